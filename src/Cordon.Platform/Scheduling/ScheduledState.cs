@@ -1,0 +1,9 @@
+namespace Cordon.Platform.Scheduling;
+
+public enum ScheduledState
+{
+    Waiting,
+    Running,
+    Complete,
+    Cancelled,
+}

@@ -1,0 +1,6 @@
+namespace Cordon.Platform.Services;
+
+public interface INetworkReachability
+{
+    bool IsReachable { get; }
+}

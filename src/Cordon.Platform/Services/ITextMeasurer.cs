@@ -1,0 +1,9 @@
+using Cordon.Platform.Ui;
+
+namespace Cordon.Platform.Services;
+
+/// <summary>Measures text as the host's font draws it, in canvas pixels.</summary>
+public interface ITextMeasurer
+{
+    Vec2 Measure(string text, float fontSize);
+}

@@ -1,0 +1,18 @@
+namespace Cordon.Platform.Ui;
+
+/// <summary>An axis-aligned rectangle on the reference canvas.</summary>
+public readonly record struct RectF(float X, float Y, float Width, float Height)
+{
+    public float Right => X + Width;
+
+    public float Bottom => Y + Height;
+
+    public bool Contains(Vec2 p) => p.X >= X && p.X < Right && p.Y >= Y && p.Y < Bottom;
+
+    public RectF Intersect(RectF o)
+    {
+        float x = Math.Max(X, o.X), y = Math.Max(Y, o.Y);
+        float r = Math.Min(Right, o.Right), b = Math.Min(Bottom, o.Bottom);
+        return new RectF(x, y, Math.Max(0, r - x), Math.Max(0, b - y));
+    }
+}

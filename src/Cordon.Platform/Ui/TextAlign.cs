@@ -1,0 +1,8 @@
+namespace Cordon.Platform.Ui;
+
+public enum TextAlign
+{
+    TopLeft, Top, TopRight,
+    Left, Center, Right,
+    BottomLeft, Bottom, BottomRight,
+}
