@@ -53,6 +53,7 @@ public static class ContentLoader
             Difficulties = ReadFile(DifficultiesFile.Name, DifficultiesFile.Read),
             Modes = ReadFile(ModesFile.Name, ModesFile.Read),
             Units = ReadFile(UnitsFile.Name, UnitsFile.Read),
+            Research = ReadFile(ResearchFile.Name, ResearchFile.Read),
             Boosts = ReadFile(BoostsFile.Name, BoostsFile.Read),
             Store = ReadFile(StoreFile.Name, StoreFile.Read),
             Interface = ReadFile(InterfaceFile.Name, InterfaceFile.Read),

@@ -16,6 +16,8 @@ public sealed record GameContent
 
     public required UnitCatalogue Units { get; init; }
 
+    public required ResearchTree Research { get; init; }
+
     public required BoostCatalogue Boosts { get; init; }
 
     public required StoreSettings Store { get; init; }
