@@ -25,8 +25,8 @@ public sealed class BrokenContentTests
         "units.json: $.units[3].effectCoefficientValue: would be shown as 15.000001 %; use a value whose percentage has at most two decimals")]
     [InlineData("boosts.json", "$.boosts[2]", null,
         "boosts.json: $.boosts: there must be exactly 3 boosts (the text tables name 3), not 2")]
-    [InlineData("boosts.json", "$.minSelectedAmountAtStoreForSlider", "30",
-        "boosts.json: $.minSelectedAmountAtStoreForSlider: the purchase slider's min 30 is above its max 20")]
+    [InlineData("boosts.json", "$.minSelectedAmountAtStoreForSlider", "15",
+        "boosts.json: $.minSelectedAmountAtStoreForSlider: the purchase slider's min 15 is above its max 10")]
     [InlineData("difficulties.json", "$.difficulties[1].infectionUpdateTimeSeconds.min", "50",
         "difficulties.json: $.difficulties[1].infectionUpdateTimeSeconds: min 50 is above max 35")]
     [InlineData("difficulties.json", "$.difficulties[2].beginPeakInfectionSectorsAmount", "4",
