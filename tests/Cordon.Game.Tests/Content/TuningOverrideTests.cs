@@ -7,7 +7,7 @@ public sealed class TuningOverrideTests
     private const string DayKey = "simulation.json:$.gameDayTimeSeconds";
 
     [Fact]
-    public void Every_tuning_value_lists_its_default_and_range_and_an_override_replaces_the_value_in_use()
+    public void Every_tuning_value_lists_its_default_and_range_and_overrides_replace_any_number_in_use()
     {
         GameContent shipped = ContentLoader.Load(ContentLoader.ShippedFolder);
         TunableValue day = Assert.Single(shipped.Tunables, t => t.Key == DayKey);
@@ -18,17 +18,20 @@ public sealed class TuningOverrideTests
         GameContent varied = ContentLoader.Load(ContentLoader.ShippedFolder, new Dictionary<string, double>
         {
             [DayKey] = 45,
+            ["modes.json:$.modes[5].firstResultValues[3]"] = 30,
         });
 
         Assert.Equal(45f, varied.Simulation.GameDayTimeSeconds);
+        Assert.Equal(30f, varied.Modes.Modes[5].FirstResultValues[3]);
         TunableValue overridden = Assert.Single(varied.Tunables, t => t.Key == DayKey);
         Assert.Equal((overridden.Default, overridden.Value), (30, 45));
     }
 
     [Theory]
     [InlineData(DayKey, 500, "simulation.json: $.gameDayTimeSeconds: the override 500 lies outside the tuning range 10 to 120")]
-    [InlineData("simulation.json:$.noSuchValue", 1, "overrides: simulation.json:$.noSuchValue: no tuning value has this key")]
-    public void An_override_outside_its_range_or_of_no_tuning_value_is_refused(string key, double value, string expected)
+    [InlineData("simulation.json:$.noSuchValue", 1, "overrides: simulation.json:$.noSuchValue: no number of the content has this key")]
+    [InlineData("modes.json:$.modes[3].completionTimes[1]", 0, "modes.json: $.modes[3].completionTimes[1]: 0 breaks the rule: the value must be 1 or more")]
+    public void An_override_outside_its_range_or_its_rule_or_of_no_number_is_refused(string key, double value, string expected)
     {
         ContentException e = Assert.Throws<ContentException>(() =>
             ContentLoader.Load(ContentLoader.ShippedFolder, new Dictionary<string, double> { [key] = value }));
