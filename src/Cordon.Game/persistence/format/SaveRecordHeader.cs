@@ -1,0 +1,26 @@
+using System.Formats.Cbor;
+
+namespace Cordon.Game.Persistence.Format;
+
+/// <summary>The start of every stored record: a two-element list whose first element is the type name.</summary>
+internal static class SaveRecordHeader
+{
+    /// <summary>Type names longer than this are not ours; refusing them early keeps the error message short.</summary>
+    private const int MaxTypeNameLength = 64;
+
+    public static string Read(CborReader reader)
+    {
+        SaveCodecs.Expect(reader, CborReaderState.StartArray, "a record");
+        int? length = reader.ReadStartArray();
+        if (length != 2)
+        {
+            throw new SaveFormatException("a record must be a type name followed by its members");
+        }
+
+        SaveCodecs.Expect(reader, CborReaderState.TextString, "a record type name");
+        string typeName = reader.ReadTextString();
+        return typeName.Length <= MaxTypeNameLength
+            ? typeName
+            : throw new SaveFormatException($"a record type name of {typeName.Length} characters is not one of ours");
+    }
+}
