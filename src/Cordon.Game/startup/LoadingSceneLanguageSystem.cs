@@ -1,0 +1,57 @@
+using Cordon.Platform.Services;
+
+namespace Cordon.Game.Startup;
+
+/// <summary>Holds the loading scene's text table in the chosen language.</summary>
+public sealed class LoadingSceneLanguageSystem
+{
+    private const string Folder = "LoadingSceneLanguages/";
+
+    private readonly TextTableReader _reader;
+    private readonly ILog _log;
+    private string? _currentLanguage;
+    private string? _fileTextOFGame;
+    private LoadingSceneLang _loadingSceneText = new();
+
+    public LoadingSceneLanguageSystem(TextTableReader reader, ILog log)
+    {
+        _reader = reader;
+        _log = log;
+    }
+
+    /// <summary>The table the panels read their texts from; empty entries until a table has been loaded.</summary>
+    public LoadingSceneLang LoadingSceneTextProporties
+    {
+        get => _loadingSceneText;
+        set => _loadingSceneText = value;
+    }
+
+    /// <summary>The code of the language last asked for.</summary>
+    public string? CurrentLanguage => _currentLanguage;
+
+    /// <summary>The raw text of the table last read.</summary>
+    public string? FileTextOFGame => _fileTextOFGame;
+
+    /// <summary>Switches to one of the six languages and loads its table; any other code changes nothing.</summary>
+    public void SetLanguage(string? languageName)
+    {
+        if (!LanguageCodes.IsKnown(languageName))
+        {
+            _log.Error("Switching to no exist language");
+            return;
+        }
+        _currentLanguage = languageName;
+        LoadText();
+    }
+
+    private void LoadText()
+    {
+        string path = Folder + _currentLanguage + ".json";
+        string? text = _reader.ReadText(path);
+        if (text == null)
+            return;
+        _fileTextOFGame = text;
+        if (_reader.Parse<LoadingSceneLang>(path, text) is { } table)
+            _loadingSceneText = table;
+    }
+}
