@@ -1,0 +1,11 @@
+namespace Cordon.Game.Research;
+
+public enum USING_EFFECT_TYPE
+{
+    NOTHING = 0,
+    GET_ACCESS_TO_UNIT = 1,
+    INCREASE_PROFIT = 2,
+    INCREASE_RECOVERY_DEGREE_SECTORS = 3,
+    INCREASE_RESEARCHING_SPEED = 4,
+    IMPROVE_MODE = 5,
+}

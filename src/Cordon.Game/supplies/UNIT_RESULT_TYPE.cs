@@ -1,0 +1,8 @@
+namespace Cordon.Game.Supplies;
+
+public enum UNIT_RESULT_TYPE
+{
+    CHANGE_INFECTION_RISK = 0,
+    CHANGE_RECOVERY_DEGREE_POPULATION = 1,
+    CHANGE_MORTALITY_POPULATION = 2,
+}
