@@ -38,7 +38,7 @@ public sealed partial class LoadingScene : IScene
         var layout = new Layout(ui.Root);
 
         var languageSystem = new LoadingSceneLanguageSystem(
-            new TextTableReader(services.StreamingAssets, services.WebRequests, services.Log), services.Log);
+            new TextTableReader(services.StreamingAssets, services.WebRequests, services.Log));
         var noInternet = new NoInternetConnectionPanel(layout.NoInternetPanel, layout.RepeatButton, services.Network);
         var serverNotAvailable = new ServerNotAvailablePanel(layout.ServerNotAvailablePanel, layout.ServerOkButton, services.Application);
         var indicator = new LoadingIndicator(layout.Indicator, layout.LoadingImg, layout.LoadingPercentText,

@@ -1,5 +1,3 @@
-using Cordon.Platform.Services;
-
 namespace Cordon.Game.Startup;
 
 /// <summary>Holds the loading scene's text table in the chosen language.</summary>
@@ -8,16 +6,11 @@ public sealed class LoadingSceneLanguageSystem
     private const string Folder = "LoadingSceneLanguages/";
 
     private readonly TextTableReader _reader;
-    private readonly ILog _log;
     private string? _currentLanguage;
     private string? _fileTextOFGame;
     private LoadingSceneLang _loadingSceneText = new();
 
-    public LoadingSceneLanguageSystem(TextTableReader reader, ILog log)
-    {
-        _reader = reader;
-        _log = log;
-    }
+    public LoadingSceneLanguageSystem(TextTableReader reader) => _reader = reader;
 
     /// <summary>The table the panels read their texts from; empty entries until a table has been loaded.</summary>
     public LoadingSceneLang LoadingSceneTextProporties
@@ -37,7 +30,7 @@ public sealed class LoadingSceneLanguageSystem
     {
         if (!LanguageCodes.IsKnown(languageName))
         {
-            _log.Error("Switching to no exist language");
+            _reader.Log.Error("Switching to no exist language");
             return;
         }
         _currentLanguage = languageName;
@@ -51,7 +44,7 @@ public sealed class LoadingSceneLanguageSystem
         if (text == null)
             return;
         _fileTextOFGame = text;
-        if (_reader.Parse<LoadingSceneLang>(path, text) is { } table)
+        if (_reader.Parse(path, text, LoadingSceneLang.Keys) is { } table)
             _loadingSceneText = table;
     }
 }

@@ -57,7 +57,7 @@ public sealed partial class LoadingSceneManager
         _application = services.Application;
         _log = services.Log;
         _timeServerUrl = services.TimeServerUrl;
-        _fileManager = new FileManager(services.DataFolder);
+        _fileManager = new FileManager(services.DataFolder, services.Log);
         _loadingSceneLanguageSystem = _languageSystem = languageSystem;
         _noInternetConnectionPanel = views.NoInternetConnectionPanel;
         _serverNotAvailablePanel = views.ServerNotAvailablePanel;
