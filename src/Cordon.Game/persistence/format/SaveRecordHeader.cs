@@ -5,7 +5,7 @@ namespace Cordon.Game.Persistence.Format;
 /// <summary>The start of every stored record: a two-element list whose first element is the type name.</summary>
 internal static class SaveRecordHeader
 {
-    /// <summary>Type names longer than this are not ours; refusing them early keeps the error message short.</summary>
+    /// <summary>Our type names are far shorter; a longer one is refused without being repeated in the message.</summary>
     private const int MaxTypeNameLength = 64;
 
     public static string Read(CborReader reader)
@@ -21,6 +21,6 @@ internal static class SaveRecordHeader
         string typeName = reader.ReadTextString();
         return typeName.Length <= MaxTypeNameLength
             ? typeName
-            : throw new SaveFormatException($"a record type name of {typeName.Length} characters is not one of ours");
+            : throw new SaveFormatException($"a record type name of {typeName.Length} characters is not a save record of this game");
     }
 }

@@ -60,7 +60,7 @@ public sealed class SaveSerializer
             object value = ReadRoot(reader);
             if (reader.BytesRemaining != 0)
             {
-                throw new SaveFormatException($"{reader.BytesRemaining} bytes follow the end of the save");
+                throw new SaveFormatException($"the save goes on for {reader.BytesRemaining} more bytes after its end");
             }
 
             return value;
