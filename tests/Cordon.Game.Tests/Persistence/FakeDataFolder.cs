@@ -90,12 +90,12 @@ internal sealed class FakeDataFolder : IDataFolder
     {
         public string Name => name;
 
-        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+        public override void Write(ReadOnlySpan<byte> buffer) => Write(buffer.ToArray(), 0, buffer.Length);
 
-        public override void Write(ReadOnlySpan<byte> buffer)
+        public override void Write(byte[] buffer, int offset, int count)
         {
             bool fail = folder.FailNextWriteAt == WriteStep.Write;
-            base.Write(fail ? buffer[..(buffer.Length / 2)] : buffer);
+            base.Write(buffer, offset, fail ? count / 2 : count);
             folder._files[name] = ToArray();
             folder.Fail(WriteStep.Write, name);
         }
