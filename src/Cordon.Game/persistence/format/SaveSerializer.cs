@@ -30,7 +30,8 @@ public sealed class SaveSerializer
     public byte[] Serialize(object value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        var writer = new CborWriter(CborConformanceMode.Strict, convertIndefiniteLengthEncodings: false);
+        // Member names are unique by construction of the tables, so the writer need not track them (the reader does).
+        var writer = new CborWriter(CborConformanceMode.Lax, convertIndefiniteLengthEncodings: false);
         writer.WriteTag((CborTag)SelfDescribedCborTag);
         if (value is double coins)
         {
