@@ -192,6 +192,8 @@ public sealed class SaveSerializerTests
         { "a list of unstated length", "D9D9F7 82" + Text("SavedUnitsManager") + "A1" + Text("_unitsIsAvailableAtStore") + "9F F5 FF", "must state its length" },
         { "a wrong record nested", "D9D9F7 82" + Text("SaveGameInformation") + "A1" + Text("_commonWorldSave") + "82" + Text("SaveLng") + "A0", "SaveGameInformation._commonWorldSave: expected a CommonWorldSave" },
         { "a member named twice", "D9D9F7 82" + Text("CommonWorldSave") + "A2" + Text("_currentGameDay") + "01" + Text("_currentGameDay") + "02", "duplicate" },
+        { "an unknown member nested beyond reason", "D9D9F7 82" + Text("CommonWorldSave") + "A1" + Text("_x") + string.Concat(Enumerable.Repeat("81", 100_000)) + "00", "CommonWorldSave._x: The depth of the CBOR data exceeded" },
+        { "a name that would break the log line", "D9D9F7 82" + Text("Save\nLng") + "A0", "\"Save?Lng\" is not a save record" },
         { "bytes after the end", "D9D9F7 FB 4059000000000000 00", "goes on for 1 more bytes" },
         { "a bare number of another kind", "D9D9F7 18 64", "expected a record, found an integer" },
         { "null", "D9D9F7 F6", "expected a record, found null" },

@@ -92,7 +92,7 @@ public sealed class SaveSerializer
         string typeName = SaveRecordHeader.Read(reader);
         if (!_records.TryGet(typeName, out ISaveRecordSchema schema))
         {
-            throw new SaveFormatException($"\"{typeName}\" is not a save record of this game");
+            throw new SaveFormatException($"\"{SaveRecordHeader.Printable(typeName)}\" is not a save record of this game");
         }
 
         try
