@@ -67,6 +67,7 @@ public sealed partial class UiRenderer
         // Nothing is drawn outside the canvas: the letterbox bars stay clean without a scissor.
         _clips[0] = transform.CanvasArea;
         DrawNode(ui.Root, 1f);
+        _fonts.EndFrame();
     }
 
     private WindowRect Clip => _clips[_clipDepth];
