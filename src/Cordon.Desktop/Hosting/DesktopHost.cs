@@ -19,6 +19,8 @@ public sealed class DesktopHost
     public const int WindowWidth = 1280;
     public const int WindowHeight = 720;
     public const string Title = "Cordon";
+    private const int Fps = 60;
+    private const int BackgroundFps = 10;
 
     private readonly HostOptions _options;
     private readonly ILog _log;
@@ -60,7 +62,7 @@ public sealed class DesktopHost
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(480, 270);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(Fps);
 
         using var kit = RenderKit.Load();
         using var audio = new RaylibAudio(_log);
@@ -80,8 +82,15 @@ public sealed class DesktopHost
         var clock = Stopwatch.StartNew();
         double last = 0;
         long frame = 0;
+        bool wasInBackground = false;
         while (lifecycle.Observe(window))
         {
+            if (lifecycle.InBackground != wasInBackground)
+            {
+                // A minimised game draws nothing; a slow loop only watches for the window's return.
+                wasInBackground = lifecycle.InBackground;
+                Raylib.SetTargetFPS(wasInBackground ? BackgroundFps : Fps);
+            }
             var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             double now = clock.Elapsed.TotalSeconds;
             double step = FrameStep.Clamp(now - last);
@@ -109,7 +118,7 @@ public sealed class DesktopHost
             }
             Raylib.EndDrawing();
             if (frame == 1)
-                _log.Info($"First frame after {clock.Elapsed.TotalMilliseconds:0} ms");
+                _log.Info($"First frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
             if (shot)
                 window.RequestClose();
         }
