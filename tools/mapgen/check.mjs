@@ -67,6 +67,11 @@ export function checkWorldMap(map, { labelBox = DEFAULT_LABEL_BOX, bytes } = {})
         const badPoint = ring.findIndex((p) => !Array.isArray(p) || p.length !== 2 || !isTenth(p[0]) || !isTenth(p[1])
           || p[0] < 0 || p[0] > W || p[1] < 0 || p[1] > H);
         if (badPoint >= 0) { fail(where, `point ${badPoint} is not [x,y] on the canvas in steps of 0.1`); ringsOk = false; continue; }
+        const visited = new Set();
+        for (const [x, y] of ring) {
+          if (visited.has(`${x},${y}`)) fail(where, `passes (${x}, ${y}) twice`);
+          visited.add(`${x},${y}`);
+        }
         for (let i = 0; i < ring.length; i++) {
           const a = ring[i], b = ring[(i + 1) % ring.length];
           if (a[0] === b[0] && a[1] === b[1]) {
@@ -111,15 +116,16 @@ export function checkWorldMap(map, { labelBox = DEFAULT_LABEL_BOX, bytes } = {})
 
   // Borders: a segment is either coast (one ring) or a border between two sectors, run in
   // opposite directions by the two; no two distinct segments may cross or touch.
+  const show = (key) => key.split(';').map((p) => `(${p.split(',').map((v) => Number(v) / 10).join(', ')})`).join('-');
   for (const [key, uses] of segments) {
-    if (uses.length > 2) fail(uses[0].where, `segment ${key} is used by ${uses.length} rings`);
+    if (uses.length > 2) fail(uses[0].where, `segment ${show(key)} is used by ${uses.length} rings`);
     else if (uses.length === 2 && (uses[0].sector === uses[1].sector || uses[0].forward === uses[1].forward)) {
-      fail(uses[0].where, `segment ${key} is shared with ${uses[1].where} in a way that makes them overlap`);
+      fail(uses[0].where, `segment ${show(key)} is shared with ${uses[1].where} in a way that makes them overlap`);
     }
   }
   const segmentKeys = [...segments.keys()];
   const lines = segmentKeys.map((key) => key.split(';').map((p) => p.split(',').map(Number)));
-  for (const [a, b] of findConflicts(lines, 640)) {
+  for (const { a, b } of findConflicts(lines, 640)) {
     fail(segments.get(segmentKeys[a])[0].where, `crosses or touches ${segments.get(segmentKeys[b])[0].where}`);
   }
 

@@ -34,8 +34,8 @@ const TOLERANCE = 1.0; // px; Douglas–Peucker tolerance for every arc
 const MIN_AREA = 5; // px²; smaller islands are left out (Trinidad, Bali and Mallorca stay)
 const LABEL_HEIGHT = 14; // px; height of the band the label anchor search keeps on land
 const LABEL_CAP = 160; // px; label room beyond this does not make a place better
-export const LABEL_BOX = { width: 120, height: 16 }; // px; room kept free of risk indicators around every anchor
-export const INDICATOR = { width: 60, height: 10 }; // px
+const LABEL_BOX = { width: 120, height: 16 }; // px; room kept free of risk indicators around every anchor
+const INDICATOR = { width: 60, height: 10 }; // px
 
 const log = [];
 function note(line) {
@@ -74,7 +74,11 @@ function sectorPieces(world) {
       const lon = (b.x0 + b.x1) / 2 > 180 ? (b.x0 + b.x1) / 2 - 360 : (b.x0 + b.x1) / 2;
       const lat = (b.y0 + b.y1) / 2;
       const where = `${name} at ${lon.toFixed(1)}°, ${lat.toFixed(1)}°`;
-      if (torn) { note(`dropped, crosses the map's west edge: ${where}`); continue; }
+      if (torn) {
+        const raw = ringBounds(polygon[0]);
+        note(`dropped, crosses the map's west edge: ${name} at ${raw.x0.toFixed(1)}°..${raw.x1.toFixed(1)}°, ${lat.toFixed(1)}°`);
+        continue;
+      }
       const pieceSectorIndex = pieceSector(Number(country.id), sector, lon, lat);
       if (pieceSectorIndex === null) { note(`dropped by rule: ${where}`); continue; }
       if (pieceSectorIndex !== sector) note(`moved to sector ${pieceSectorIndex}: ${where}`);
@@ -110,10 +114,7 @@ function polygonArea(polygon) {
 /** Leaves out specks, bits on the far side of the map from their sector, and lakes. */
 function prune(sectorPolygons) {
   const kept = sectorPolygons.map((polygons, s) => {
-    const big = polygons.filter((p) => {
-      if (Math.abs(signedArea(p.outer)) >= MIN_AREA) return true;
-      return false;
-    });
+    const big = polygons.filter((p) => Math.abs(signedArea(p.outer)) >= MIN_AREA);
     note(`sector ${s}: ${polygons.length} landmasses, ${polygons.length - big.length} under ${MIN_AREA} px² left out`);
     big.sort((a, b) => polygonArea(b) - polygonArea(a));
     if (process.env.MAPGEN_VERBOSE) {
@@ -226,20 +227,21 @@ function simplifyArcs(topo) {
           refined = true;
         }
       }
-      if (!refined) throw new Error(`arcs ${a} and ${b} meet at full detail: ${JSON.stringify([state[a].pts.slice(Math.max(0, i - 1), i + 3), state[a].idx.slice(Math.max(0, i - 1), i + 3), state[a].pts.length, state[b].pts.slice(Math.max(0, j - 1), j + 3), state[b].idx.slice(Math.max(0, j - 1), j + 3), state[b].pts.length, source[a].length, source[b].length])}`);
+      if (!refined) {
+        const at = state[a].pts[i].map((v) => v / 10).join(', ');
+        throw new Error(`two outlines meet even at full detail near (${at}); a smaller TOLERANCE or a cut rule is needed there`);
+      }
     }
     rings.forEach((ring, r) => {
       const pts = ringPoints(ring, state.map((s) => s.pts));
       const area = signedArea(pts) / 100;
       if (pts.length < 3 || Math.sign(area) !== Math.sign(sourceArea[r]) || Math.abs(area) < 0.5 * Math.abs(sourceArea[r])) {
-        for (const arc of ring) {
-          const k = arc < 0 ? ~arc : arc;
-          if (tolerance[k] > 0.05) { tolerance[k] /= 2; redo.add(k); }
-        }
+        const arcs = ring.map((arc) => (arc < 0 ? ~arc : arc)).filter((k) => tolerance[k] > 0.05);
+        if (arcs.length === 0) throw new Error(`a landmass of ${Math.abs(sourceArea[r]).toFixed(1)} px² collapses even at full detail`);
+        for (const k of arcs) { tolerance[k] /= 2; redo.add(k); }
       }
     });
     if (redo.size === 0) {
-      if (conflicts.length) throw new Error('conflicts left that no refinement resolves');
       note(`simplification clean after ${round} refinement round(s); ${forced.reduce((n, f) => n + f.size, 0)} vertices kept to avoid crossings`);
       break;
     }
@@ -268,15 +270,6 @@ function simplifySectors(sectorPolygons) {
     objects[`s${s}`] = { type: 'MultiPolygon', coordinates: polygons.map((p) => [p.outer, ...p.holes].map(closeRing)) };
   });
   const topo = topology(objects);
-  if (process.env.MAPGEN_ARCS) {
-    for (const a of process.env.MAPGEN_ARCS.split(',').map(Number)) {
-      const users = [];
-      for (const [name, o] of Object.entries(topo.objects)) o.arcs.forEach((poly, pi) => poly.forEach((ring, ri) => ring.forEach((x) => { if ((x < 0 ? ~x : x) === a) users.push(`${name}/${pi}/${ri}${x < 0 ? ' rev' : ''}`); })));
-      const arc = topo.arcs[a];
-      const b = ringBounds(arc);
-      console.log(a, arc.length, JSON.stringify(b), users.join(' '), JSON.stringify(arc[0]), JSON.stringify(arc[arc.length - 1]));
-    }
-  }
   const arcs = simplifyArcs(topo);
   return sectorPolygons.map((_, s) => topo.objects[`s${s}`].arcs.map((polygon) => ({
     outer: orientRing(ringPoints(polygon[0], arcs), true),

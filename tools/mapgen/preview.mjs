@@ -60,6 +60,8 @@ export function renderPreview(map, { labelBox = { width: 120, height: 16 }, name
     r.strokeRect(x, y, 14, 12, 1, INK);
     r.text(`${sector.index} ${names[i] ?? sector.key}`, x + 20, y + 2.5, INK);
   });
+  r.text('DOT: LABEL ANCHOR   GREY BOX: LABEL ROOM (WHITE LINE: FITTED WIDTH)', 772, height - 26 + 2.5, INK);
+  r.text('BAR: RISK INDICATOR   FAINT BOX: SECTOR BOUNDS', 772, height - 14 + 2.5, INK);
   return r.toPng();
 }
 

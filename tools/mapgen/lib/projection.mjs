@@ -41,7 +41,11 @@ export function mapArea() {
   return { x: x0, y: y0, width: x1 - x0, height: y1 - y0 };
 }
 
+const fixed = (v, n) => Number(v.toFixed(n));
+
 export const PROJECTION_TEXT =
-  `Patterson cylindrical; longitudes ${-WEST_CUT}°W eastwards to ${360 + WEST_CUT}°E across x ${MARGIN_X}..${CANVAS.width - MARGIN_X}`
-  + ` (land west of ${-WEST_CUT}°W, such as Chukotka, moved to the right edge);`
-  + ` latitudes ${NORTH_LIMIT}°N..${-SOUTH_LIMIT}°S centred in y ${FREE_TOP}..${FREE_BOTTOM}`;
+  `Patterson cylindrical: x = ${MARGIN_X} + (lon + ${-WEST_CUT}) / 360 * ${MAP_WIDTH}, lon in degrees east taken in`
+  + ` [${WEST_CUT}, ${WEST_CUT + 360}) (the tip of Chukotka west of ${-WEST_CUT}°W goes to the right edge);`
+  + ` y = ${fixed(Y_CENTRE, 3)} - ${fixed(SCALE, 4)} * P(lat), lat in radians,`
+  + ' P(f) = f * (1.0148 + 0.23185 f^4 - 0.14499 f^6 + 0.02406 f^8);'
+  + ` ${NORTH_LIMIT}°N..${-SOUTH_LIMIT}°S fill y ${fixed(project(0, NORTH_LIMIT)[1], 1)}..${fixed(project(0, SOUTH_LIMIT)[1], 1)}`;
