@@ -29,10 +29,10 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
     public IWebRequest Get(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri))
-            return TaskWebRequest.Done(WebReply.Failed($"\"{url}\" is not a valid address"));
+            return TaskWebRequest.Done(url, WebReply.Failed($"\"{url}\" is not a valid address"));
         if (Refusal(uri) is { } refusal)
-            return TaskWebRequest.Done(WebReply.Failed(refusal));
-        return new TaskWebRequest(Fetch(uri));
+            return TaskWebRequest.Done(url, WebReply.Failed(refusal));
+        return new TaskWebRequest(url, Fetch(uri));
     }
 
     public void Dispose() => _client.Dispose();
