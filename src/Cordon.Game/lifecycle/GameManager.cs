@@ -149,15 +149,15 @@ public sealed partial class GameManager
     /// The game clock: the server time fetched by the loading scene at this launch plus the real seconds since the
     /// application started. Every timer that survives a save measures against it.
     /// </summary>
-    public DateTime CurrentTime() => saveInformation.startApplicationDate.AddSeconds(_scheduler.RealtimeSinceStartup);
+    public DateTime CurrentTime() => GameDate.AddRealSeconds(saveInformation.startApplicationDate, _scheduler.RealtimeSinceStartup);
 
     /// <summary>
     /// Runs when the main scene's objects have been created, before any of them starts: reads the settings and the
     /// launch record, loads the text table, and reads the world record unless the settings ask for a new game.
-    /// The window is landscape by construction on the desktop, so there is no orientation to fix.
     /// </summary>
     public void CreateMainScene()
     {
+        _application.FixLandscapeOrientation();
         _fileManager.LoadLng(ref saveLng);
         _fileManager.LoadApplicationData(ref _saveApplicationData);
         LanguageSystem.SetLanguage(saveLng.CurrentLanguage);

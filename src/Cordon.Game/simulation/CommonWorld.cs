@@ -1,3 +1,4 @@
+using Cordon.Game.Content;
 using System.Globalization;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
@@ -26,7 +27,7 @@ public sealed class CommonWorld
     private bool _isMaxWorldCashProfit;
     private int _currentGameDay;
 
-    public CommonWorld(GameManager gameManager, IDataFolder dataFolder, ILog log, TreasuryContent treasury, Label cashProfitText)
+    public CommonWorld(GameManager gameManager, IDataFolder dataFolder, ILog log, TreasuryTuning treasury, Label cashProfitText)
     {
         ArgumentNullException.ThrowIfNull(treasury);
         _gameManager = gameManager;

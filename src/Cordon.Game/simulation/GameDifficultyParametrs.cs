@@ -1,3 +1,4 @@
+using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
 using Cordon.Platform.Services;
 
@@ -11,9 +12,9 @@ namespace Cordon.Game.Simulation;
 public sealed class GameDifficultyParametrs
 {
     private readonly IRandomSource _random;
-    private readonly DifficultyContent _content;
+    private readonly DifficultyDefinition _content;
 
-    public GameDifficultyParametrs(DifficultyContent content, IRandomSource random)
+    public GameDifficultyParametrs(DifficultyDefinition content, IRandomSource random)
     {
         _content = content;
         _random = random;
@@ -35,20 +36,22 @@ public sealed class GameDifficultyParametrs
     public float PercentOfSavedWorldPopulation => _content.PercentOfSavedWorldPopulation;
 
     public float GetRandomInfectionUpdateTime() =>
-        _random.Range(_content.MinInfectionUpdateTimeSeconds, _content.MaxInfectionUpdateTimeSeconds);
+        Draw(_content.InfectionUpdateTimeSeconds);
 
     public float GetRandomPopulationFirstUpdateTime() =>
-        _random.Range(_content.MinPopoulationUpdateTimeSecondsFirst, _content.MaxPopulationUpdateTimeSecondsFirst);
+        Draw(_content.PopulationUpdateTimeSecondsFirst);
 
     public float GetRandomPopulationLatestUpdateTime() =>
-        _random.Range(_content.MinPopoulationUpdateTimeSecondsLatest, _content.MaxPopulationUpdateTimeSecondsLatest);
+        Draw(_content.PopulationUpdateTimeSecondsLatest);
 
     public float GetPrimaryInfectionRiskAtEpicenterSector() =>
-        _random.Range(_content.MinPrimaryInfectionRiskAtEpicenterSector, _content.MaxPrimaryInfectionRiskAtEpicenterSector);
+        Draw(_content.PrimaryInfectionRiskAtEpicenterSector);
 
     public float GetPrimaryInfectionRiskAtNeighborSector() =>
-        _random.Range(_content.MinPrimaryInfectionRiskAtNeighborSector, _content.MaxPrimaryInfectionRiskAtNeighborSector);
+        Draw(_content.PrimaryInfectionRiskAtNeighborSector);
 
     public float GetPeriodicIncreasingInfectionRisk() =>
-        _random.Range(_content.PeriodicIncreasingInfectionRiskMin, _content.PeriodicIncreasingInfectionRiskMax);
+        Draw(_content.PeriodicIncreasingInfectionRisk);
+
+    private float Draw(FloatRange range) => _random.Range(range.Min, range.Max);
 }

@@ -1,3 +1,4 @@
+using Cordon.Game.Content;
 using Cordon.Game.Platform;
 using Cordon.Platform.Ui;
 
@@ -37,21 +38,21 @@ public sealed partial class Sector
     private int _totalActiveModesCounter;
     private float _infectedAndVictimPopoulationIndicator;
 
-    public Sector(SectorsManager sectorsManager, SectorContent scene)
+    public Sector(SectorsManager sectorsManager, SectorDefinition scene)
     {
         ArgumentNullException.ThrowIfNull(sectorsManager);
         ArgumentNullException.ThrowIfNull(scene);
         _sectorsManager = sectorsManager;
         _sectorIndex = scene.SectorIndex;
-        _healthyPopulationAmountAtStart = scene.HealthyPopulationAmountAtStart;
-        _healthyPopulationAmount = scene.HealthyPopulationAmount;
-        _infectedPopulationAmount = scene.InfectedPopulationAmount;
-        _deadPopulationAmount = scene.DeadPopulationAmount;
-        _recoveredPopulationAmount = scene.RecoveredPopulationAmount;
+        _healthyPopulationAmountAtStart = scene.PopulationAtStart;
+        _healthyPopulationAmount = scene.HealthyPopulation;
+        _infectedPopulationAmount = scene.InfectedPopulation;
+        _deadPopulationAmount = scene.DeadPopulation;
+        _recoveredPopulationAmount = scene.RecoveredPopulation;
         _absoluteInfectionRisk = scene.AbsoluteInfectionRisk;
         _populationInfectionRisk = scene.PopulationInfectionRisk;
         _populationRecoveryDegree = scene.PopulationRecoveryDegree;
-        _neighborSectrorsIndex = [.. scene.NeighborSectrorsIndex];
+        _neighborSectrorsIndex = [.. scene.Neighbours];
         modesPool = new Node($"Modes{_sectorIndex}");
         sectorStorageObject = new Node($"Storage{_sectorIndex}");
     }

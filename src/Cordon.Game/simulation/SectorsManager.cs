@@ -1,3 +1,4 @@
+using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Platform;
 using Cordon.Game.Startup;
@@ -43,7 +44,7 @@ public sealed partial class SectorsManager
     private readonly int _basicalInfectedPopulation;
     private readonly float _percentFromInfectedPopoulationThatWillDieAndRecovered;
     private readonly double _profitCashOnOneHealthyHuman;
-    private readonly MapSinalizationContent _sinalization;
+    private readonly SignallingTuning _sinalization;
 
     private double _healthyPopulationAmount;
     private double _infectedPopulationAmount;
@@ -65,7 +66,7 @@ public sealed partial class SectorsManager
         ILog log,
         GameManager gameManager,
         CommonWorld commonWorld,
-        SimulationContent content)
+        GameContent content)
     {
         ArgumentNullException.ThrowIfNull(content);
         _scheduler = scheduler;
@@ -73,30 +74,30 @@ public sealed partial class SectorsManager
         _log = log;
         _gameManager = gameManager;
         _commonWorld = commonWorld;
-        SimulationTuning tuning = content.Tuning;
+        SimulationTuning tuning = content.Simulation;
         _gameDayTimeSeconds = tuning.GameDayTimeSeconds;
-        _periodicDayOfChekResidueActiveTimeOfSectorStorageUnits = tuning.PeriodicDayOfChekResidueActiveTimeOfSectorStorageUnits;
+        _periodicDayOfChekResidueActiveTimeOfSectorStorageUnits = tuning.UnitCheckPeriodDays;
         _delayStartInfectionRiskIncreasingSec = tuning.DelayStartInfectionRiskIncreasingSec;
-        _totalAlivePopoulationAmountAtStart = tuning.TotalAlivePopoulationAmountAtStart;
+        _totalAlivePopoulationAmountAtStart = content.TotalAlivePopulationAmountAtStart;
         _maxPopulationRecoveryDegree = tuning.MaxPopulationRecoveryDegree;
         _maxTemporaryIRReductionFactors = tuning.MaxTemporaryIRReductionFactors;
         _maxConstantIRReductionFactors = tuning.MaxConstantIRReductionFactors;
-        _minPopulationBIPAmount = tuning.MinPopulationBIPAmount;
-        _maxPopulationBIPAmount = tuning.MaxPopulationBIPAmount;
-        _minBasicalInfectedPopulationCoefficient = tuning.MinBasicalInfectedPopulationCoefficient;
-        _maxBasicalInfectedPopulationCoefficient = tuning.MaxBasicalInfectedPopulationCoefficient;
-        _minInfectedPopulationAmount = tuning.MinInfectedPopulationAmount;
-        _maxInfectedPopulationAmount = tuning.MaxInfectedPopulationAmount;
-        _minBasicalHealthyPopulationCoefficient = tuning.MinBasicalHealthyPopulationCoefficient;
-        _maxBasicalHealthyPopulationCoefficient = tuning.MaxBasicalHealthyPopulationCoefficient;
+        _minPopulationBIPAmount = tuning.InfectedCoefficientLine.MinAmount;
+        _maxPopulationBIPAmount = tuning.InfectedCoefficientLine.MaxAmount;
+        _minBasicalInfectedPopulationCoefficient = tuning.InfectedCoefficientLine.MinCoefficient;
+        _maxBasicalInfectedPopulationCoefficient = tuning.InfectedCoefficientLine.MaxCoefficient;
+        _minInfectedPopulationAmount = tuning.HealthyCoefficientLine.MinAmount;
+        _maxInfectedPopulationAmount = tuning.HealthyCoefficientLine.MaxAmount;
+        _minBasicalHealthyPopulationCoefficient = tuning.HealthyCoefficientLine.MinCoefficient;
+        _maxBasicalHealthyPopulationCoefficient = tuning.HealthyCoefficientLine.MaxCoefficient;
         _basicalHealthyPopulation = tuning.BasicalHealthyPopulation;
         _basicalInfectedPopulation = tuning.BasicalInfectedPopulation;
-        _percentFromInfectedPopoulationThatWillDieAndRecovered = tuning.PercentFromInfectedPopoulationThatWillDieAndRecovered;
+        _percentFromInfectedPopoulationThatWillDieAndRecovered = tuning.PercentOfInfectedResolvedPerStep;
         _profitCashOnOneHealthyHuman = tuning.ProfitCashOnOneHealthyHuman;
-        _sinalization = content.MapSinalization;
+        _sinalization = tuning.Signalling;
         _gameDifficultyObjects = [.. content.Difficulties.Select(d => new GameDifficultyParametrs(d, random))];
         _gameDifficultyParametrs = _gameDifficultyObjects[0];
-        foreach (SectorContent sector in content.Sectors)
+        foreach (SectorDefinition sector in content.Sectors)
             _sectorsObject.Add(new Sector(this, sector));
     }
 
@@ -182,7 +183,7 @@ public sealed partial class SectorsManager
 
     public Color SectorPlaceColor => _sinalization.SectorPlaceColor;
 
-    public float DelayBeetwenRedAlarmSeconds => _sinalization.DelayBeetwenRedAlarmSeconds;
+    public float DelayBeetwenRedAlarmSeconds => _sinalization.DelayBetweenRedAlarmSeconds;
 
     public int AlarmAmount => _sinalization.AlarmAmount;
 
@@ -198,7 +199,7 @@ public sealed partial class SectorsManager
 
     public byte MinDecreaseSectorRedColor => _sinalization.MinDecreaseSectorRedColor;
 
-    public int SinalizationSectorPlaceAmount => _sinalization.SinalizationSectorPlaceAmount;
+    public int SinalizationSectorPlaceAmount => _sinalization.PlaceSignalAmount;
 
     public GameManager GameManagerProporties => _gameManager;
 
