@@ -5,8 +5,8 @@ namespace Cordon.Game.Persistence.Format;
 /// <summary>The start of every stored record: a two-element list whose first element is the type name.</summary>
 internal static class SaveRecordHeader
 {
-    /// <summary>Type names longer than this are not ours; refusing them early keeps the error message short.</summary>
-    private const int MaxTypeNameLength = 64;
+    /// <summary>Our type and member names are far shorter; longer ones are not repeated in full in messages.</summary>
+    private const int MaxNameLength = 64;
 
     public static string Read(CborReader reader)
     {
@@ -19,8 +19,21 @@ internal static class SaveRecordHeader
 
         SaveCodecs.Expect(reader, CborReaderState.TextString, "a record type name");
         string typeName = reader.ReadTextString();
-        return typeName.Length <= MaxTypeNameLength
+        return typeName.Length <= MaxNameLength
             ? typeName
-            : throw new SaveFormatException($"a record type name of {typeName.Length} characters is not one of ours");
+            : throw new SaveFormatException($"a record type name of {typeName.Length} characters is not a save record of this game");
+    }
+
+    /// <summary>A name read from a file, made safe for a one-line log message: short, without control characters.</summary>
+    public static string Printable(string name)
+    {
+        string shortened = name.Length <= MaxNameLength ? name : name[..MaxNameLength] + "...";
+        return string.Create(shortened.Length, shortened, static (span, text) =>
+        {
+            for (int i = 0; i < text.Length; i++)
+            {
+                span[i] = char.IsControl(text[i]) ? '?' : text[i];
+            }
+        });
     }
 }

@@ -69,7 +69,7 @@ internal sealed class SaveRecordSchema<TRecord> : ISaveRecordSchema
         string typeName = SaveRecordHeader.Read(reader);
         if (!string.Equals(typeName, TypeName, StringComparison.Ordinal))
         {
-            throw new SaveFormatException($"expected a {TypeName}, found a record named \"{typeName}\"");
+            throw new SaveFormatException($"expected a {TypeName}, found a record named \"{SaveRecordHeader.Printable(typeName)}\"");
         }
 
         return ReadBody(reader);
@@ -97,7 +97,7 @@ internal sealed class SaveRecordSchema<TRecord> : ISaveRecordSchema
             }
             catch (Exception fault) when (SaveFormatException.IsReadFault(fault))
             {
-                throw SaveFormatException.From(fault).Within(name);
+                throw SaveFormatException.From(fault).Within(SaveRecordHeader.Printable(name));
             }
         }
 

@@ -30,7 +30,8 @@ public sealed class SaveSerializer
     public byte[] Serialize(object value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        var writer = new CborWriter(CborConformanceMode.Strict, convertIndefiniteLengthEncodings: false);
+        // Member names are unique by construction of the tables, so the writer need not track them (the reader does).
+        var writer = new CborWriter(CborConformanceMode.Lax, convertIndefiniteLengthEncodings: false);
         writer.WriteTag((CborTag)SelfDescribedCborTag);
         if (value is double coins)
         {
@@ -60,7 +61,7 @@ public sealed class SaveSerializer
             object value = ReadRoot(reader);
             if (reader.BytesRemaining != 0)
             {
-                throw new SaveFormatException($"{reader.BytesRemaining} bytes follow the end of the save");
+                throw new SaveFormatException($"the save goes on for {reader.BytesRemaining} more bytes after its end");
             }
 
             return value;
@@ -91,7 +92,7 @@ public sealed class SaveSerializer
         string typeName = SaveRecordHeader.Read(reader);
         if (!_records.TryGet(typeName, out ISaveRecordSchema schema))
         {
-            throw new SaveFormatException($"\"{typeName}\" is not a save record of this game");
+            throw new SaveFormatException($"\"{SaveRecordHeader.Printable(typeName)}\" is not a save record of this game");
         }
 
         try

@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using Cordon.Desktop.Audio;
+using Cordon.Desktop.Input;
+using Cordon.Desktop.Rendering;
+using Cordon.Desktop.Services;
+using Cordon.Platform.Services;
+using Raylib_cs;
+
+namespace Cordon.Desktop.Hosting;
+
+/// <summary>
+/// The desktop host: opens the window, builds the game's services and scenes, and runs the frame loop.
+/// Each frame: read the window's state (background, foreground, close), dispatch input, advance the scheduler by
+/// the real time the frame took (clamped, see <see cref="FrameStep"/>), then draw. In the background nothing is
+/// dispatched or advanced and only a blank frame is drawn.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const int WindowWidth = 1280;
+    public const int WindowHeight = 720;
+    public const string Title = "Cordon";
+
+    private readonly HostOptions _options;
+    private readonly ILog _log;
+
+    public DesktopHost(HostOptions options, ILog log)
+    {
+        _options = options;
+        _log = log;
+    }
+
+    /// <summary>Runs the game until the window closes; returns the process exit code.</summary>
+    public int Run()
+    {
+        if (Display.Missing() is { } why)
+        {
+            _log.Error(why);
+            return 3;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            _log.Error("Could not open a window with OpenGL: the game needs a desktop with OpenGL 3.3 or software rendering");
+            return 3;
+        }
+        try
+        {
+            RunWindow();
+            return 0;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void RunWindow()
+    {
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetTargetFPS(60);
+
+        using var kit = RenderKit.Load();
+        using var audio = new RaylibAudio(_log);
+        using var window = new RaylibWindowSignals();
+        var data = new LocalDataFolder(_options.DataFolder ?? LocalDataFolder.DefaultLocation());
+        var application = new DesktopApplication(DesktopApplication.BuiltVersion());
+        var services = new SceneServices(_log, data, audio, kit.Measurer, new SystemLinkOpener(_log),
+            new SeededRandom(SeededRandom.FreshSeed()), application);
+        var session = new GameSession(services, GameScenes.CreateCatalog());
+        application.QuitRequested += session.Scenes.Quit;
+        var lifecycle = new WindowLifecycle(session.Scenes, _log);
+        var input = new RaylibInputSource();
+        var dispatcher = new InputDispatcher();
+        _log.Info($"Cordon {application.Version}; data folder {data.Location}");
+
+        session.Scenes.LoadScene(GameScenes.Loading);
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        long frame = 0;
+        while (lifecycle.Observe(window))
+        {
+            var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            double now = clock.Elapsed.TotalSeconds;
+            double step = FrameStep.Clamp(now - last);
+            last = now;
+            if (!lifecycle.InBackground)
+            {
+                InputFrame polled = input.Poll();
+                if (dispatcher.Dispatch(polled, session.ActiveScene?.Ui, transform))
+                    session.Escape.Raise(session.ActiveScene);
+                session.Scheduler.Advance(step);
+            }
+            audio.Update();
+
+            Raylib.BeginDrawing();
+            if (lifecycle.InBackground)
+                Raylib.ClearBackground(kit.Renderer.Theme.Letterbox);
+            else
+                kit.Renderer.DrawFrame(session.ActiveScene?.Ui, transform, PixelDensity());
+            frame++;
+            bool shot = frame == _options.ScreenshotAfterFrames && _options.ScreenshotPath != null;
+            if (shot)
+            {
+                ScreenCapture.SavePng(_options.ScreenshotPath!);
+                _log.Info($"Saved frame {frame} to {_options.ScreenshotPath}");
+            }
+            Raylib.EndDrawing();
+            if (frame == 1)
+                _log.Info($"First frame after {clock.Elapsed.TotalMilliseconds:0} ms");
+            if (shot)
+                window.RequestClose();
+        }
+        session.Scenes.Active?.Unload();
+        _log.Info("Bye");
+    }
+
+    /// <summary>Framebuffer pixels per window unit (2 on a Retina screen), for sharp text.</summary>
+    private static float PixelDensity()
+    {
+        int screen = Raylib.GetScreenWidth();
+        return screen > 0 ? MathF.Max(1, Raylib.GetRenderWidth() / (float)screen) : 1;
+    }
+}

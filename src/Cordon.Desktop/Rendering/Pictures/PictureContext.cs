@@ -1,0 +1,16 @@
+using Cordon.Platform.Ui;
+
+namespace Cordon.Desktop.Rendering.Pictures;
+
+/// <summary>
+/// What a drawn picture gets for one draw: where (window pixels), in which colour (group opacity already
+/// applied), how much of it to show and from which side, and the canvas scale for line widths.
+/// </summary>
+public readonly record struct PictureContext(
+    WindowRect Bounds,
+    Raylib_cs.Color Color,
+    float FillAmount,
+    FillDirection FillDirection,
+    float Scale,
+    float CornerRadius,
+    Shapes Shapes);

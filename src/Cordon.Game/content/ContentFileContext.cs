@@ -1,0 +1,28 @@
+namespace Cordon.Game.Content;
+
+/// <summary>What every reader of one content file shares: the file's name, the error list, the tuning
+/// values found so far and the overrides a balance run asked for.</summary>
+internal sealed class ContentFileContext(
+    string file,
+    ContentErrorList errors,
+    List<TunableValue> tunables,
+    IReadOnlyDictionary<string, double> overrides,
+    HashSet<string> usedOverrides)
+{
+    public string File { get; } = file;
+
+    public ContentErrorList Errors { get; } = errors;
+
+    public void Error(string path, string message) => Errors.Add(File, path, message);
+
+    public void AddTunable(TunableValue tunable) => tunables.Add(tunable);
+
+    public bool TryOverride(string path, out double value)
+    {
+        string key = TunableValue.KeyOf(File, path);
+        if (!overrides.TryGetValue(key, out value))
+            return false;
+        usedOverrides.Add(key);
+        return true;
+    }
+}

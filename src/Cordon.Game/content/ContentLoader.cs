@@ -1,0 +1,71 @@
+using System.Text.Json;
+
+namespace Cordon.Game.Content;
+
+/// <summary>Loads the content folder into <see cref="GameContent"/>: reads every file, checks every rule,
+/// and throws one <see cref="ContentException"/> that lists every fault with its file and place.</summary>
+public static class ContentLoader
+{
+    private static readonly JsonDocumentOptions Options = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    /// <summary>The folder shipped beside every program that runs the game.</summary>
+    public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "assets", "content");
+
+    /// <summary>Loads and validates the content of <paramref name="folder"/>. <paramref name="overrides"/>
+    /// replaces tuning values by key ("file:path", see <see cref="TunableValue.Key"/>); each override must
+    /// name a tuning value and stay inside its range.</summary>
+    public static GameContent Load(string folder, IReadOnlyDictionary<string, double>? overrides = null)
+    {
+        overrides ??= new Dictionary<string, double>();
+        var errors = new ContentErrorList();
+        var tunables = new List<TunableValue>();
+        var usedOverrides = new HashSet<string>();
+
+        T ReadFile<T>(string file, Func<ContentNode, T> read)
+        {
+            var context = new ContentFileContext(file, errors, tunables, overrides, usedOverrides);
+            string path = Path.Combine(folder, file);
+            if (!File.Exists(path))
+            {
+                context.Error("$", $"the file is missing (looked for '{path}')");
+                return read(ContentFallback.EmptyObject());
+            }
+            try
+            {
+                using JsonDocument document = JsonDocument.Parse(File.ReadAllText(path), Options);
+                return read(new ContentNode(document.RootElement, "$", context));
+            }
+            catch (JsonException e)
+            {
+                context.Error("$", $"the file is not valid JSON (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}): {FirstSentence(e.Message)}");
+                return read(ContentFallback.EmptyObject());
+            }
+        }
+
+        var content = new GameContent
+        {
+            Sectors = ReadFile(SectorsFile.Name, SectorsFile.Read),
+            Simulation = ReadFile(SimulationFile.Name, SimulationFile.Read),
+            Difficulties = ReadFile(DifficultiesFile.Name, DifficultiesFile.Read),
+            Tunables = tunables,
+        };
+
+        foreach (string key in overrides.Keys.Where(k => !usedOverrides.Contains(k)))
+            errors.Add("overrides", key, "no tuning value has this key");
+
+        ContentValidator.Validate(content, errors);
+        if (errors.Count > 0)
+            throw new ContentException(folder, errors.Errors);
+        return content;
+    }
+
+    private static string FirstSentence(string message)
+    {
+        int cut = message.IndexOf(" LineNumber", StringComparison.Ordinal);
+        return (cut > 0 ? message[..cut] : message).Trim();
+    }
+}
