@@ -1,21 +1,29 @@
 using Cordon.Game.Startup;
+using Cordon.Platform.Testing;
 using static Cordon.Game.Tests.Startup.TestTables;
 
 namespace Cordon.Game.Tests.Startup;
 
 public sealed class LanguageSystemTests
 {
-    private readonly StartupWeb _web = new();
-    private readonly ListLog _log = new();
+    private readonly FakeWebRequests _web = new();
+    private readonly FakeStreamingAssets _assets = new();
+    private readonly RecordingLog _log = new();
 
     public LanguageSystemTests()
     {
-        foreach (string code in LanguageCodes.All)
-            _web.Files[$"MainSceneLanguages/{code}.json"] = TestTables.MainScene(code);
-        TestTables.AddLoadingTables(_web);
+        TestTables.AddMainTables(_web, _assets);
+        TestTables.AddLoadingTables(_web, _assets);
     }
 
-    private MainSceneLanguageSystem MainSystem() => new(new TextTableReader(_web, _web, _log));
+    private MainSceneLanguageSystem MainSystem() => new(new TextTableReader(_assets, _web, _log));
+
+    private void Replace(string path, string? content)
+    {
+        _web.Reset(_assets.UrlOf(path));
+        if (content != null)
+            _web.Answer(_assets.UrlOf(path), content);
+    }
 
     [Fact]
     public void A_language_is_read_from_its_file_and_served_by_key_and_position()
@@ -26,14 +34,14 @@ public sealed class LanguageSystemTests
 
         Assert.Equal(Entry("EN", "sectorsName", 12), system.MainSceneText.sectorsName[12]);
         Assert.Equal("EN", system.CurrentLanguage);
-        Assert.Equal(_web.Files["MainSceneLanguages/EN.json"], system.FileTextOFGame);
+        Assert.Equal(TestTables.MainScene("EN"), system.FileTextOFGame);
         Assert.Empty(_log.Errors);
     }
 
     [Fact]
     public void The_loading_scene_reads_its_own_folder()
     {
-        var system = new LoadingSceneLanguageSystem(new TextTableReader(_web, _web, _log));
+        var system = new LoadingSceneLanguageSystem(new TextTableReader(_assets, _web, _log));
 
         system.SetLanguage("RU");
 
@@ -91,10 +99,7 @@ public sealed class LanguageSystemTests
         var system = MainSystem();
         system.SetLanguage("EN");
         var english = system.MainSceneText;
-        if (content == null)
-            _web.Files.Remove("MainSceneLanguages/DE.json");
-        else
-            _web.Files["MainSceneLanguages/DE.json"] = content;
+        Replace("MainSceneLanguages/DE.json", content);
 
         system.SetLanguage("DE");
 
@@ -112,7 +117,7 @@ public sealed class LanguageSystemTests
         var system = MainSystem();
         var table = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string[]>>(TestTables.MainScene("EN"))!;
         table["sectorsName"] = Enumerable.Range(0, count).Select(i => $"n{i}").ToArray();
-        _web.Files["MainSceneLanguages/EN.json"] = System.Text.Json.JsonSerializer.Serialize(table);
+        Replace("MainSceneLanguages/EN.json", System.Text.Json.JsonSerializer.Serialize(table));
 
         system.SetLanguage("EN");
 

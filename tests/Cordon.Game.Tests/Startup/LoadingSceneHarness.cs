@@ -3,6 +3,7 @@ using Cordon.Game.Scenes;
 using Cordon.Game.Startup;
 using Cordon.Platform.Scenes;
 using Cordon.Platform.Scheduling;
+using Cordon.Platform.Testing;
 using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Tests.Startup;
@@ -17,28 +18,38 @@ internal sealed class LoadingSceneHarness
     public const double Frame = 1.0 / 60;
 
     private LoadingScene? _scene;
+    private bool _timeAnswered;
 
     public LoadingSceneHarness(LoadingSceneSettings? settings = null)
     {
         Settings = settings ?? new LoadingSceneSettings();
         Scenes = new SceneManager(Scheduler, Build);
-        Web.Clock = () => Scheduler.Time;
-        TestTables.AddLoadingTables(Web);
+        TestTables.AddLoadingTables(Web, Assets);
     }
 
     public Scheduler Scheduler { get; } = new();
 
     public SceneManager Scenes { get; }
 
-    public MemoryFolder Data { get; } = new();
+    public const string TimeUrl = "https://time.test/Time.php";
 
-    public StartupWeb Web { get; } = new();
+    /// <summary>The reply of a working time server.</summary>
+    public const string GoodReply = "20-12-2026-x-09-05-07";
 
-    public SwitchableNetwork Network { get; } = new();
+    public MemoryDataFolder Data { get; } = new();
 
-    public TestApplication Application { get; } = new();
+    public FakeWebRequests Web { get; } = new();
 
-    public ListLog Log { get; } = new();
+    public FakeStreamingAssets Assets { get; } = new();
+
+    public FakeNetwork Network { get; } = new();
+
+    public FakeApplication Application { get; } = new();
+
+    public RecordingLog Log { get; } = new();
+
+    /// <summary>How many times the time server was asked.</summary>
+    public int TimeRequests => Web.Requested.Count(u => u == TimeUrl);
 
     public LoadingSceneSettings Settings { get; }
 
@@ -52,8 +63,26 @@ internal sealed class LoadingSceneHarness
 
     public (float Background, float Effect)? VolumesHandedToSound { get; private set; }
 
+    /// <summary>The time server's next replies, in order; the last one answers every later request.</summary>
+    public LoadingSceneHarness TimeReplies(params string[] replies)
+    {
+        foreach (string reply in replies)
+            Web.Answer(TimeUrl, reply);
+        _timeAnswered = true;
+        return this;
+    }
+
+    public LoadingSceneHarness TimeServerDown()
+    {
+        Web.Fail(TimeUrl);
+        _timeAnswered = true;
+        return this;
+    }
+
     public LoadingSceneHarness Start()
     {
+        if (!_timeAnswered)
+            TimeReplies(GoodReply);
         Scenes.LoadScene(0);
         return this;
     }
@@ -104,7 +133,7 @@ internal sealed class LoadingSceneHarness
     }
 
     /// <summary>The files a game that has been played before leaves behind.</summary>
-    public LoadingSceneHarness PlayedBefore(string language = "FR", int launches = 3, string version = "1.0.0", Action<SaveLng>? settings = null)
+    public LoadingSceneHarness PlayedBefore(string language = "FR", int launches = 3, string version = "1.0", Action<SaveLng>? settings = null)
     {
         var lng = new SaveLng { CurrentLanguage = language, DefaultOfGame = false, _backgroundSoundVolume = 0.3f, _effectSoundVolume = 0.8f };
         settings?.Invoke(lng);
@@ -118,7 +147,7 @@ internal sealed class LoadingSceneHarness
         Built.Add(index);
         if (index != 0)
             return new StandInScene(index);
-        var services = new LoadingSceneServices(Scheduler, Scenes, Data, Web, Web, Network, Application, Log, StartupWeb.TimeUrl);
+        var services = new LoadingSceneServices(Scheduler, Scenes, Data, Assets, Web, Network, Application, Log, TimeUrl);
         _scene = LoadingScene.Build(services, Settings);
         _scene.Manager.LoadSoundModeAtLoadingScene = (b, e) => VolumesHandedToSound = (b, e);
         return _scene;

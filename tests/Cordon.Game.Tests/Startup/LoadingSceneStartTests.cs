@@ -36,7 +36,7 @@ public sealed class LoadingSceneStartTests
         game.Press("GameDifficultyPanel/GameDifficultyButtonsPool/MIDDLE");
         Assert.Equal(["LoadingTable", "LoadingIndicator"], game.Showing());
         Assert.Equal(Entry("DE", "loadingScene", 0), game.Text("LoadingTable"));
-        Assert.Single(game.Web.TimeRequestedAt);
+        Assert.Equal(1, game.TimeRequests);
 
         game.Frames(3);
         Assert.True(game.MainSceneLoaded);
@@ -75,8 +75,8 @@ public sealed class LoadingSceneStartTests
     [Fact]
     public void A_later_start_with_the_same_version_goes_straight_to_the_network_check()
     {
-        var game = new LoadingSceneHarness().PlayedBefore(language: "FR", launches: 3, version: "1.0.0");
-        byte[] launchFile = game.Data.Bytes(SaveFileNames.ApplicationData);
+        var game = new LoadingSceneHarness().PlayedBefore(language: "FR", launches: 3, version: "1.0");
+        byte[] launchFile = game.Data.ReadAllBytes(SaveFileNames.ApplicationData);
 
         game.Start();
 
@@ -85,7 +85,7 @@ public sealed class LoadingSceneStartTests
         Assert.Equal((0.3f, 0.8f), game.VolumesHandedToSound);
         game.Frames(3);
         Assert.True(game.MainSceneLoaded);
-        Assert.Equal(launchFile, game.Data.Bytes(SaveFileNames.ApplicationData));
+        Assert.Equal(launchFile, game.Data.ReadAllBytes(SaveFileNames.ApplicationData));
         var settings = game.StoredSettings();
         Assert.False(settings.DefaultOfGame);
         Assert.Equal(ServerTime, settings._startApplicationDate);
@@ -94,15 +94,15 @@ public sealed class LoadingSceneStartTests
     [Fact]
     public void A_new_version_asks_the_difficulty_again_in_the_kept_language_with_the_volumes_back_at_a_half()
     {
-        var game = new LoadingSceneHarness { Application = { Version = "1.1.0" } }
-            .PlayedBefore(language: "RU", launches: 4, version: "1.0.0", settings: s => s._startGameStudy = true);
+        var game = new LoadingSceneHarness { Application = { Version = "1.1" } }
+            .PlayedBefore(language: "RU", launches: 4, version: "1.0", settings: s => s._startGameStudy = true);
 
         game.Start();
 
         Assert.Equal(["GameDifficultyPanel"], game.Showing());
         Assert.Equal(Entry("RU", "gameDifficulty", 2), game.Text("GameDifficultyPanel/GameDifficultyButtonsPool/HIGH/Text"));
         Assert.Equal((0.5f, 0.5f), game.VolumesHandedToSound);
-        Assert.Equal("1.1.0", game.StoredLaunch()._gameVersion);
+        Assert.Equal("1.1", game.StoredLaunch()._gameVersion);
         Assert.Equal(4, game.StoredLaunch()._numberOfApplicationLaunches);
 
         game.Press("GameDifficultyPanel/GameDifficultyButtonsPool/HIGH");
@@ -150,7 +150,7 @@ public sealed class LoadingSceneStartTests
 
         Assert.Equal(["GameDifficultyPanel"], game.Showing());
         Assert.Equal(Entry("FR", "loadingScene", 4), game.Text("GameDifficultyPanel/GameDifficultyTable"));
-        Assert.Empty(game.Web.TimeRequestedAt);
+        Assert.Equal(0, game.TimeRequests);
     }
 
     [Fact]
@@ -184,9 +184,9 @@ public sealed class LoadingSceneStartTests
         var game = new LoadingSceneHarness().PlayedBefore().Start();
         var bar = game.Ui.Root.Get<Cordon.Platform.Ui.Image>("LoadingIndicator/LoadingImg");
 
-        // The scene load reports 0.1 while it builds the main scene, and at most 0.9 before it is done.
-        Assert.Equal("11%", game.Text("LoadingIndicator/LoadingPercentText"));
-        Assert.Equal(0.1f / 0.9f, bar.FillAmount, 4);
+        // The scene load reports 0 when it starts and 0.9 once the main scene is built but not yet started.
+        Assert.Equal("0%", game.Text("LoadingIndicator/LoadingPercentText"));
+        Assert.Equal(0f, bar.FillAmount);
         game.Frames(1);
         Assert.Equal("100%", game.Text("LoadingIndicator/LoadingPercentText"));
         Assert.Equal(1f, bar.FillAmount);

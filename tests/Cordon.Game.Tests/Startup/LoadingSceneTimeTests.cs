@@ -7,23 +7,20 @@ public sealed class LoadingSceneTimeTests
     [Fact]
     public void Three_failed_requests_five_seconds_apart_open_the_server_not_available_panel_whose_button_quits()
     {
-        var game = new LoadingSceneHarness().PlayedBefore(language: "DE");
-        game.Web.DefaultTimeAnswer = StartupWeb.Failure();
-        game.Start();
+        var game = new LoadingSceneHarness().PlayedBefore(language: "DE").TimeServerDown().Start();
 
         game.Seconds(9.9);
         Assert.False(game.Shown("ServerNotAvailablePanel"));
-        Assert.Equal(2, game.Web.TimeRequestedAt.Count);
+        Assert.Equal(2, game.TimeRequests);
 
         game.Seconds(0.2);
         Assert.Equal(["LoadingTable", "ServerNotAvailablePanel"], game.Showing());
-        Assert.Equal(3, game.Web.TimeRequestedAt.Count);
-        Assert.True(game.Web.TimeRequestedAt[2] - game.Web.TimeRequestedAt[0] >= 10);
+        Assert.Equal(3, game.TimeRequests);
         Assert.Equal(Entry("DE", "loadingScene", 5), game.Text("ServerNotAvailablePanel/ServerNotAvailableText"));
         Assert.Equal(Entry("DE", "commonTables", 0), game.Text("ServerNotAvailablePanel/OkButton/Text"));
 
         game.Seconds(60);
-        Assert.Equal(3, game.Web.TimeRequestedAt.Count);
+        Assert.Equal(3, game.TimeRequests);
         Assert.False(game.MainSceneLoaded);
         game.Press("ServerNotAvailablePanel/OkButton");
         Assert.Equal(1, game.Application.QuitCount);
@@ -39,14 +36,12 @@ public sealed class LoadingSceneTimeTests
     [InlineData("")]
     public void A_reply_that_is_not_a_time_counts_as_a_failed_attempt(string reply)
     {
-        var game = new LoadingSceneHarness().PlayedBefore();
-        game.Web.TimeAnswers.Enqueue(StartupWeb.Reply(reply));
-        game.Start();
+        var game = new LoadingSceneHarness().PlayedBefore().TimeReplies(reply, LoadingSceneHarness.GoodReply).Start();
 
         Assert.False(game.Shown("LoadingIndicator"));
         game.Seconds(5.1);
 
-        Assert.Equal(2, game.Web.TimeRequestedAt.Count);
+        Assert.Equal(2, game.TimeRequests);
         game.Frames(3);
         Assert.True(game.MainSceneLoaded);
         Assert.Equal(new DateTime(2026, 12, 20, 9, 5, 7), game.StoredSettings()._startApplicationDate);
@@ -55,16 +50,15 @@ public sealed class LoadingSceneTimeTests
     [Fact]
     public void The_scene_waits_for_the_reply_without_holding_up_the_frames()
     {
-        var game = new LoadingSceneHarness().PlayedBefore();
-        var pending = new TestRequest(null, "01-01-2027-x-00-00-01", done: false);
-        game.Web.TimeAnswers.Enqueue(pending);
+        var game = new LoadingSceneHarness().PlayedBefore().TimeReplies("01-01-2027-x-00-00-01");
+        game.Web.Deferred = true;
         game.Start();
 
         game.Seconds(30);
         Assert.Equal(["LoadingTable"], game.Showing());
-        Assert.Single(game.Web.TimeRequestedAt);
+        Assert.Equal(1, game.TimeRequests);
 
-        pending.Finish();
+        game.Web.CompleteAll();
         game.Frames(4);
         Assert.True(game.MainSceneLoaded);
         Assert.Equal(new DateTime(2027, 1, 1, 0, 0, 1), game.StoredSettings()._startApplicationDate);
@@ -85,7 +79,7 @@ public sealed class LoadingSceneTimeTests
         game.Press("NoInternetConnectionPanel/RepeatButton");
         Assert.True(game.Shown("NoInternetConnectionPanel"));
         Assert.True(game.Ui.Root.Get<Cordon.Platform.Ui.Button>("NoInternetConnectionPanel/RepeatButton").Interactable);
-        Assert.Empty(game.Web.TimeRequestedAt);
+        Assert.Equal(0, game.TimeRequests);
 
         game.Network.IsReachable = true;
         game.Press("NoInternetConnectionPanel/RepeatButton");
@@ -107,6 +101,6 @@ public sealed class LoadingSceneTimeTests
 
         Assert.Equal(["LoadingTable", "NoInternetConnectionPanel"], game.Showing());
         Assert.Equal(Cordon.Game.Lifecycle.GAME_DIFFICULTY.LOW, game.StoredSettings().GameDifficulty);
-        Assert.Empty(game.Web.TimeRequestedAt);
+        Assert.Equal(0, game.TimeRequests);
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Cordon.Game.Startup;
+using Cordon.Platform.Testing;
 
 namespace Cordon.Game.Tests.Startup;
 
@@ -15,10 +16,16 @@ internal static class TestTables
 
     public static string MainScene(string code) => Json(code, MainSceneLang.Keys.Select(k => (k.Key, k.Count)));
 
-    public static void AddLoadingTables(StartupWeb web)
+    public static void AddLoadingTables(FakeWebRequests web, FakeStreamingAssets assets)
     {
         foreach (string code in LanguageCodes.All)
-            web.Files[$"LoadingSceneLanguages/{code}.json"] = Loading(code);
+            web.Answer(assets.UrlOf($"LoadingSceneLanguages/{code}.json"), Loading(code));
+    }
+
+    public static void AddMainTables(FakeWebRequests web, FakeStreamingAssets assets)
+    {
+        foreach (string code in LanguageCodes.All)
+            web.Answer(assets.UrlOf($"MainSceneLanguages/{code}.json"), MainScene(code));
     }
 
     private static string Json(string code, IEnumerable<(string Key, int Count)> keys) =>
