@@ -27,7 +27,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
     public IAudioSource CreateSource(string clip)
     {
         if (!_ready)
-            return new SilentAudioSource();
+            return new SilentAudioSource(clip);
         if (!_clips.TryGetValue(clip, out Sound sound))
         {
             byte[] wav = WavFile.Encode(ClipSynth.Make(clip), ClipSynth.SampleRate);
@@ -36,7 +36,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
             Raylib.UnloadWave(wave);
             _clips[clip] = sound;
         }
-        var source = new RaylibAudioSource(Raylib.LoadSoundAlias(sound));
+        var source = new RaylibAudioSource(clip, Raylib.LoadSoundAlias(sound));
         _sources.Add(source);
         return source;
     }

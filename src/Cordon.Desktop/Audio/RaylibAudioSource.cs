@@ -11,11 +11,14 @@ public sealed class RaylibAudioSource : IAudioSource
     private bool _wanted;
     private bool _unloaded;
 
-    internal RaylibAudioSource(Sound sound)
+    internal RaylibAudioSource(string clip, Sound sound)
     {
+        Clip = clip;
         _sound = sound;
         Raylib.SetSoundVolume(_sound, _volume);
     }
+
+    public string Clip { get; }
 
     public float Volume
     {

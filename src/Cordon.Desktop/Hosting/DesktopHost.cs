@@ -68,7 +68,7 @@ public sealed class DesktopHost
         var data = new LocalDataFolder(_options.DataFolder ?? LocalDataFolder.DefaultLocation());
         var application = new DesktopApplication(DesktopApplication.BuiltVersion());
         var services = new SceneServices(_log, data, audio, kit.Measurer, new SystemLinkOpener(_log),
-            new SeededRandom(SeededRandom.FreshSeed()), application);
+            SeededRandom.FromEntropy(), application);
         var session = new GameSession(services, GameScenes.CreateCatalog());
         application.QuitRequested += session.Scenes.Quit;
         var lifecycle = new WindowLifecycle(session.Scenes, _log);
