@@ -21,7 +21,7 @@ public sealed partial class UiRenderer
             LayoutCount++;
         }
 
-        TextLayout layout = cache.Layout;
+        Text.TextLayout layout = cache.Layout;
         RColor color = ToRaylib(label.Color, alpha);
         float pixelSize = layout.FontSize * _t.Scale;
         if (layout.GlyphCount == 0 || color.A == 0 || pixelSize < 2)
