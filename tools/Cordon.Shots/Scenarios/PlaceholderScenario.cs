@@ -16,7 +16,7 @@ public sealed class PlaceholderScenario(string name, int width, int height, bool
 
     public void Setup(ScenarioContext context)
     {
-        context.LoadScene(GameScenes.Loading);
+        context.LoadScene(GameScenes.Main);
         context.Click("Controls/PressButton");
         context.Click("Controls/PressButton");
         context.Click("Controls/SoundToggle");
