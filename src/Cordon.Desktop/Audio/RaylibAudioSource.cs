@@ -11,11 +11,14 @@ public sealed class RaylibAudioSource : IAudioSource
     private bool _wanted;
     private bool _unloaded;
 
-    internal RaylibAudioSource(Sound sound)
+    internal RaylibAudioSource(string clip, Sound sound)
     {
+        Clip = clip;
         _sound = sound;
         Raylib.SetSoundVolume(_sound, _volume);
     }
+
+    public string Clip { get; }
 
     public float Volume
     {
@@ -29,6 +32,9 @@ public sealed class RaylibAudioSource : IAudioSource
     }
 
     public bool Loop { get; set; }
+
+    /// <summary>Whether Raylib holds a playable sound for this source.</summary>
+    internal bool IsValid => !_unloaded && Raylib.IsSoundValid(_sound);
 
     public bool IsPlaying => !_unloaded && (Raylib.IsSoundPlaying(_sound) || (Loop && _wanted));
 

@@ -7,6 +7,10 @@ public sealed class SilentAudioSource : IAudioSource
 {
     private float _volume = 1;
 
+    public SilentAudioSource(string clip) => Clip = clip;
+
+    public string Clip { get; }
+
     public float Volume
     {
         get => _volume;

@@ -10,6 +10,12 @@ public sealed class DesktopApplication : IApplication
 
     public string Version { get; }
 
+    public string Platform =>
+        OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : OperatingSystem.IsLinux() ? "Linux" : "Desktop";
+
+    /// <summary>A desktop window is landscape by its shape; there is nothing to hold.</summary>
+    public void FixLandscapeOrientation() { }
+
     /// <summary>Raised when the game asks to quit.</summary>
     public event Action? QuitRequested;
 

@@ -10,9 +10,13 @@ internal sealed class TaskWebRequest : IWebRequest
 {
     private readonly Task<WebReply> _reply;
 
-    public TaskWebRequest(Task<WebReply> reply) => _reply = reply;
+    public TaskWebRequest(string url, Task<WebReply> reply)
+    {
+        Url = url;
+        _reply = reply;
+    }
 
-    public static TaskWebRequest Done(WebReply reply) => new(Task.FromResult(reply));
+    public string Url { get; }
 
     public bool IsDone => _reply.IsCompleted;
 
