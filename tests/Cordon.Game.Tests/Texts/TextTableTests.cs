@@ -22,6 +22,16 @@ public sealed partial class TextTableTests
         "Oceania", "Shop", "Sector: ",
     };
 
+    // Player-facing names that read better than the designers' working names, with the same meaning.
+    private static readonly HashSet<(string Key, string Record, string Text)> PolishedNames =
+    [
+        ("unitsName", "Tracing bands", "Tracing wristbands"),
+        ("researchUnitsName", "Tracing bands", "Tracing wristbands"),
+        ("boostsName", "5-Minute Boost", "5-minute boost"),
+        ("boostsName", "15-Minute Boost", "15-minute boost"),
+        ("boostsName", "1-Hour Boost", "1-hour boost"),
+    ];
+
     public static TheoryData<string, string> AllFiles()
     {
         var data = new TheoryData<string, string>();
@@ -60,7 +70,9 @@ public sealed partial class TextTableTests
         Assert.Equal(expected.Select(k => k.Key), table.Keys);
         foreach (var (key, count) in expected)
         {
-            Assert.True(table[key].Length == count, $"{scene}/{code}.json: {key} has {table[key].Length} entries, expected {count}");
+            Assert.True(
+                table[key].Length == count,
+                $"{scene}/{code}.json: {key} has {table[key].Length} entries, expected {count}");
         }
     }
 
@@ -138,11 +150,12 @@ public sealed partial class TextTableTests
     public void Texts_use_only_characters_the_game_font_draws(string scene, string code)
     {
         var strays = Read(scene, code)
-            .SelectMany(pair => pair.Value.SelectMany(text => text).Where(c => !IsDrawable(c)).Select(c => $"U+{(int)c:X4} in {pair.Key}"))
+            .SelectMany(pair => pair.Value.SelectMany(text => text).Where(c => !IsDrawable(c))
+                .Select(c => $"U+{(int)c:X4} in {pair.Key}"))
             .Distinct()
             .ToList();
 
-        Assert.True(strays.Count == 0, $"{scene}/{code}.json uses characters outside the font's ranges: {string.Join(", ", strays)}");
+        Assert.True(strays.Count == 0, $"{scene}/{code}.json draws unknown characters: {string.Join(", ", strays)}");
     }
 
     [Theory]
@@ -150,16 +163,42 @@ public sealed partial class TextTableTests
     public void Each_file_fills_its_record_by_key_name(string scene, string code)
     {
         var json = File.ReadAllText(PathOf(scene, code));
+        var table = Read(scene, code);
         if (scene == "LoadingSceneLanguages")
         {
             var record = JsonSerializer.Deserialize<LoadingSceneLang>(json)!;
-            Assert.All(LoadingSceneLang.Keys, k => Assert.Equal(Read(scene, code)[k.Key], k.Get(record)));
+            Assert.All(LoadingSceneLang.Keys, k => Assert.Equal(table[k.Key], k.Get(record)));
         }
         else
         {
             var record = JsonSerializer.Deserialize<MainSceneLang>(json)!;
-            Assert.All(MainSceneLang.Keys, k => Assert.Equal(Read(scene, code)[k.Key], k.Get(record)));
+            Assert.All(MainSceneLang.Keys, k => Assert.Equal(table[k.Key], k.Get(record)));
         }
+    }
+
+    public static TheoryData<string, string> ContentNames() => new()
+    {
+        { "sectorsName", "sectors" },
+        { "modesName", "modes" },
+        { "unitsName", "units" },
+        { "boostsName", "boosts" },
+        { "researchUnitsName", "research units" },
+        { "researchSequencesName", "research sequences" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ContentNames))]
+    public void English_names_line_up_with_the_content_records(string key, string records)
+    {
+        var content = ContentRecordNames(records);
+        var english = Read("MainSceneLanguages", "EN")[key];
+
+        Assert.Equal(content.Count, english.Length);
+        var differing = Enumerable.Range(0, english.Length)
+            .Where(i => english[i] != content[i] && !PolishedNames.Contains((key, content[i], english[i])))
+            .Select(i => $"{key}[{i}] reads \"{english[i]}\" but the record is \"{content[i]}\"")
+            .ToList();
+        Assert.True(differing.Count == 0, string.Join("; ", differing));
     }
 
     [Fact]
@@ -195,6 +234,39 @@ public sealed partial class TextTableTests
         c is >= ' ' and <= '~' or >= '\u00A0' and <= '\u017F' or >= '\u0400' and <= '\u045F'
         || "–—‘’“”„…".Contains(c);
 
+    /// <summary>The designers' names of one kind of content record, ordered by the record's own index.</summary>
+    private static List<string> ContentRecordNames(string records)
+    {
+        static JsonElement Load(string file)
+        {
+            var path = Path.Combine(AppContext.BaseDirectory, "assets", "content", file);
+            Assert.True(File.Exists(path), $"missing content file {path}");
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            return document.RootElement.Clone();
+        }
+
+        static List<string> Names(IEnumerable<JsonElement> items, string indexMember) => items
+            .OrderBy(item => item.GetProperty(indexMember).GetInt32())
+            .Select(item => item.GetProperty("name").GetString()!)
+            .ToList();
+
+        var sequences = records.StartsWith("research", StringComparison.Ordinal)
+            ? Load("research.json").GetProperty("sections").EnumerateArray()
+                .SelectMany(section => section.GetProperty("sequences").EnumerateArray()).ToList()
+            : [];
+        return records switch
+        {
+            "sectors" => Names(Load("sectors.json").GetProperty("sectors").EnumerateArray(), "sectorIndex"),
+            "modes" => Names(Load("modes.json").GetProperty("modes").EnumerateArray(), "modeIndex"),
+            "units" => Names(Load("units.json").GetProperty("units").EnumerateArray(), "unitIndex"),
+            "boosts" => Names(Load("boosts.json").GetProperty("boosts").EnumerateArray(), "boostIndex"),
+            "research units" => Names(
+                sequences.SelectMany(sequence => sequence.GetProperty("units").EnumerateArray()), "researchIndex"),
+            "research sequences" => Names(sequences, "researchSequenceIndex"),
+            _ => throw new ArgumentException(records),
+        };
+    }
+
     private static bool MayMatchEnglish(string text) => text.Trim().Length <= 3 || SharedWords.Contains(text);
 
     private static IEnumerable<string> Placeholders(string text) =>
@@ -227,12 +299,14 @@ public sealed partial class TextTableTests
         var table = new OrderedDictionary<string, string[]>(StringComparer.Ordinal);
         foreach (var member in document.RootElement.EnumerateObject())
         {
-            Assert.True(member.Value.ValueKind == JsonValueKind.Array, $"{scene}/{code}.json: {member.Name} is not an array");
-            Assert.True(table.TryAdd(member.Name, member.Value.EnumerateArray().Select(e =>
+            var where = $"{scene}/{code}.json: {member.Name}";
+            Assert.True(member.Value.ValueKind == JsonValueKind.Array, $"{where} is not an array");
+            var entries = member.Value.EnumerateArray().Select(entry =>
             {
-                Assert.True(e.ValueKind == JsonValueKind.String, $"{scene}/{code}.json: {member.Name} holds a non-string entry");
-                return e.GetString()!;
-            }).ToArray()), $"{scene}/{code}.json: {member.Name} appears twice");
+                Assert.True(entry.ValueKind == JsonValueKind.String, $"{where} holds a non-string entry");
+                return entry.GetString()!;
+            }).ToArray();
+            Assert.True(table.TryAdd(member.Name, entries), $"{where} appears twice");
         }
 
         return table;
