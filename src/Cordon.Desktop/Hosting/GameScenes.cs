@@ -1,10 +1,12 @@
+using Cordon.Desktop.TimeEndpoint;
 using Cordon.Game.Scenes;
+using Cordon.Game.Startup;
 
 namespace Cordon.Desktop.Hosting;
 
 /// <summary>
-/// The game's scenes as the host and the screenshot tool build them. Until the loading and main scenes exist,
-/// both indices show the placeholder scene; each real scene replaces its line here.
+/// The game's scenes as the host and the screenshot tool build them. Until the main scene exists, scene 1
+/// shows the placeholder scene.
 /// </summary>
 public static class GameScenes
 {
@@ -12,8 +14,16 @@ public static class GameScenes
     public const int Main = 1;
 
     public static SceneCatalog CreateCatalog() => new SceneCatalog()
-        .Register(Loading, context => BuildPlaceholder(Loading, context))
+        .Register(Loading, BuildLoading)
         .Register(Main, context => BuildPlaceholder(Main, context));
+
+    private static LoadingScene BuildLoading(SceneContext context)
+    {
+        SceneServices s = context.Services;
+        WebServices web = s.WebOrLocal;
+        return LoadingScene.Build(new LoadingSceneServices(context.Scheduler, context.Scenes, s.DataFolder,
+            web.StreamingAssets, web.Requests, web.Network, s.Application, s.Log, web.TimeServerUrl));
+    }
 
     private static PlaceholderScene BuildPlaceholder(int index, SceneContext context)
     {

@@ -78,9 +78,10 @@ public sealed class PlaceholderScene : IScene
         { FontSize = 22, ShrinkToFit = true, Align = TextAlign.Center, Color = new Color(0.95f, 0.8f, 0.4f) }, 130, 428, 300, 28);
 
         BuildSectorList(root);
-        _escapeNote = root.Add(new Label("EscapeNote", "Press Escape: the game handles it, the window stays open")
-        { FontSize = 16, Align = TextAlign.Center, Color = new Color(0.5f, 0.55f, 0.65f) });
-        _escapeNote.At(0, 680, 1280, 24);
+        // The footer sits in a group at 60% opacity, which fades everything in it.
+        var footer = Put(root, new CanvasGroup("Footer") { Alpha = 0.6f }, 0, 672, 1280, 40);
+        _escapeNote = Put(footer, new Label("EscapeNote", "Press Escape: the game handles it, the window stays open")
+        { FontSize = 16, Align = TextAlign.Center, Color = new Color(0.75f, 0.8f, 0.9f) }, 0, 8, 1280, 24);
     }
 
     public int Index { get; }
