@@ -14,7 +14,8 @@ internal static class LoadingSceneCatalog
                 .Register(new LoadingSceneDifficultyScenario(code))
                 .Register(new LoadingSceneProgressScenario(code))
                 .Register(new LoadingSceneNoInternetScenario(code))
-                .Register(new LoadingSceneServerDownScenario(code));
+                .Register(new LoadingSceneServerDownScenario(code))
+                .Register(new LoadingSceneToMainScenario(code));
         }
         return registry;
     }
