@@ -29,14 +29,36 @@ public sealed class GameSessionTests : IDisposable
     [Theory]
     [InlineData(GameScenes.Loading)]
     [InlineData(GameScenes.Main)]
-    public void Both_scene_indices_build_a_scene_until_the_real_ones_exist(int index)
+    public void Both_scene_indices_build_a_scene(int index)
     {
         var session = new GameSession(_services, GameScenes.CreateCatalog());
 
         session.Scenes.LoadScene(index);
 
         Assert.Equal(index, session.ActiveScene!.Index);
-        Assert.IsType<PlaceholderScene>(session.ActiveScene);
+    }
+
+    [Fact]
+    public void The_game_starts_in_the_loading_scene()
+    {
+        var session = new GameSession(_services, GameScenes.CreateCatalog());
+
+        session.Scenes.LoadScene(GameScenes.Loading);
+
+        Assert.IsType<LoadingScene>(session.ActiveScene);
+    }
+
+    /// <summary>Two placeholder scenes, wired as the host wires a scene's Escape.</summary>
+    private static SceneCatalog PlaceholderCatalog()
+    {
+        PlaceholderScene Build(int index, SceneContext context)
+        {
+            var scene = new PlaceholderScene(index, context.Scheduler);
+            context.Escape.Bind(scene, scene.OnEscape);
+            return scene;
+        }
+
+        return new SceneCatalog().Register(0, c => Build(0, c)).Register(1, c => Build(1, c));
     }
 
     [Fact]
@@ -57,7 +79,7 @@ public sealed class GameSessionTests : IDisposable
     [Fact]
     public void Escape_goes_to_the_active_scene_only()
     {
-        var session = new GameSession(_services, GameScenes.CreateCatalog());
+        var session = new GameSession(_services, PlaceholderCatalog());
         int raised = 0;
         session.Escape.Pressed += () => raised++;
         session.Scenes.LoadScene(GameScenes.Loading);
@@ -75,7 +97,7 @@ public sealed class GameSessionTests : IDisposable
     [Fact]
     public void The_placeholder_answers_real_presses_and_virtual_time()
     {
-        var session = new GameSession(_services, GameScenes.CreateCatalog());
+        var session = new GameSession(_services, PlaceholderCatalog());
         session.Scenes.LoadScene(GameScenes.Loading);
         var ui = session.ActiveScene!.Ui;
         var button = ui.Root.Get<Button>("Controls/PressButton");
