@@ -1,1 +1,32 @@
-System.Console.WriteLine("not yet");
+using BenchmarkDotNet.Running;
+
+namespace Cordon.Bench;
+
+/// <summary>
+/// Runs the benchmarks: each benchmark is one class in this project. Bare words choose them by name
+/// ("dotnet run -c Release --project bench/Cordon.Bench -- Scheduler" runs every benchmark whose full name
+/// contains "Scheduler"); arguments that begin with '-' go to BenchmarkDotNet as they are
+/// ("-- --filter *Frame* --job short"). Without arguments the benchmarks are listed.
+/// </summary>
+public static class Program
+{
+    public static void Main(string[] args)
+    {
+        var switcher = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly);
+        if (args.Length == 0)
+        {
+            Console.WriteLine("Usage: dotnet run -c Release --project bench/Cordon.Bench -- <name filter>... [BenchmarkDotNet options]");
+            switcher.Run(["--list", "flat"]);
+            return;
+        }
+        switcher.Run(ToBenchmarkArguments(args));
+    }
+
+    /// <summary>Turns leading bare words into one "--filter" of wildcard patterns; everything else passes through.</summary>
+    public static string[] ToBenchmarkArguments(string[] args)
+    {
+        var filters = args.TakeWhile(a => !a.StartsWith('-')).Select(a => a.Contains('*') ? a : $"*{a}*").ToList();
+        var rest = args.Skip(filters.Count);
+        return filters.Count == 0 ? args : ["--filter", .. filters, .. rest];
+    }
+}

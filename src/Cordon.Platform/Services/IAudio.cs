@@ -6,17 +6,3 @@ public interface IAudio
     /// <summary>A source that plays the named clip ("click", "sonar", "music").</summary>
     IAudioSource CreateSource(string clip);
 }
-
-public interface IAudioSource
-{
-    /// <summary>0 to 1.</summary>
-    float Volume { get; set; }
-
-    bool Loop { get; set; }
-
-    bool IsPlaying { get; }
-
-    void Play();
-
-    void Stop();
-}

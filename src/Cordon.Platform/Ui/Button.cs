@@ -2,14 +2,29 @@ namespace Cordon.Platform.Ui;
 
 /// <summary>
 /// A button: pressed when the pointer goes down and comes up on it while it is usable.
-/// Its look (normal, hover, pressed, disabled) is the host's business; it reads <see cref="Hovered"/> and <see cref="Pressed"/>.
+/// Its look (normal, hover, pressed, disabled) is the host's business; it reads <see cref="Hovered"/>,
+/// <see cref="Pressed"/> and <see cref="IsUsable"/>.
 /// </summary>
 public sealed class Button : Node
 {
+    private bool _interactable = true;
+
     public Button(string name) : base(name) => Filter = PointerFilter.Stop;
 
     /// <summary>A usable button runs its actions; an unusable one takes the pointer and does nothing.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            _interactable = value;
+            if (!value)
+                Pressed = false;
+        }
+    }
+
+    /// <summary>Usable, shown, and not inside a group whose input is off: a press would run the actions.</summary>
+    public bool IsUsable => _interactable && InputEnabledInHierarchy;
 
     public ActionList OnClick { get; } = new();
 
@@ -25,16 +40,16 @@ public sealed class Button : Node
 
     public float CornerRadius { get; set; } = 6;
 
-    /// <summary>Runs the actions as a press would, if the button is usable and shown.</summary>
+    /// <summary>Runs the actions as a press would, if the button is usable.</summary>
     public void Click()
     {
-        if (Interactable && ActiveInHierarchy)
+        if (IsUsable)
             OnClick.Invoke();
     }
 
     public override bool OnPointerDown(PointerEvent e)
     {
-        Pressed = Interactable;
+        Pressed = IsUsable;
         return true;
     }
 
@@ -47,4 +62,6 @@ public sealed class Button : Node
     }
 
     public override void OnHover(bool hovered) => Hovered = hovered;
+
+    protected internal override bool WantsHover => true;
 }

@@ -3,10 +3,10 @@ namespace Cordon.Platform.Ui;
 /// <summary>What a node does with a pointer that lands on it.</summary>
 public enum PointerFilter
 {
-    /// <summary>Takes the pointer and stops it: nothing under the node sees it.</summary>
+    /// <summary>Can be hit, and stops a press there: neither what lies beneath nor its ancestors see it.</summary>
     Stop,
-    /// <summary>Takes the pointer if it handles it, otherwise lets it through to what lies beneath.</summary>
+    /// <summary>Can be hit; a press it does not take goes on to its ancestors (never to what lies beneath).</summary>
     Pass,
-    /// <summary>Is invisible to the pointer (its children still can take it).</summary>
+    /// <summary>Is invisible to the pointer (its children still can be hit).</summary>
     Ignore,
 }

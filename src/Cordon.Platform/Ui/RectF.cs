@@ -1,11 +1,13 @@
 namespace Cordon.Platform.Ui;
 
-/// <summary>An axis-aligned rectangle on the reference canvas.</summary>
+/// <summary>An axis-aligned rectangle on the reference canvas; it contains its top and left edges, not its bottom and right ones.</summary>
 public readonly record struct RectF(float X, float Y, float Width, float Height)
 {
     public float Right => X + Width;
 
     public float Bottom => Y + Height;
+
+    public Vec2 Center => new(X + Width / 2, Y + Height / 2);
 
     public bool Contains(Vec2 p) => p.X >= X && p.X < Right && p.Y >= Y && p.Y < Bottom;
 

@@ -4,6 +4,7 @@ namespace Cordon.Platform.Ui;
 public sealed class Toggle : Node
 {
     private bool _isOn;
+    private bool _pressed;
 
     public Toggle(string name, bool isOn = false) : base(name)
     {
@@ -12,6 +13,9 @@ public sealed class Toggle : Node
     }
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>Usable, shown, and not inside a group whose input is off.</summary>
+    public bool IsUsable => Interactable && InputEnabledInHierarchy;
 
     public event Action<bool>? ValueChanged;
 
@@ -30,15 +34,35 @@ public sealed class Toggle : Node
     /// <summary>Sets the value without raising the event (a panel showing stored state).</summary>
     public void SetIsOnWithoutNotify(bool value) => _isOn = value;
 
+    /// <summary>The colour of the switch's mark; null lets the host's theme choose.</summary>
+    public Color? Color { get; set; }
+
     public bool Hovered { get; private set; }
 
-    public override bool OnPointerDown(PointerEvent e) => true;
+    public bool Pressed => _pressed;
 
-    public override void OnPointerUp(PointerEvent e, bool inside)
+    /// <summary>Flips the value as a press would, if the toggle is usable.</summary>
+    public void Click()
     {
-        if (inside && Interactable && ActiveInHierarchy)
+        if (IsUsable)
             IsOn = !IsOn;
     }
 
+    public override bool OnPointerDown(PointerEvent e)
+    {
+        _pressed = IsUsable;
+        return true;
+    }
+
+    public override void OnPointerUp(PointerEvent e, bool inside)
+    {
+        bool wasPressed = _pressed;
+        _pressed = false;
+        if (wasPressed && inside)
+            Click();
+    }
+
     public override void OnHover(bool hovered) => Hovered = hovered;
+
+    protected internal override bool WantsHover => true;
 }

@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using Cordon.Desktop.Audio;
+using Cordon.Desktop.Input;
+using Cordon.Desktop.Rendering;
+using Cordon.Desktop.Services;
+using Cordon.Desktop.TimeEndpoint;
+using Cordon.Platform.Services;
+using Raylib_cs;
+
+namespace Cordon.Desktop.Hosting;
+
+/// <summary>
+/// The desktop host: opens the window, builds the game's services and scenes, and runs the frame loop.
+/// Each frame: read the window's state (background, foreground, close), dispatch input, advance the scheduler by
+/// the real time the frame took (clamped, see <see cref="FrameStep"/>), then draw. In the background nothing is
+/// dispatched or advanced and only a blank frame is drawn.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const int WindowWidth = 1280;
+    public const int WindowHeight = 720;
+    public const string Title = "Cordon";
+    private const int Fps = 60;
+    private const int BackgroundFps = 10;
+
+    private readonly HostOptions _options;
+    private readonly ILog _log;
+
+    public DesktopHost(HostOptions options, ILog log)
+    {
+        _options = options;
+        _log = log;
+    }
+
+    /// <summary>Runs the game until the window closes; returns the process exit code.</summary>
+    public int Run()
+    {
+        if (Display.Missing() is { } why)
+        {
+            _log.Error(why);
+            return 3;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(WindowWidth, WindowHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            _log.Error("Could not open a window with OpenGL: the game needs a desktop with OpenGL 3.3 or software rendering");
+            return 3;
+        }
+        try
+        {
+            RunWindow();
+            return 0;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void RunWindow()
+    {
+        Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
+        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetTargetFPS(Fps);
+
+        using var kit = RenderKit.Load();
+        using var audio = new RaylibAudio(_log);
+        using var window = new RaylibWindowSignals();
+        var data = new LocalDataFolder(_options.DataFolder ?? LocalDataFolder.DefaultLocation());
+        var application = new DesktopApplication(DesktopApplication.BuiltVersion());
+        using var timeServer = TimeServer.Create(TimeServerHost, () => DateTime.Now);
+        var services = new SceneServices(_log, data, audio, kit.Measurer, new SystemLinkOpener(_log),
+            SeededRandom.FromEntropy(), application, WebServices.For(WebServices.ShippedStreamingAssets, timeServer));
+        var session = new GameSession(services, GameScenes.CreateCatalog());
+        application.QuitRequested += session.Scenes.Quit;
+        var lifecycle = new WindowLifecycle(session.Scenes, _log);
+        var input = new RaylibInputSource();
+        var dispatcher = new InputDispatcher();
+        _log.Info($"Cordon {application.Version}; data folder {data.Location}");
+
+        session.Scenes.LoadScene(GameScenes.Loading);
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        long frame = 0;
+        bool wasInBackground = false;
+        bool hand = false;
+        while (lifecycle.Observe(window))
+        {
+            if (lifecycle.InBackground != wasInBackground)
+            {
+                // A minimised game draws nothing; a slow loop only watches for the window's return.
+                wasInBackground = lifecycle.InBackground;
+                Raylib.SetTargetFPS(wasInBackground ? BackgroundFps : Fps);
+            }
+            var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            double now = clock.Elapsed.TotalSeconds;
+            double step = FrameStep.Clamp(now - last);
+            last = now;
+            if (!lifecycle.InBackground)
+            {
+                InputFrame polled = input.Poll();
+                if (dispatcher.Dispatch(polled, session.ActiveScene?.Ui, transform))
+                    session.Escape.Raise(session.ActiveScene);
+                session.Scheduler.Advance(step);
+                ShowCursor(session.ActiveScene?.Ui, ref hand);
+            }
+            audio.Update();
+
+            Raylib.BeginDrawing();
+            if (lifecycle.InBackground)
+                Raylib.ClearBackground(kit.Renderer.Theme.Letterbox);
+            else
+                kit.Renderer.DrawFrame(session.ActiveScene?.Ui, transform, PixelDensity());
+            frame++;
+            bool shot = frame == _options.ScreenshotAfterFrames && _options.ScreenshotPath != null;
+            if (shot)
+            {
+                ScreenCapture.SavePng(_options.ScreenshotPath!);
+                _log.Info($"Saved frame {frame} to {_options.ScreenshotPath}");
+            }
+            Raylib.EndDrawing();
+            if (frame == 1)
+                _log.Info($"First frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
+            if (shot)
+                window.RequestClose();
+        }
+        session.Scenes.Active?.Unload();
+        _log.Info("Bye");
+    }
+
+    /// <summary>The time server named by the content; none is set as shipped, and the time comes from this machine.</summary>
+    private static string? TimeServerHost => null;
+
+    private static void ShowCursor(Platform.Ui.UiRoot? ui, ref bool hand)
+    {
+        bool wanted = ui != null && PointerCursor.WantsHand(ui.HitTest(ui.PointerPosition));
+        if (wanted == hand)
+            return;
+        hand = wanted;
+        Raylib.SetMouseCursor(wanted ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+
+    /// <summary>Framebuffer pixels per window unit (2 on a Retina screen), for sharp text.</summary>
+    private static float PixelDensity()
+    {
+        int screen = Raylib.GetScreenWidth();
+        return screen > 0 ? MathF.Max(1, Raylib.GetRenderWidth() / (float)screen) : 1;
+    }
+}

@@ -1,0 +1,22 @@
+using Cordon.Desktop.TimeEndpoint;
+using Cordon.Platform.Services;
+
+namespace Cordon.Desktop.Hosting;
+
+/// <summary>
+/// The services a scene builder hands to the objects it creates. The host fills it with the real ones; the
+/// screenshot tool and tests with a temporary data folder, a seeded random source and silent audio.
+/// </summary>
+public sealed record SceneServices(
+    ILog Log,
+    IDataFolder DataFolder,
+    IAudio Audio,
+    ITextMeasurer TextMeasurer,
+    ILinkOpener LinkOpener,
+    IRandomSource Random,
+    IApplication Application,
+    WebServices? Web = null)
+{
+    /// <summary>The text tables and the time endpoint; without them, the shipped tables and this machine's clock.</summary>
+    public WebServices WebOrLocal => Web ?? WebServices.For(WebServices.ShippedStreamingAssets, TimeServer.Create(null, () => DateTime.Now));
+}

@@ -1,0 +1,55 @@
+using Cordon.Platform.Scenes;
+using Cordon.Platform.Services;
+
+namespace Cordon.Desktop.Hosting;
+
+/// <summary>
+/// Turns the window's state into the game's lifecycle: minimising sends the game to the background
+/// (<c>SetPaused(true)</c>), restoring brings it back (<c>SetPaused(false)</c>), and closing the window first sends
+/// it to the background, so it saves as it would on any departure, and then quits.
+/// </summary>
+public sealed class WindowLifecycle
+{
+    private readonly SceneManager _scenes;
+    private readonly ILog _log;
+
+    public WindowLifecycle(SceneManager scenes, ILog log)
+    {
+        _scenes = scenes;
+        _log = log;
+    }
+
+    public bool InBackground { get; private set; }
+
+    /// <summary>True once the game should stop: the window was closed or the game asked to quit.</summary>
+    public bool Finished => _scenes.QuitRequested;
+
+    /// <summary>Reads the window's state once a frame; returns true while the game goes on.</summary>
+    public bool Observe(IWindowSignals window)
+    {
+        if (_scenes.QuitRequested)
+            return false;
+        if (window.CloseRequested)
+        {
+            _log.Info("Window closed: going to the background, then quitting");
+            GoToBackground(true);
+            _scenes.Quit();
+            return false;
+        }
+        bool minimized = window.IsMinimized;
+        if (minimized != InBackground)
+        {
+            _log.Info(minimized ? "Window minimised: the game goes to the background" : "Window restored: the game comes back");
+            GoToBackground(minimized);
+        }
+        return !_scenes.QuitRequested;
+    }
+
+    private void GoToBackground(bool background)
+    {
+        if (background == InBackground)
+            return;
+        InBackground = background;
+        _scenes.SetPaused(background);
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Cordon.Desktop.Rendering;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Desktop.Input;
+
+/// <summary>
+/// Turns a frame's input into pointer events on a scene's canvas: the mouse is mapped through the letterbox,
+/// a move is reported only when the mouse moved, then the press, the release and the wheel, in that order.
+/// </summary>
+public sealed class InputDispatcher
+{
+    private Vector2? _last;
+    private UiRoot? _lastUi;
+
+    /// <summary>Dispatches the frame; returns true when Escape was pressed (the game, not the window, handles it).</summary>
+    public bool Dispatch(in InputFrame frame, UiRoot? ui, CanvasTransform transform)
+    {
+        if (ui == null)
+        {
+            _last = null;
+            return frame.EscapePressed;
+        }
+        Vec2 p = transform.ToCanvas(frame.Mouse);
+        if (!ReferenceEquals(ui, _lastUi))
+        {
+            _lastUi = ui;
+            _last = null;
+        }
+        if (_last != frame.Mouse)
+        {
+            _last = frame.Mouse;
+            ui.PointerMove(p);
+        }
+        if (frame.LeftPressed)
+            ui.PointerDown(p);
+        if (frame.LeftReleased)
+            ui.PointerUp(p);
+        if (frame.Wheel != 0)
+            ui.Wheel(p, frame.Wheel);
+        return frame.EscapePressed;
+    }
+
+    /// <summary>Forgets the mouse, so the next frame reports a move (a new scene gets one by itself).</summary>
+    public void Reset() => _last = null;
+}

@@ -1,0 +1,80 @@
+using Cordon.Desktop.Rendering.Text;
+using Cordon.Platform.Ui;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Cordon.Desktop.Rendering;
+
+public sealed partial class UiRenderer
+{
+    private void DrawLabel(Label label, RectF box, WindowRect screen, float alpha)
+    {
+        if (label.Text.Length == 0)
+            return;
+        if (label.RenderCache is not LabelCache cache)
+            label.RenderCache = cache = new LabelCache();
+        if (!cache.Matches(label.Revision, box.Width, box.Height, label.Bold, label.ShrinkToFit, label.Wrap))
+        {
+            TextLayouter.Layout(cache.Layout, _metrics, label.Text, label.FontSize, label.Bold, label.Wrap,
+                label.ShrinkToFit, box.Width, box.Height);
+            cache.Remember(label.Revision, box.Width, box.Height, label.Bold, label.ShrinkToFit);
+            LayoutCount++;
+        }
+
+        Text.TextLayout layout = cache.Layout;
+        RColor color = ToRaylib(label.Color, alpha);
+        float pixelSize = layout.FontSize * _t.Scale;
+        if (layout.GlyphCount == 0 || color.A == 0 || pixelSize < 2)
+            return;
+
+        Font font = _fonts.Get(label.Bold, pixelSize * _dpi);
+        // An atlas made for this very size is drawn 1:1 so glyphs stay sharp; a coarser bucket is scaled to fit.
+        float glyphScale = MathF.Abs(font.BaseSize - pixelSize * _dpi) < 0.5f ? 1 / _dpi : pixelSize / font.BaseSize;
+
+        int align = (int)label.Align;
+        int horizontal = align % 3, vertical = align / 3;
+        float top = vertical switch
+        {
+            0 => screen.Y,
+            1 => screen.Y + (screen.Height - layout.Height * _t.Scale) / 2,
+            _ => screen.Bottom - layout.Height * _t.Scale,
+        };
+        float pitch = layout.LinePitch * _t.Scale;
+        WindowRect clip = Clip;
+        ReadOnlySpan<int> glyphs = layout.Glyphs;
+        ReadOnlySpan<float> xs = layout.X;
+
+        for (int line = 0; line < layout.LineCount; line++)
+        {
+            float y = MathF.Round(top + line * pitch);
+            if (y > clip.Bottom || y + pixelSize < clip.Y)
+                continue;
+            float width = layout.LineWidth(line) * _t.Scale;
+            float x = horizontal switch
+            {
+                0 => screen.X,
+                1 => screen.X + (screen.Width - width) / 2,
+                _ => screen.Right - width,
+            };
+            x = MathF.Round(x);
+            for (int g = layout.LineFirst(line), end = layout.LineEnd(line); g < end; g++)
+                DrawGlyph(font, glyphs[g], x + xs[g] * _t.Scale, y, glyphScale, color);
+        }
+    }
+
+    private static unsafe void DrawGlyph(Font font, int index, float x, float y, float scale, RColor color)
+    {
+        Rectangle rec = font.Recs[index];
+        if (rec.Width <= 0 || rec.Height <= 0)
+            return;
+        GlyphInfo glyph = font.Glyphs[index];
+        float pad = font.GlyphPadding;
+        var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+        var target = new Rectangle(
+            x + (glyph.OffsetX - pad) * scale,
+            y + (glyph.OffsetY - pad) * scale,
+            source.Width * scale,
+            source.Height * scale);
+        Raylib.DrawTexturePro(font.Texture, source, target, default, 0, color);
+    }
+}

@@ -1,0 +1,262 @@
+using System.Diagnostics.CodeAnalysis;
+using Cordon.Game.Persistence.Format;
+using Cordon.Platform.Services;
+
+namespace Cordon.Game.Persistence;
+
+/// <summary>
+/// Reads and writes the save files. The world, the settings and the coins each have an automatic file, written
+/// by every save, and a player copy, written when the player saves by hand; the player copy is the fallback
+/// when the automatic file turns out empty or damaged. The launch record has one file and no copy.
+/// Every operation runs to completion and keeps no file open; the manager holds nothing but its folder,
+/// its serializer and its log, so any number of them may exist side by side.
+/// </summary>
+public sealed class FileManager
+{
+    /// <summary>No save of this game comes near this; a larger file is treated as damaged rather than read.</summary>
+    internal const long MaxSaveFileBytes = 16 * 1024 * 1024;
+
+    private readonly IDataFolder _dataFolder;
+    private readonly SaveSerializer _serializer;
+    private readonly ILog _log;
+
+    public FileManager(IDataFolder dataFolder, ILog log)
+        : this(dataFolder, log, new SaveSerializer())
+    {
+    }
+
+    public FileManager(IDataFolder dataFolder, ILog log, SaveSerializer serializer)
+    {
+        _dataFolder = dataFolder;
+        _log = log;
+        _serializer = serializer;
+    }
+
+    public void SaveGame(SaveGameInformation saveGameInformation) => Write(SaveFileNames.Game, saveGameInformation);
+
+    public void PlayerSaveGame(SaveGameInformation saveGameInformation) => Write(SaveFileNames.PlayerGame, saveGameInformation);
+
+    /// <summary>Replaces the held world record by the saved one; leaves it as it is when there is none to read.</summary>
+    public void LoadGame(ref SaveGameInformation saveGameInformation)
+    {
+        if (TryReadWithFallback(SaveFileNames.Game, SaveFileNames.PlayerGame, out SaveGameInformation? saved))
+        {
+            saveGameInformation = saved;
+        }
+    }
+
+    public void SaveLng(SaveLng saveLng) => Write(SaveFileNames.Lng, saveLng);
+
+    public void PlayerSaveLng(SaveLng saveLng) => Write(SaveFileNames.PlayerLng, saveLng);
+
+    /// <summary>Replaces the held settings record by the saved one; leaves it as it is when there is none to read.</summary>
+    public void LoadLng(ref SaveLng saveLng)
+    {
+        if (TryReadWithFallback(SaveFileNames.Lng, SaveFileNames.PlayerLng, out SaveLng? saved))
+        {
+            saveLng = saved;
+        }
+    }
+
+    public void SaveApplicationData(SaveApplicationData saveApplicationData) =>
+        Write(SaveFileNames.ApplicationData, saveApplicationData);
+
+    /// <summary>
+    /// Replaces the held launch record by the saved one. There is no copy to fall back on: a missing, empty or
+    /// damaged file leaves the held record as it is.
+    /// </summary>
+    public void LoadApplicationData(ref SaveApplicationData saveApplicationData)
+    {
+        string file = SaveFileNames.ApplicationData;
+        if (!_dataFolder.Exists(file))
+        {
+            return;
+        }
+
+        if (TryDecode(ReadAllBytes(file), out SaveApplicationData? saved, out string problem))
+        {
+            saveApplicationData = saved;
+        }
+        else
+        {
+            _log.Error($"Save file {file} {problem}; keeping the launch data as it is.");
+        }
+    }
+
+    public void SavePlayerCoins(double playerCoins) => Write(SaveFileNames.PlayerCoins, playerCoins);
+
+    public void PlayerSavePlayerCoins(double playerCoins) => Write(SaveFileNames.PlayerSaveCoins, playerCoins);
+
+    /// <summary>Replaces the held coin balance by the saved one, bit for bit; leaves it as it is when there is none.</summary>
+    public void LoadPlayerCoins(ref double playerCoins)
+    {
+        if (TryReadWithFallback(SaveFileNames.PlayerCoins, SaveFileNames.PlayerSaveCoins, out double saved))
+        {
+            playerCoins = saved;
+        }
+    }
+
+    /// <summary>After a failed start: the world's player copy replaces its automatic file, when both exist.</summary>
+    public void PlayerSaveGameCopyToAutomaticallyFileThenCrash() =>
+        RestoreCopy(SaveFileNames.PlayerGame, SaveFileNames.Game);
+
+    /// <summary>After a failed start: the settings' player copy replaces their automatic file, when both exist.</summary>
+    public void PlayerSaveLngCopyToAutomaticallyFileThenCrash() =>
+        RestoreCopy(SaveFileNames.PlayerLng, SaveFileNames.Lng);
+
+    /// <summary>After a failed start: the coins' player copy replaces their automatic file, when both exist.</summary>
+    public void PlayerSavePlayerCoinsCopyToAutomaticallyFileThenCrash() =>
+        RestoreCopy(SaveFileNames.PlayerSaveCoins, SaveFileNames.PlayerCoins);
+
+    /// <summary>
+    /// Reads the automatic file. When it is empty or cannot be read as a <typeparamref name="T"/>, the player
+    /// copy's bytes become the automatic file and are read instead; when that fails too (or there is no player
+    /// copy) nothing is read and the caller keeps its value. Either way the log gets one error line.
+    /// </summary>
+    private bool TryReadWithFallback<T>(string automatic, string playerCopy, [NotNullWhen(true)] out T? value)
+    {
+        value = default;
+        if (!_dataFolder.Exists(automatic))
+        {
+            return false;
+        }
+
+        if (TryDecode(ReadAllBytes(automatic), out value, out string problem))
+        {
+            return true;
+        }
+
+        if (!_dataFolder.Exists(playerCopy))
+        {
+            _log.Error($"Save file {automatic} {problem} and there is no {playerCopy}; starting from the defaults.");
+            return false;
+        }
+
+        byte[]? copy = ReadAllBytes(playerCopy);
+        if (copy is not null)
+        {
+            WriteBytes(automatic, copy);
+        }
+
+        if (TryDecode(copy, out value, out string copyProblem))
+        {
+            _log.Error($"Save file {automatic} {problem}; restored it from {playerCopy}.");
+            return true;
+        }
+
+        _log.Error($"Save file {automatic} {problem} and {playerCopy} {copyProblem}; starting from the defaults.");
+        return false;
+    }
+
+    /// <summary>Decodes a whole file as a <typeparamref name="T"/>, or says in a few words why it cannot.</summary>
+    private bool TryDecode<T>(byte[]? bytes, [NotNullWhen(true)] out T? value, out string problem)
+    {
+        value = default;
+        if (bytes is null)
+        {
+            problem = $"is larger than {MaxSaveFileBytes} bytes";
+            return false;
+        }
+
+        if (bytes.Length == 0)
+        {
+            problem = "is empty";
+            return false;
+        }
+
+        object decoded;
+        try
+        {
+            decoded = _serializer.Deserialize(bytes);
+        }
+        catch (SaveFormatException fault)
+        {
+            problem = $"is damaged ({fault.Message})";
+            return false;
+        }
+
+        if (decoded is T typed)
+        {
+            value = typed;
+            problem = string.Empty;
+            return true;
+        }
+
+        problem = $"holds a {Describe(decoded)} instead of a {Describe(typeof(T))}";
+        return false;
+    }
+
+    private void RestoreCopy(string playerCopy, string automatic)
+    {
+        if (!_dataFolder.Exists(automatic) || !_dataFolder.Exists(playerCopy))
+        {
+            return;
+        }
+
+        WriteBytes(automatic, ReadAllBytes(playerCopy) ?? throw new IOException($"{playerCopy} is too large to restore."));
+    }
+
+    private void Write(string file, object value) => WriteBytes(file, _serializer.Serialize(value));
+
+    /// <summary>
+    /// Writes the whole file beside its target, makes sure it is on the disk, and only then puts it in the
+    /// target's place in one rename: an interrupted save leaves the previous file whole. A failure is passed on
+    /// to the caller after the half-written file has been cleared away.
+    /// </summary>
+    private void WriteBytes(string file, byte[] bytes)
+    {
+        string temporary = SaveFileNames.Temporary(file);
+        try
+        {
+            using (Stream stream = _dataFolder.Create(temporary))
+            {
+                stream.Write(bytes);
+                _dataFolder.Flush(stream);
+            }
+
+            _dataFolder.Replace(temporary, file);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>Clears away a half-written file without hiding the failure that left it.</summary>
+    private void TryDelete(string temporary)
+    {
+        try
+        {
+            if (_dataFolder.Exists(temporary))
+            {
+                _dataFolder.Delete(temporary);
+            }
+        }
+        catch (IOException)
+        {
+            // The next save creates the temporary file afresh, so a leftover one does no harm.
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+
+    /// <summary>The whole file, or null when it is too large to be a save of this game.</summary>
+    private byte[]? ReadAllBytes(string file)
+    {
+        if (_dataFolder.Length(file) > MaxSaveFileBytes)
+        {
+            return null;
+        }
+
+        using Stream stream = _dataFolder.OpenRead(file);
+        using var buffer = new MemoryStream();
+        stream.CopyTo(buffer);
+        return buffer.Length <= MaxSaveFileBytes ? buffer.ToArray() : null;
+    }
+
+    private static string Describe(object value) => value is double ? "coin balance" : value.GetType().Name;
+
+    private static string Describe(Type type) => type == typeof(double) ? "coin balance" : type.Name;
+}

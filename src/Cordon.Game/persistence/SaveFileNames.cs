@@ -1,0 +1,16 @@
+namespace Cordon.Game.Persistence;
+
+/// <summary>The save files in the persistent data folder. The coins' player copy is "playerSaveCoins.save".</summary>
+public static class SaveFileNames
+{
+    public const string Game = "gameInfo.save";
+    public const string PlayerGame = "playerGameInfo.save";
+    public const string Lng = "lngInfo.save";
+    public const string PlayerLng = "playerLngInfo.save";
+    public const string ApplicationData = "applicationData.save";
+    public const string PlayerCoins = "playerCoins.save";
+    public const string PlayerSaveCoins = "playerSaveCoins.save";
+
+    /// <summary>A write goes to this file beside its target first, then replaces the target in one rename.</summary>
+    public static string Temporary(string fileName) => fileName + ".tmp";
+}

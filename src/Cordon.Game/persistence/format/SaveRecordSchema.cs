@@ -1,0 +1,108 @@
+using System.Collections.Frozen;
+using System.Formats.Cbor;
+
+namespace Cordon.Game.Persistence.Format;
+
+/// <summary>
+/// The hand-written member table of one record type. A record is stored as a two-element list: its type name,
+/// then a map from member name to value in declaration order. On reading, a member the table does not know is
+/// skipped (so a save from a slightly older or newer build still loads) and a member the file lacks keeps the
+/// record's construction default; the record itself is always created here, never from a name in the file.
+/// </summary>
+internal sealed class SaveRecordSchema<TRecord> : ISaveRecordSchema
+    where TRecord : class
+{
+    private readonly Func<TRecord> _create;
+    private readonly SaveMember<TRecord>[] _members;
+    private readonly FrozenDictionary<string, SaveMember<TRecord>> _membersByName;
+
+    public SaveRecordSchema(string typeName, Func<TRecord> create, params SaveMember<TRecord>[] members)
+    {
+        TypeName = typeName;
+        _create = create;
+        _members = members;
+        _membersByName = members.ToFrozenDictionary(m => m.Name, StringComparer.Ordinal);
+        if (_membersByName.Count != members.Length)
+        {
+            throw new ArgumentException($"{typeName} lists a member twice.", nameof(members));
+        }
+
+        MemberNames = [.. members.Select(m => m.Name)];
+        Codec = new SaveValueCodec<TRecord>(typeName, Write, Read);
+    }
+
+    public string TypeName { get; }
+
+    public Type RecordType => typeof(TRecord);
+
+    public IReadOnlyList<string> MemberNames { get; }
+
+    /// <summary>The record as a member value of another record, checked to be of exactly this type.</summary>
+    public SaveValueCodec<TRecord> Codec { get; }
+
+    public void WriteRecord(CborWriter writer, object record) => Write(writer, (TRecord)record);
+
+    public object ReadMembers(CborReader reader) => ReadBody(reader);
+
+    private void Write(CborWriter writer, TRecord record)
+    {
+        if (record is null)
+        {
+            throw new InvalidOperationException($"A list of {TypeName} holds null, which cannot be saved.");
+        }
+
+        writer.WriteStartArray(2);
+        writer.WriteTextString(TypeName);
+        writer.WriteStartMap(_members.Length);
+        foreach (SaveMember<TRecord> member in _members)
+        {
+            writer.WriteTextString(member.Name);
+            member.Write(writer, record);
+        }
+
+        writer.WriteEndMap();
+        writer.WriteEndArray();
+    }
+
+    private TRecord Read(CborReader reader)
+    {
+        string typeName = SaveRecordHeader.Read(reader);
+        if (!string.Equals(typeName, TypeName, StringComparison.Ordinal))
+        {
+            throw new SaveFormatException($"expected a {TypeName}, found a record named \"{SaveRecordHeader.Printable(typeName)}\"");
+        }
+
+        return ReadBody(reader);
+    }
+
+    private TRecord ReadBody(CborReader reader)
+    {
+        SaveCodecs.Expect(reader, CborReaderState.StartMap, $"the members of {TypeName}");
+        int count = reader.ReadStartMap() ?? throw new SaveFormatException("a record must state its member count");
+        TRecord record = _create();
+        for (int i = 0; i < count; i++)
+        {
+            SaveCodecs.Expect(reader, CborReaderState.TextString, "a member name");
+            string name = reader.ReadTextString();
+            try
+            {
+                if (_membersByName.TryGetValue(name, out SaveMember<TRecord>? member))
+                {
+                    member.Read(reader, record);
+                }
+                else
+                {
+                    reader.SkipValue();
+                }
+            }
+            catch (Exception fault) when (SaveFormatException.IsReadFault(fault))
+            {
+                throw SaveFormatException.From(fault).Within(SaveRecordHeader.Printable(name));
+            }
+        }
+
+        reader.ReadEndMap();
+        reader.ReadEndArray();
+        return record;
+    }
+}

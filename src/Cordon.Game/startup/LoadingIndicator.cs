@@ -1,0 +1,65 @@
+using System.Globalization;
+using Cordon.Platform.Scenes;
+using Cordon.Platform.Scheduling;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Startup;
+
+/// <summary>The bar and percentage shown while the main scene loads in the background.</summary>
+public sealed class LoadingIndicator
+{
+    // An asynchronous load reports at most this much progress until it is done.
+    private const float ProgressBeforeDone = 0.9f;
+
+    private readonly Node _indicator;
+    private readonly Image _loadingImg;
+    private readonly Label _loadingPercentText;
+    private readonly int _sceneId;
+    private readonly Scheduler _scheduler;
+    private readonly SceneManager _scenes;
+
+    public LoadingIndicator(Node indicator, Image loadingImg, Label loadingPercentText, int sceneId, Scheduler scheduler, SceneManager scenes)
+    {
+        _indicator = indicator;
+        _loadingImg = loadingImg;
+        _loadingPercentText = loadingPercentText;
+        _sceneId = sceneId;
+        _scheduler = scheduler;
+        _scenes = scenes;
+    }
+
+    public bool IsShown => _indicator.Active;
+
+    /// <summary>Hidden, bar empty, "0%".</summary>
+    public void ResetIndicator()
+    {
+        _indicator.Active = false;
+        Show(0);
+    }
+
+    /// <summary>Shows the indicator and loads the main scene; the bar follows the load until the scene replaces this one.</summary>
+    public void StartLoadingIndication()
+    {
+        _indicator.Active = true;
+        SceneLoad load = _scenes.LoadSceneAsync(_sceneId);
+        _scheduler.StartRoutine(this, FollowLoad(load));
+    }
+
+    public void Stop() => _scheduler.StopAllRoutines(this);
+
+    private IEnumerator<Wait?> FollowLoad(SceneLoad load)
+    {
+        while (!load.IsDone)
+        {
+            Show(load.Progress / ProgressBeforeDone);
+            yield return Wait.Frame;
+        }
+    }
+
+    private void Show(float fraction)
+    {
+        float x = Math.Clamp(fraction, 0f, 1f);
+        _loadingImg.FillAmount = x;
+        _loadingPercentText.Text = string.Format(CultureInfo.InvariantCulture, "{0:0}%", x * 100);
+    }
+}

@@ -1,0 +1,52 @@
+using Cordon.Game.Lifecycle;
+
+namespace Cordon.Game.Startup;
+
+// What the player's choices in the loading scene do.
+public sealed partial class LoadingSceneManager
+{
+    /// <summary>A language chosen on the way to a new game: the tutorial question on the first start, else the difficulty.</summary>
+    public void SetLngThenDefaultGame(string code)
+    {
+        _lngPanel.Active = false;
+        _languageSystem.SetLanguage(code);
+        saveLng.CurrentLanguage = code;
+        SetLngText();
+        if (!IsFirstStart)
+            ActivateGameDiffcultyPanel();
+        else
+            _confiramtionPanel.ConfirmationToStartHintsProcessAtLoadingScene();
+    }
+
+    /// <summary>A language chosen after the player asked for a change in the main scene: the saved game goes on.</summary>
+    public void OnlyChangeLanguage(string code)
+    {
+        _lngPanel.Active = false;
+        _languageSystem.SetLanguage(code);
+        saveLng.CurrentLanguage = code;
+        SetLngText();
+        _loadingTable.Active = true;
+        saveLng.ChangeLanguage = false;
+        _fileManager.SaveLng(saveLng);
+        ChekInternetConnection();
+    }
+
+    public void SetGameDifficulty(GAME_DIFFICULTY gameDifficulty)
+    {
+        _gameDifficultyPanel.Active = false;
+        _loadingTable.Active = true;
+        saveLng.GameDifficulty = gameDifficulty;
+        _fileManager.SaveLng(saveLng);
+        ChekInternetConnection();
+    }
+
+    /// <summary>The tutorial question answered with OK: the game study starts, at the stored difficulty.</summary>
+    public void AcivateStudyGameMode()
+    {
+        saveLng._startGameStudy = true;
+        ChekInternetConnection();
+    }
+
+    /// <summary>The tutorial question answered with Cancel.</summary>
+    public void ActivateGameDiffcultyPanel() => _gameDifficultyPanel.Active = true;
+}

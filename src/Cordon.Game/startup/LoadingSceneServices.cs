@@ -1,0 +1,18 @@
+using Cordon.Platform.Scenes;
+using Cordon.Platform.Scheduling;
+using Cordon.Platform.Services;
+
+namespace Cordon.Game.Startup;
+
+/// <summary>What the loading scene uses of the platform.</summary>
+/// <param name="TimeServerUrl">The address of the time endpoint's "Time.php", as the host resolved it.</param>
+public sealed record LoadingSceneServices(
+    Scheduler Scheduler,
+    SceneManager Scenes,
+    IDataFolder DataFolder,
+    IStreamingAssets StreamingAssets,
+    IWebRequests WebRequests,
+    INetworkReachability Network,
+    IApplication Application,
+    ILog Log,
+    string TimeServerUrl);

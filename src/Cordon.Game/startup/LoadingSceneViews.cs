@@ -1,0 +1,20 @@
+using Cordon.Game.Shell;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Startup;
+
+/// <summary>The panels and labels of the loading scene that its controller shows, hides and fills.</summary>
+public sealed record LoadingSceneViews(
+    NoInternetConnectionPanel NoInternetConnectionPanel,
+    ServerNotAvailablePanel ServerNotAvailablePanel,
+    Label LoadingTable,
+    Label NoInternetText1,
+    Label NoInternetText2,
+    Label RepeatButtonText,
+    Label SelectGameDifficultyTable,
+    Label ServerNotAvailableText,
+    Label ServerNotAvailableOkText,
+    LoadingIndicator LoadingIndicator,
+    Node LngPanel,
+    Node GameDifficultyPanel,
+    ConfirmationPanel ConfirmationPanel);

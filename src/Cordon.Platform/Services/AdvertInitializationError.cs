@@ -1,0 +1,9 @@
+namespace Cordon.Platform.Services;
+
+public enum AdvertInitializationError
+{
+    Unknown,
+    InternalError,
+    InvalidArgument,
+    AdBlockerDetected,
+}

@@ -1,0 +1,11 @@
+namespace Cordon.Platform.Services;
+
+public enum AdvertLoadError
+{
+    Unknown,
+    Initializing,
+    NoFill,
+    InternalError,
+    InvalidArgument,
+    Timeout,
+}

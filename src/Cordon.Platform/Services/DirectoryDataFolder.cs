@@ -1,0 +1,52 @@
+namespace Cordon.Platform.Services;
+
+/// <summary>The data folder as a directory on the disk; it is created when missing.</summary>
+public sealed class DirectoryDataFolder : IDataFolder
+{
+    public DirectoryDataFolder(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        Location = Path.GetFullPath(path);
+        Directory.CreateDirectory(Location);
+    }
+
+    public string Location { get; }
+
+    public bool Exists(string name) => File.Exists(PathOf(name));
+
+    public long Length(string name)
+    {
+        string path = PathOf(name);
+        var info = new FileInfo(path);
+        if (!info.Exists)
+            throw new FileNotFoundException($"No file {path}", path);
+        return info.Length;
+    }
+
+    public void Delete(string name) => File.Delete(PathOf(name));
+
+    public Stream OpenRead(string name) =>
+        new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read, 4096, FileOptions.SequentialScan);
+
+    public Stream Create(string name) =>
+        new FileStream(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.None, 4096);
+
+    public void Replace(string source, string target)
+    {
+        string from = PathOf(source), to = PathOf(target);
+        if (!File.Exists(from))
+            throw new FileNotFoundException($"No file {from} to put in place of {to}", from);
+        // A rename within one folder: the target is either the old file or the new one, never half of either.
+        File.Move(from, to, overwrite: true);
+    }
+
+    public void Flush(Stream stream)
+    {
+        if (stream is FileStream file)
+            file.Flush(flushToDisk: true);
+        else
+            stream.Flush();
+    }
+
+    private string PathOf(string name) => Path.Combine(Location, DataFileName.Normalize(name));
+}

@@ -1,0 +1,8 @@
+namespace Cordon.Platform.Services;
+
+public interface IAdvertLoadListener
+{
+    void OnAdvertLoaded(string placementId);
+
+    void OnAdvertFailedToLoad(string placementId, AdvertLoadError error, string message);
+}

@@ -1,0 +1,8 @@
+namespace Cordon.Platform.Services;
+
+public interface IAdvertsInitializationListener
+{
+    void OnInitializationComplete();
+
+    void OnInitializationFailed(AdvertInitializationError error, string message);
+}

@@ -1,0 +1,8 @@
+namespace Cordon.Platform.Services;
+
+public enum InitializationFailureReason
+{
+    PurchasingUnavailable,
+    NoProductsAvailable,
+    AppNotKnown,
+}

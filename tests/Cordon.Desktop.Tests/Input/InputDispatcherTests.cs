@@ -1,0 +1,81 @@
+using System.Numerics;
+using Cordon.Desktop.Input;
+using Cordon.Desktop.Rendering;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Desktop.Tests.Input;
+
+public sealed class InputDispatcherTests
+{
+    private readonly UiRoot _ui = new();
+    private readonly InputDispatcher _dispatcher = new();
+    private readonly Button _button;
+    private readonly ScrollView _list;
+    private int _clicks;
+
+    public InputDispatcherTests()
+    {
+        _button = _ui.Root.Add(new Button("Button"));
+        _button.At(100, 100, 200, 50);
+        _button.OnClick.Add(() => _clicks++);
+        _list = _ui.Root.Add(new ScrollView("List"));
+        _list.At(600, 100, 300, 200);
+        _list.ContentHeight = 1000;
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 150, 120)]   // the canvas as it is
+    [InlineData(1920, 1080, 225, 180)]  // scaled by 1.5
+    [InlineData(1280, 1024, 150, 272)]  // bars above and below: 152 pixels lower
+    [InlineData(2560, 1080, 545, 180)]  // bars at the sides: 320 pixels to the right
+    public void A_click_in_window_pixels_presses_the_button_under_it_on_the_canvas(int width, int height, float x, float y)
+    {
+        var t = CanvasTransform.Fit(width, height);
+        var at = new Vector2(x, y);
+
+        _dispatcher.Dispatch(new InputFrame(at), _ui, t);
+        _dispatcher.Dispatch(new InputFrame(at, LeftPressed: true), _ui, t);
+        Assert.True(_button.Pressed);
+        _dispatcher.Dispatch(new InputFrame(at, LeftReleased: true), _ui, t);
+
+        Assert.Equal(1, _clicks);
+    }
+
+    [Fact]
+    public void Press_and_release_reported_in_the_same_frame_still_click()
+    {
+        var t = CanvasTransform.Identity;
+        _dispatcher.Dispatch(new InputFrame(new Vector2(150, 120), LeftPressed: true, LeftReleased: true), _ui, t);
+
+        Assert.Equal(1, _clicks);
+    }
+
+    [Fact]
+    public void Hover_follows_the_mouse_and_only_moves_are_reported()
+    {
+        var t = CanvasTransform.Identity;
+        _dispatcher.Dispatch(new InputFrame(new Vector2(150, 120)), _ui, t);
+        Assert.True(_button.Hovered);
+
+        _dispatcher.Dispatch(new InputFrame(new Vector2(10, 10)), _ui, t);
+        Assert.False(_button.Hovered);
+        Assert.Equal(new Vec2(10, 10), _ui.PointerPosition);
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_the_list_under_the_mouse()
+    {
+        var t = CanvasTransform.Fit(1920, 1080);
+        _dispatcher.Dispatch(new InputFrame(t.ToWindow(new Vec2(700, 200)), Wheel: -2), _ui, t);
+
+        Assert.Equal(2 * _list.WheelStep, _list.Scroll);
+    }
+
+    [Fact]
+    public void Escape_is_reported_to_the_caller_and_not_to_the_canvas()
+    {
+        Assert.True(_dispatcher.Dispatch(new InputFrame(Vector2.Zero, EscapePressed: true), _ui, CanvasTransform.Identity));
+        Assert.True(_dispatcher.Dispatch(new InputFrame(Vector2.Zero, EscapePressed: true), null, CanvasTransform.Identity));
+        Assert.False(_dispatcher.Dispatch(new InputFrame(Vector2.Zero), _ui, CanvasTransform.Identity));
+    }
+}

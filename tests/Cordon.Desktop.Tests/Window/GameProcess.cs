@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Cordon.Desktop.Tests.Window;
+
+/// <summary>The real game executable, started as the player would start it, with its output collected.</summary>
+public sealed class GameProcess : IDisposable
+{
+    /// <summary>How long a run may take before the test gives up on it: a guard against a hang, not a measure.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process _process;
+    private readonly StringBuilder _output = new();
+    private readonly TaskCompletionSource _firstFrame = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    private GameProcess(Process process) => _process = process;
+
+    public static GameProcess Start(params string[] args)
+    {
+        DisplayRequired.Check();
+        string program = Path.Combine(AppContext.BaseDirectory, "Cordon.Desktop.dll");
+        Assert.True(File.Exists(program), $"The game is not built beside the tests: {program}");
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        info.ArgumentList.Add(program);
+        foreach (string a in args)
+            info.ArgumentList.Add(a);
+        var process = new Process { StartInfo = info };
+        var game = new GameProcess(process);
+        process.OutputDataReceived += (_, e) => game.Collect(e.Data);
+        process.ErrorDataReceived += (_, e) => game.Collect(e.Data);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return game;
+    }
+
+    public string Output
+    {
+        get
+        {
+            lock (_output)
+                return _output.ToString();
+        }
+    }
+
+    public int Id => _process.Id;
+
+    public async Task WaitForFirstFrame()
+    {
+        var finished = _process.WaitForExitAsync();
+        var first = await Task.WhenAny(_firstFrame.Task, finished, Task.Delay(Patience));
+        Assert.True(first == _firstFrame.Task, $"The game drew no first frame. Output:\n{Output}");
+    }
+
+    /// <summary>Waits for the game to end; returns its exit code.</summary>
+    public async Task<int> WaitForExit()
+    {
+        using var timeout = new CancellationTokenSource(Patience);
+        try
+        {
+            await _process.WaitForExitAsync(timeout.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            Assert.Fail($"The game did not end within {Patience.TotalSeconds} s. Output:\n{Output}");
+        }
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    /// <summary>Asks the game to end as the system does (SIGTERM), the same path as the window's close button.</summary>
+    public void Terminate() => Assert.Equal(0, kill(_process.Id, 15));
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+            _process.Kill(entireProcessTree: true);
+        _process.Dispose();
+    }
+
+    private void Collect(string? line)
+    {
+        if (line == null)
+            return;
+        lock (_output)
+            _output.AppendLine(line);
+        if (line.StartsWith("First frame", StringComparison.Ordinal))
+            _firstFrame.TrySetResult();
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+}
