@@ -63,6 +63,7 @@ public sealed class DesktopHost
     private void RunWindow()
     {
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetTargetFPS(Fps);
 
@@ -87,6 +88,7 @@ public sealed class DesktopHost
         double last = 0;
         long frame = 0;
         bool wasInBackground = false;
+        bool hand = false;
         while (lifecycle.Observe(window))
         {
             if (lifecycle.InBackground != wasInBackground)
@@ -105,6 +107,7 @@ public sealed class DesktopHost
                 if (dispatcher.Dispatch(polled, session.ActiveScene?.Ui, transform))
                     session.Escape.Raise(session.ActiveScene);
                 session.Scheduler.Advance(step);
+                ShowCursor(session.ActiveScene?.Ui, ref hand);
             }
             audio.Update();
 
@@ -128,6 +131,15 @@ public sealed class DesktopHost
         }
         session.Scenes.Active?.Unload();
         _log.Info("Bye");
+    }
+
+    private static void ShowCursor(Platform.Ui.UiRoot? ui, ref bool hand)
+    {
+        bool wanted = ui != null && PointerCursor.WantsHand(ui.HitTest(ui.PointerPosition));
+        if (wanted == hand)
+            return;
+        hand = wanted;
+        Raylib.SetMouseCursor(wanted ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     /// <summary>Framebuffer pixels per window unit (2 on a Retina screen), for sharp text.</summary>

@@ -31,7 +31,7 @@ public static class ContentLoader
             string path = Path.Combine(folder, file);
             if (!File.Exists(path))
             {
-                context.Error("$", $"the file is missing (looked for '{path}')");
+                errors.AddUnreadable(file, $"the file is missing (looked for '{path}')");
                 return read(ContentFallback.EmptyObject());
             }
             try
@@ -41,7 +41,7 @@ public static class ContentLoader
             }
             catch (JsonException e)
             {
-                context.Error("$", $"the file is not valid JSON (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}): {FirstSentence(e.Message)}");
+                errors.AddUnreadable(file, $"the file is not valid JSON (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}): {FirstSentence(e.Message)}");
                 return read(ContentFallback.EmptyObject());
             }
         }

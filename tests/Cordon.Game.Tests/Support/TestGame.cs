@@ -65,11 +65,27 @@ public sealed class TestGame
 
     public void AdvanceDays(int days) => Advance(days * Host.GameDaySeconds);
 
+    /// <summary>The application goes to the background (the game is saved) and comes back (it is rebuilt from its files).</summary>
+    public void GoToBackgroundAndComeBack()
+    {
+        Host.GoToBackground();
+        Host.ComeBack();
+        Host.StartSavedGame();
+    }
+
     /// <summary>The world record as it stands in the automatic file.</summary>
     public SaveGameInformation ReadSavedWorld()
     {
         var record = new SaveGameInformation();
         new FileManager(Folder, Log).LoadGame(ref record);
+        return record;
+    }
+
+    /// <summary>The settings record as it stands in the automatic file.</summary>
+    public SaveLng ReadSettings()
+    {
+        var record = new SaveLng();
+        new FileManager(Folder, Log).LoadLng(ref record);
         return record;
     }
 
