@@ -4,6 +4,7 @@ using Cordon.Desktop.Input;
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.Services;
 using Cordon.Desktop.TimeEndpoint;
+using Cordon.Game.Content;
 using Cordon.Platform.Services;
 using Raylib_cs;
 
@@ -71,10 +72,11 @@ public sealed class DesktopHost
         using var window = new RaylibWindowSignals();
         var data = new LocalDataFolder(_options.DataFolder ?? LocalDataFolder.DefaultLocation());
         var application = new DesktopApplication(DesktopApplication.BuiltVersion());
-        using var timeServer = TimeServer.Create(TimeServerHost, () => DateTime.Now);
+        GameContent content = ContentLoader.Load(ContentLoader.ShippedFolder);
+        using var timeServer = TimeServer.Create(content.Platform.TimeServerHost, () => DateTime.Now);
         var services = new SceneServices(_log, data, audio, kit.Measurer, new SystemLinkOpener(_log),
             SeededRandom.FromEntropy(), application, WebServices.For(WebServices.ShippedStreamingAssets, timeServer));
-        var session = new GameSession(services, GameScenes.CreateCatalog());
+        var session = new GameSession(services, GameScenes.CreateCatalog(content));
         application.QuitRequested += session.Scenes.Quit;
         var lifecycle = new WindowLifecycle(session.Scenes, _log);
         var input = new RaylibInputSource();
@@ -130,9 +132,6 @@ public sealed class DesktopHost
         session.Scenes.Active?.Unload();
         _log.Info("Bye");
     }
-
-    /// <summary>The time server named by the content; none is set as shipped, and the time comes from this machine.</summary>
-    private static string? TimeServerHost => null;
 
     private static void ShowCursor(Platform.Ui.UiRoot? ui, ref bool hand)
     {

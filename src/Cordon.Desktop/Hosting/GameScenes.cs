@@ -18,10 +18,10 @@ public static class GameScenes
     /// <summary>A scene with one of every widget, never loaded by the game: the renderer's screenshots show it.</summary>
     public const int Placeholder = 2;
 
-    /// <summary>The two scenes over the shipped content, which is read and checked once, before the first scene.</summary>
-    public static SceneCatalog CreateCatalog()
+    /// <summary>The scenes over the content, read and checked once before the first scene (the shipped content by default).</summary>
+    public static SceneCatalog CreateCatalog(GameContent? content = null)
     {
-        GameContent content = ContentLoader.Load(ContentLoader.ShippedFolder);
+        content ??= ContentLoader.Load(ContentLoader.ShippedFolder);
         // Outlives every load of the main scene within this run, so repeated failed starts do not loop.
         var guard = new StartUpFallbackGuard();
         return new SceneCatalog()
