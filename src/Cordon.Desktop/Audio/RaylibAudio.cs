@@ -14,15 +14,26 @@ public sealed class RaylibAudio : IAudio, IDisposable
     private readonly List<RaylibAudioSource> _sources = [];
     private readonly bool _ready;
 
-    public RaylibAudio(ILog log)
+    public RaylibAudio(ILog log) : this(log, OpenDevice) { }
+
+    /// <summary>With a device opener of the test's choice (one that fails, to see the game go silent).</summary>
+    internal RaylibAudio(ILog log, Func<bool> openDevice)
     {
-        Raylib.InitAudioDevice();
-        _ready = Raylib.IsAudioDeviceReady();
+        _ready = openDevice();
         if (!_ready)
             log.Info("No sound device could be opened: the game runs silent");
     }
 
     public bool IsSilent => !_ready;
+
+    private static bool OpenDevice()
+    {
+        // Raylib and the system's sound library each report a missing device at length; one line of ours is enough.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        NativeErrorOutput.Quiet(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        return Raylib.IsAudioDeviceReady();
+    }
 
     public IAudioSource CreateSource(string clip)
     {

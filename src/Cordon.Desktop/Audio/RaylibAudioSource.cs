@@ -33,6 +33,9 @@ public sealed class RaylibAudioSource : IAudioSource
 
     public bool Loop { get; set; }
 
+    /// <summary>Whether Raylib holds a playable sound for this source.</summary>
+    internal bool IsValid => !_unloaded && Raylib.IsSoundValid(_sound);
+
     public bool IsPlaying => !_unloaded && (Raylib.IsSoundPlaying(_sound) || (Loop && _wanted));
 
     public void Play()

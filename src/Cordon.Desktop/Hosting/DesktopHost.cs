@@ -3,6 +3,7 @@ using Cordon.Desktop.Audio;
 using Cordon.Desktop.Input;
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.Services;
+using Cordon.Desktop.TimeEndpoint;
 using Cordon.Platform.Services;
 using Raylib_cs;
 
@@ -19,6 +20,8 @@ public sealed class DesktopHost
     public const int WindowWidth = 1280;
     public const int WindowHeight = 720;
     public const string Title = "Cordon";
+    private const int Fps = 60;
+    private const int BackgroundFps = 10;
 
     private readonly HostOptions _options;
     private readonly ILog _log;
@@ -59,16 +62,18 @@ public sealed class DesktopHost
     private void RunWindow()
     {
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(480, 270);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(Fps);
 
         using var kit = RenderKit.Load();
         using var audio = new RaylibAudio(_log);
         using var window = new RaylibWindowSignals();
         var data = new LocalDataFolder(_options.DataFolder ?? LocalDataFolder.DefaultLocation());
         var application = new DesktopApplication(DesktopApplication.BuiltVersion());
+        using var timeServer = TimeServer.Create(TimeServerHost, () => DateTime.Now);
         var services = new SceneServices(_log, data, audio, kit.Measurer, new SystemLinkOpener(_log),
-            SeededRandom.FromEntropy(), application);
+            SeededRandom.FromEntropy(), application, WebServices.For(WebServices.ShippedStreamingAssets, timeServer));
         var session = new GameSession(services, GameScenes.CreateCatalog());
         application.QuitRequested += session.Scenes.Quit;
         var lifecycle = new WindowLifecycle(session.Scenes, _log);
@@ -80,8 +85,16 @@ public sealed class DesktopHost
         var clock = Stopwatch.StartNew();
         double last = 0;
         long frame = 0;
+        bool wasInBackground = false;
+        bool hand = false;
         while (lifecycle.Observe(window))
         {
+            if (lifecycle.InBackground != wasInBackground)
+            {
+                // A minimised game draws nothing; a slow loop only watches for the window's return.
+                wasInBackground = lifecycle.InBackground;
+                Raylib.SetTargetFPS(wasInBackground ? BackgroundFps : Fps);
+            }
             var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             double now = clock.Elapsed.TotalSeconds;
             double step = FrameStep.Clamp(now - last);
@@ -92,6 +105,7 @@ public sealed class DesktopHost
                 if (dispatcher.Dispatch(polled, session.ActiveScene?.Ui, transform))
                     session.Escape.Raise(session.ActiveScene);
                 session.Scheduler.Advance(step);
+                ShowCursor(session.ActiveScene?.Ui, ref hand);
             }
             audio.Update();
 
@@ -109,12 +123,24 @@ public sealed class DesktopHost
             }
             Raylib.EndDrawing();
             if (frame == 1)
-                _log.Info($"First frame after {clock.Elapsed.TotalMilliseconds:0} ms");
+                _log.Info($"First frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
             if (shot)
                 window.RequestClose();
         }
         session.Scenes.Active?.Unload();
         _log.Info("Bye");
+    }
+
+    /// <summary>The time server named by the content; none is set as shipped, and the time comes from this machine.</summary>
+    private static string? TimeServerHost => null;
+
+    private static void ShowCursor(Platform.Ui.UiRoot? ui, ref bool hand)
+    {
+        bool wanted = ui != null && PointerCursor.WantsHand(ui.HitTest(ui.PointerPosition));
+        if (wanted == hand)
+            return;
+        hand = wanted;
+        Raylib.SetMouseCursor(wanted ? MouseCursor.PointingHand : MouseCursor.Default);
     }
 
     /// <summary>Framebuffer pixels per window unit (2 on a Retina screen), for sharp text.</summary>

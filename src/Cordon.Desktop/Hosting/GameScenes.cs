@@ -1,19 +1,51 @@
+using Cordon.Desktop.TimeEndpoint;
+using Cordon.Game.Content;
+using Cordon.Game.Lifecycle;
 using Cordon.Game.Scenes;
+using Cordon.Game.Startup;
 
 namespace Cordon.Desktop.Hosting;
 
 /// <summary>
-/// The game's scenes as the host and the screenshot tool build them. Until the loading and main scenes exist,
-/// both indices show the placeholder scene; each real scene replaces its line here.
+/// The game's scenes as the host and the screenshot tool build them. Scene 0 is the loading scene, scene 1
+/// the main scene.
 /// </summary>
 public static class GameScenes
 {
     public const int Loading = 0;
     public const int Main = 1;
 
-    public static SceneCatalog CreateCatalog() => new SceneCatalog()
-        .Register(Loading, context => BuildPlaceholder(Loading, context))
-        .Register(Main, context => BuildPlaceholder(Main, context));
+    /// <summary>A scene with one of every widget, never loaded by the game: the renderer's screenshots show it.</summary>
+    public const int Placeholder = 2;
+
+    /// <summary>The two scenes over the shipped content, which is read and checked once, before the first scene.</summary>
+    public static SceneCatalog CreateCatalog()
+    {
+        GameContent content = ContentLoader.Load(ContentLoader.ShippedFolder);
+        // Outlives every load of the main scene within this run, so repeated failed starts do not loop.
+        var guard = new StartUpFallbackGuard();
+        return new SceneCatalog()
+            .Register(Loading, BuildLoading)
+            .Register(Main, context => BuildMain(context, content, guard))
+            .Register(Placeholder, context => BuildPlaceholder(Placeholder, context));
+    }
+
+
+    private static LoadingScene BuildLoading(SceneContext context)
+    {
+        SceneServices s = context.Services;
+        WebServices web = s.WebOrLocal;
+        return LoadingScene.Build(new LoadingSceneServices(context.Scheduler, context.Scenes, s.DataFolder,
+            web.StreamingAssets, web.Requests, web.Network, s.Application, s.Log, web.TimeServerUrl));
+    }
+
+    private static MainScene BuildMain(SceneContext context, GameContent content, StartUpFallbackGuard guard)
+    {
+        SceneServices s = context.Services;
+        WebServices web = s.WebOrLocal;
+        return MainScene.Build(new MainSceneServices(context.Scheduler, context.Scenes, s.DataFolder, web.StreamingAssets,
+            web.Requests, s.Application, s.Random, s.Log, guard), content);
+    }
 
     private static PlaceholderScene BuildPlaceholder(int index, SceneContext context)
     {

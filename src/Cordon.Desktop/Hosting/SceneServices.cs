@@ -1,3 +1,4 @@
+using Cordon.Desktop.TimeEndpoint;
 using Cordon.Platform.Services;
 
 namespace Cordon.Desktop.Hosting;
@@ -13,4 +14,9 @@ public sealed record SceneServices(
     ITextMeasurer TextMeasurer,
     ILinkOpener LinkOpener,
     IRandomSource Random,
-    IApplication Application);
+    IApplication Application,
+    WebServices? Web = null)
+{
+    /// <summary>The text tables and the time endpoint; without them, the shipped tables and this machine's clock.</summary>
+    public WebServices WebOrLocal => Web ?? WebServices.For(WebServices.ShippedStreamingAssets, TimeServer.Create(null, () => DateTime.Now));
+}

@@ -9,13 +9,18 @@ namespace Cordon.Desktop.Rendering;
 /// Filled shapes in window pixels, built as convex outlines in reusable buffers (no allocation per frame).
 /// A partial fill cuts the outline by a straight line on the CPU instead of clipping with a scissor, so it
 /// costs no batch flush. Outlines go counter-clockwise on screen: Raylib culls the other winding.
+/// Curved outlines get a one-pixel fringe that fades to transparent, so corners and circles are smooth without
+/// multisampling (which doubles the cost of a frame in software rendering).
 /// </summary>
 public sealed class Shapes
 {
     private const int MaxCornerSegments = 10;
 
-    private readonly Vector2[] _outline = new Vector2[4 * (MaxCornerSegments + 1) + 4];
-    private readonly Vector2[] _clipped = new Vector2[4 * (MaxCornerSegments + 1) + 8];
+    private const int MaxCircleSegments = 64;
+    private const float Feather = 1f;
+
+    private readonly Vector2[] _outline = new Vector2[MaxCircleSegments + 8];
+    private readonly Vector2[] _clipped = new Vector2[MaxCircleSegments + 16];
 
     public void Rect(WindowRect r, RColor color)
     {
@@ -42,17 +47,28 @@ public sealed class Shapes
             Rect(Cut(r, amount, from), color);
             return;
         }
-        int count = RoundedOutline(r, radius);
+        int count = RoundedOutline(r, radius, _outline);
         ReadOnlySpan<Vector2> points = _outline.AsSpan(0, count);
         if (amount < 1)
-            points = ClipOutline(points, r, amount, from);
+            points = _clipped.AsSpan(0, ClipOutline(points, r, amount, from, _clipped));
         Fan(points, color);
+        Fringe(points, color);
     }
 
     public void Circle(Vector2 centre, float radius, RColor color)
     {
-        if (radius > 0 && color.A > 0)
-            Raylib.DrawCircleV(centre, radius, color);
+        if (radius <= 0 || color.A == 0)
+            return;
+        int segments = Math.Clamp((int)MathF.Ceiling(radius * 1.2f), 12, MaxCircleSegments);
+        for (int i = 0; i < segments; i++)
+        {
+            // Decreasing angles go counter-clockwise on a y-down screen.
+            float a = -2 * MathF.PI * i / segments;
+            _outline[i] = new Vector2(centre.X + MathF.Cos(a) * radius, centre.Y + MathF.Sin(a) * radius);
+        }
+        ReadOnlySpan<Vector2> points = _outline.AsSpan(0, segments);
+        Fan(points, color);
+        Fringe(points, color);
     }
 
     public void Ring(Vector2 centre, float inner, float outer, RColor color)
@@ -61,10 +77,19 @@ public sealed class Shapes
             Raylib.DrawRing(centre, inner, outer, 0, 360, Segments(outer) * 4, color);
     }
 
+    /// <summary>A straight stroke with square ends.</summary>
     public void Line(Vector2 a, Vector2 b, float thickness, RColor color)
     {
-        if (color.A > 0)
-            Raylib.DrawLineEx(a, b, thickness, color);
+        Vector2 d = b - a;
+        if (color.A == 0 || thickness <= 0 || d.LengthSquared() < 1e-6f)
+            return;
+        Vector2 side = Vector2.Normalize(new Vector2(-d.Y, d.X)) * (thickness / 2);
+        Span<Vector2> quad = stackalloc Vector2[4];
+        quad[0] = a + side;
+        quad[1] = b + side;
+        quad[2] = b - side;
+        quad[3] = a - side;
+        Convex(quad, color);
     }
 
     /// <summary>A convex polygon given in either winding.</summary>
@@ -81,6 +106,7 @@ public sealed class Shapes
             points = _clipped.AsSpan(0, n);
         }
         Fan(points, color);
+        Fringe(points, color);
     }
 
     /// <summary>The rectangle cut down to <paramref name="amount"/> from the side <paramref name="from"/> names.</summary>
@@ -101,10 +127,52 @@ public sealed class Shapes
             Raylib.DrawTriangleFan(p, points.Length, color);
     }
 
-    private static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(radius / 2.5f), 2, MaxCornerSegments);
+    /// <summary>
+    /// A band one pixel wide around a convex counter-clockwise outline, from the shape's colour to transparent.
+    /// Each vertex moves out along the mean of its two edge normals.
+    /// </summary>
+    private static void Fringe(ReadOnlySpan<Vector2> points, RColor color)
+    {
+        int n = points.Length;
+        if (n < 3)
+            return;
+        Rlgl.Begin(DrawMode.Quads);
+        Vector2 first = Outward(points, 0);
+        Vector2 outA = first;
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 a = points[i];
+            Vector2 b = points[(i + 1) % n];
+            Vector2 outB = i == n - 1 ? first : Outward(points, i + 1);
+            // Inner edge b-a in the colour, outer edge in transparent: this order faces the screen for a
+            // counter-clockwise outline, the one Raylib does not cull.
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.Vertex2f(b.X, b.Y);
+            Rlgl.Vertex2f(a.X, a.Y);
+            Rlgl.Color4ub(color.R, color.G, color.B, 0);
+            Rlgl.Vertex2f(a.X + outA.X, a.Y + outA.Y);
+            Rlgl.Vertex2f(b.X + outB.X, b.Y + outB.Y);
+            outA = outB;
+        }
+        Rlgl.End();
+    }
+
+    private static Vector2 Outward(ReadOnlySpan<Vector2> p, int i)
+    {
+        int n = p.Length;
+        Vector2 e0 = p[i] - p[(i + n - 1) % n];
+        Vector2 e1 = p[(i + 1) % n] - p[i];
+        // Going counter-clockwise on a y-down screen the outside is on the left: an edge (x, y) turns to (-y, x).
+        Vector2 n0 = e0.LengthSquared() > 1e-8f ? Vector2.Normalize(new Vector2(-e0.Y, e0.X)) : Vector2.Zero;
+        Vector2 n1 = e1.LengthSquared() > 1e-8f ? Vector2.Normalize(new Vector2(-e1.Y, e1.X)) : Vector2.Zero;
+        Vector2 sum = n0 + n1;
+        return sum.LengthSquared() > 1e-8f ? Vector2.Normalize(sum) * Feather : Vector2.Zero;
+    }
+
+    private static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(radius / 1.5f), 3, MaxCornerSegments);
 
     /// <summary>Twice the signed area in y-down coordinates: positive for a clockwise outline on screen.</summary>
-    private static float SignedArea(ReadOnlySpan<Vector2> p)
+    internal static float SignedArea(ReadOnlySpan<Vector2> p)
     {
         float sum = 0;
         for (int i = 0, j = p.Length - 1; i < p.Length; j = i++)
@@ -112,7 +180,8 @@ public sealed class Shapes
         return sum;
     }
 
-    private int RoundedOutline(WindowRect r, float radius)
+    /// <summary>Writes the outline of a rounded rectangle into <paramref name="into"/>; returns the number of points.</summary>
+    internal static int RoundedOutline(WindowRect r, float radius, Span<Vector2> into)
     {
         int segments = Segments(radius);
         int n = 0;
@@ -126,14 +195,14 @@ public sealed class Shapes
             for (int s = 0; s <= segments; s++)
             {
                 float a = start - MathF.PI / 2 * s / segments;
-                _outline[n++] = new Vector2(cx + MathF.Cos(a) * radius, cy + MathF.Sin(a) * radius);
+                into[n++] = new Vector2(cx + MathF.Cos(a) * radius, cy + MathF.Sin(a) * radius);
             }
         }
         return n;
     }
 
     /// <summary>Keeps the part of a convex outline on the filled side of the cut line (one Sutherland-Hodgman pass).</summary>
-    private ReadOnlySpan<Vector2> ClipOutline(ReadOnlySpan<Vector2> points, WindowRect r, float amount, FillDirection from)
+    internal static int ClipOutline(ReadOnlySpan<Vector2> points, WindowRect r, float amount, FillDirection from, Span<Vector2> into)
     {
         bool alongX = from is FillDirection.FromLeft or FillDirection.FromRight;
         bool keepAbove = from is FillDirection.FromBottom or FillDirection.FromRight;
@@ -152,14 +221,14 @@ public sealed class Shapes
             float va = alongX ? a.X : a.Y, vb = alongX ? b.X : b.Y;
             bool ina = keepAbove ? va >= cut : va <= cut;
             bool inb = keepAbove ? vb >= cut : vb <= cut;
-            if (ina)
-                _clipped[n++] = a;
-            if (ina != inb && n < _clipped.Length)
+            if (ina && n < into.Length)
+                into[n++] = a;
+            if (ina != inb && n < into.Length)
             {
                 float t = (cut - va) / (vb - va);
-                _clipped[n++] = Vector2.Lerp(a, b, t);
+                into[n++] = Vector2.Lerp(a, b, t);
             }
         }
-        return _clipped.AsSpan(0, n);
+        return n;
     }
 }

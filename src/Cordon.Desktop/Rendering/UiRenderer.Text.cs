@@ -21,7 +21,7 @@ public sealed partial class UiRenderer
             LayoutCount++;
         }
 
-        TextLayout layout = cache.Layout;
+        Text.TextLayout layout = cache.Layout;
         RColor color = ToRaylib(label.Color, alpha);
         float pixelSize = layout.FontSize * _t.Scale;
         if (layout.GlyphCount == 0 || color.A == 0 || pixelSize < 2)
@@ -58,7 +58,7 @@ public sealed partial class UiRenderer
             };
             x = MathF.Round(x);
             for (int g = layout.LineFirst(line), end = layout.LineEnd(line); g < end; g++)
-                DrawGlyph(font, glyphs[g], MathF.Round(x + xs[g] * _t.Scale), y, glyphScale, color);
+                DrawGlyph(font, glyphs[g], x + xs[g] * _t.Scale, y, glyphScale, color);
         }
     }
 

@@ -45,6 +45,9 @@ public sealed partial class UiRenderer
     /// <summary>How many times a label's text was laid out (it should only move when labels change).</summary>
     public long LayoutCount { get; private set; }
 
+    /// <summary>How many times the last frame set or cleared the scissor (each costs a batch flush).</summary>
+    public int ScissorChanges { get; private set; }
+
     /// <summary>Clears the window, draws the canvas background and the tree. Call between BeginDrawing and EndDrawing.</summary>
     public void DrawFrame(UiRoot? ui, CanvasTransform transform, float dpiScale = 1)
     {
@@ -60,9 +63,11 @@ public sealed partial class UiRenderer
         _t = transform;
         _dpi = dpiScale > 0 ? dpiScale : 1;
         _clipDepth = 0;
+        ScissorChanges = 0;
         // Nothing is drawn outside the canvas: the letterbox bars stay clean without a scissor.
         _clips[0] = transform.CanvasArea;
         DrawNode(ui.Root, 1f);
+        _fonts.EndFrame();
     }
 
     private WindowRect Clip => _clips[_clipDepth];
@@ -80,7 +85,8 @@ public sealed partial class UiRenderer
 
         RectF rect = node.Rect;
         WindowRect screen = _t.ToWindow(rect);
-        bool visible = screen.Overlaps(Clip);
+        // Text may spill out of its box, so labels are culled line by line instead.
+        bool visible = node is Label || screen.Overlaps(Clip);
         if (visible)
         {
             switch (node)
@@ -139,13 +145,19 @@ public sealed partial class UiRenderer
     {
         _clipDepth--;
         if (_clipDepth == 0)
+        {
             Raylib.EndScissorMode();
+            ScissorChanges++;
+        }
         else
             Scissor(Clip);
     }
 
-    private static void Scissor(WindowRect r) =>
+    private void Scissor(WindowRect r)
+    {
         Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        ScissorChanges++;
+    }
 
     private static RColor ToRaylib(PColor c, float alpha) => new(
         (byte)Math.Clamp(c.R * 255f + 0.5f, 0, 255),

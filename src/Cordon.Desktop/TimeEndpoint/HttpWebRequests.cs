@@ -29,10 +29,10 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
     public IWebRequest Get(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri))
-            return TaskWebRequest.Done(url, WebReply.Failed($"\"{url}\" is not a valid address"));
+            return WebReply.Failure(url, $"\"{url}\" is not a valid address");
         if (Refusal(uri) is { } refusal)
-            return TaskWebRequest.Done(url, WebReply.Failed(refusal));
-        return new TaskWebRequest(url, Fetch(uri));
+            return WebReply.Failure(url, refusal);
+        return new TaskWebRequest(url, Fetch(url, uri));
     }
 
     public void Dispose() => _client.Dispose();
@@ -48,23 +48,23 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
             : $"the scheme \"{uri.Scheme}\" is not supported: the address must use https";
     }
 
-    private async Task<WebReply> Fetch(Uri uri)
+    private async Task<WebReply> Fetch(string url, Uri uri)
     {
         try
         {
             using HttpResponseMessage response = await _client.GetAsync(uri).ConfigureAwait(false);
             if (response.StatusCode != HttpStatusCode.OK)
-                return WebReply.Failed($"{uri.Host} answered HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+                return WebReply.Failure(url, $"{uri.Host} answered HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
             string text = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
-            return WebReply.Succeeded(text);
+            return WebReply.Success(url, text);
         }
         catch (TaskCanceledException)
         {
-            return WebReply.Failed($"{uri.Host} did not answer within {Timeout.TotalSeconds:0} seconds");
+            return WebReply.Failure(url, $"{uri.Host} did not answer within {Timeout.TotalSeconds:0} seconds");
         }
         catch (HttpRequestException e)
         {
-            return WebReply.Failed($"{uri.Host} could not be reached: {e.Message}");
+            return WebReply.Failure(url, $"{uri.Host} could not be reached: {e.Message}");
         }
     }
 }

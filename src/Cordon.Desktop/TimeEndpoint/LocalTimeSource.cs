@@ -20,6 +20,6 @@ public sealed class LocalTimeSource : IWebRequests
         now.ToString("dd'-'MM'-'yyyy'-'ddd'-'HH'-'mm'-'ss", CultureInfo.InvariantCulture);
 
     public IWebRequest Get(string url) => url == Url
-        ? TaskWebRequest.Done(url, WebReply.Succeeded(Reply(_localClock())))
-        : TaskWebRequest.Done(url, WebReply.Failed($"the local time source only answers {Url}"));
+        ? WebReply.Success(url, Reply(_localClock()))
+        : WebReply.Failure(url, $"the local time source only answers {Url}");
 }

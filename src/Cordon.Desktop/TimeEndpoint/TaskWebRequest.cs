@@ -16,8 +16,6 @@ internal sealed class TaskWebRequest : IWebRequest
         _reply = reply;
     }
 
-    public static TaskWebRequest Done(string url, WebReply reply) => new(url, Task.FromResult(reply));
-
     public string Url { get; }
 
     public bool IsDone => _reply.IsCompleted;

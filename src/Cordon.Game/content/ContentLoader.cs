@@ -31,7 +31,7 @@ public static class ContentLoader
             string path = Path.Combine(folder, file);
             if (!File.Exists(path))
             {
-                context.Error("$", $"the file is missing (looked for '{path}')");
+                errors.AddUnreadable(file, $"the file is missing (looked for '{path}')");
                 return read(ContentFallback.EmptyObject());
             }
             try
@@ -41,7 +41,7 @@ public static class ContentLoader
             }
             catch (JsonException e)
             {
-                context.Error("$", $"the file is not valid JSON (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}): {FirstSentence(e.Message)}");
+                errors.AddUnreadable(file, $"the file is not valid JSON (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}): {FirstSentence(e.Message)}");
                 return read(ContentFallback.EmptyObject());
             }
         }
@@ -51,8 +51,16 @@ public static class ContentLoader
             Sectors = ReadFile(SectorsFile.Name, SectorsFile.Read),
             Simulation = ReadFile(SimulationFile.Name, SimulationFile.Read),
             Difficulties = ReadFile(DifficultiesFile.Name, DifficultiesFile.Read),
+            Modes = ReadFile(ModesFile.Name, ModesFile.Read),
+            Units = ReadFile(UnitsFile.Name, UnitsFile.Read),
+            Research = ReadFile(ResearchFile.Name, ResearchFile.Read),
+            Boosts = ReadFile(BoostsFile.Name, BoostsFile.Read),
+            Store = ReadFile(StoreFile.Name, StoreFile.Read),
+            Interface = ReadFile(InterfaceFile.Name, InterfaceFile.Read),
+            Platform = ReadFile(PlatformFile.Name, PlatformFile.Read),
             Tunables = tunables,
         };
+        content = ResolveStockQuantities(content);
 
         foreach (string key in overrides.Keys.Where(k => !usedOverrides.Contains(k)))
             errors.Add("overrides", key, "no tuning value has this key");
@@ -61,6 +69,22 @@ public static class ContentLoader
         if (errors.Count > 0)
             throw new ContentException(folder, errors.Errors);
         return content;
+    }
+
+    /// <summary>Storage entries that leave their quantity out take the kind's default quantity.</summary>
+    private static GameContent ResolveStockQuantities(GameContent content)
+    {
+        IReadOnlyList<UnitDefinition> units = content.Units.Units;
+        IReadOnlyList<UnitStock> Resolve(IReadOnlyList<UnitStock> stocks) => stocks
+            .Select(s => s.DefaultQuantity != UnitStockReader.KindDefault || s.UnitIndex < 0 || s.UnitIndex >= units.Count
+                ? s
+                : s with { DefaultQuantity = units[s.UnitIndex].DefaultQuantity })
+            .ToArray();
+        return content with
+        {
+            Sectors = content.Sectors.Select(s => s with { DefaultUnits = Resolve(s.DefaultUnits) }).ToArray(),
+            Units = content.Units with { CommonStorageDefaults = Resolve(content.Units.CommonStorageDefaults) },
+        };
     }
 
     private static string FirstSentence(string message)

@@ -173,6 +173,35 @@ internal sealed class ContentNode
         return new FloatRange(min, max);
     }
 
+    /// <summary>A nested object read by <paramref name="read"/>; its unknown members are reported afterwards.
+    /// A missing or malformed object is reported once and read as empty (its members then go unreported).</summary>
+    public T Section<T>(string member, Func<ContentNode, T> read)
+    {
+        ContentNode? node = Child(member);
+        if (node is null || !node.IsObject())
+            return read(ContentFallback.EmptyObject());
+        T value = read(node);
+        node.End();
+        return value;
+    }
+
+    public IReadOnlyList<double> Numbers(string member, ContentRule rule)
+    {
+        ContentNode? node = Child(member);
+        if (node is null)
+            return [];
+        if (node._element.ValueKind != JsonValueKind.Array)
+        {
+            node.Error($"a list of numbers is expected here, not {Describe(node._element)}");
+            return [];
+        }
+        var items = new List<double>();
+        int i = 0;
+        foreach (JsonElement item in node._element.EnumerateArray())
+            items.Add(new ContentNode(item, $"{node.Path}[{i++}]", _context).AsNumber(rule));
+        return items;
+    }
+
     public IReadOnlyList<T> List<T>(string member, Func<ContentNode, T?> readItem) where T : class
     {
         ContentNode? node = Child(member);

@@ -12,6 +12,20 @@ public sealed record GameContent
     /// <summary>LOW, MIDDLE, HIGH in this order.</summary>
     public required IReadOnlyList<DifficultyDefinition> Difficulties { get; init; }
 
+    public required ModeCatalogue Modes { get; init; }
+
+    public required UnitCatalogue Units { get; init; }
+
+    public required ResearchTree Research { get; init; }
+
+    public required BoostCatalogue Boosts { get; init; }
+
+    public required StoreSettings Store { get; init; }
+
+    public required InterfaceSettings Interface { get; init; }
+
+    public required PlatformSettings Platform { get; init; }
+
     /// <summary>Every tuning value that the files give with a tuning range, in file order.</summary>
     public required IReadOnlyList<TunableValue> Tunables { get; init; }
 

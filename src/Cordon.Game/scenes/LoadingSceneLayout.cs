@@ -9,7 +9,6 @@ namespace Cordon.Game.Scenes;
 public sealed partial class LoadingScene
 {
     private static readonly Color Background = Color.FromHex("#0B1424");
-    private static readonly Color Band = Color.FromHex("#111E33");
     private static readonly Color Accent = Color.FromHex("#3FB8AF");
     private static readonly Color CardEdge = Color.FromHex("#2A3F5F");
     private static readonly Color Card = Color.FromHex("#16243A");
@@ -25,18 +24,29 @@ public sealed partial class LoadingScene
         public Layout(Node root)
         {
             root.Add(new Image("Backdrop") { Color = Background }).Stretch();
-            root.Add(new Image("Band") { Color = Band }).At(0, 250, Canvas.Width, 300);
+            // The cordon: faint nested rings closing in from both sides of the screen.
+            float[] sizes = [620, 470, 360];
+            for (int i = 0; i < sizes.Length; i++)
+            {
+                float size = sizes[i];
+                float alpha = 0.035f + i * 0.015f;
+                root.Add(new Image($"RingLeft{i}", "ring") { Color = Accent.WithAlpha(alpha) }).Anchored(0, 0.58f, size, size, dx: -90);
+                root.Add(new Image($"RingRight{i}", "ring") { Color = Accent.WithAlpha(alpha) }).Anchored(1, 0.58f, size, size, dx: 90);
+            }
             root.Add(new Label("Title", "CORDON") { FontSize = 72, Bold = true, Color = Accent, Align = TextAlign.Center })
                 .Anchored(0.5f, 0, 800, 90, dy: 115);
             root.Add(new Image("TitleRule") { Color = Accent.WithAlpha(0.6f) }).Anchored(0.5f, 0, 220, 3, dy: 168);
 
-            LngPanel = CardAt(root, "LngPanel", 820, 330, 420);
-            LngPanel.Add(new Image("LngTable", "language") { Color = Accent }).Anchored(0.5f, 0, 44, 44, dy: 50);
+            LngPanel = CardAt(root, "LngPanel", 820, 296, 420);
+            // The choice comes before any language is known, so its title is an emblem, not a text.
+            var emblem = LngPanel.Add(new Image("LngTable", "ring") { Color = Accent });
+            emblem.Anchored(0.5f, 0, 40, 40, dy: 44);
+            emblem.Add(new Image("Dot", "circle") { Color = Accent }).Anchored(0.5f, 0.5f, 14, 14);
             for (int i = 0; i < LanguageCodes.All.Count; i++)
             {
                 string code = LanguageCodes.All[i];
                 float x = 40 + (i % 3) * 256;
-                float y = 96 + (i / 3) * 100;
+                float y = 88 + (i / 3) * 100;
                 var button = LngPanel.Add(new Button(code) { Color = ButtonFace, CornerRadius = 10 });
                 button.At(x, y, 228, 76);
                 button.Add(TextLabel("Text", LanguageCodes.OwnName(code), 28)).Stretch(10, 6, 10, 6);
@@ -73,9 +83,9 @@ public sealed partial class LoadingScene
             LoadingPercentText.At(0, 30, 640, 40);
             Indicator.Active = false;
 
-            ConfirmationPanel = CardAt(root, "ConfirmationPanel", 760, 320, 420);
+            ConfirmationPanel = CardAt(root, "ConfirmationPanel", 760, 270, 420);
             ConfirmationText = ConfirmationPanel.Add(TextLabel("Text", "", 28));
-            ConfirmationText.At(40, 30, 680, 170);
+            ConfirmationText.At(40, 30, 680, 130);
             ConfirmationText.Wrap = true;
             (ConfirmationOk, ConfirmationOkText) = DialogButton(ConfirmationPanel, "OkButton", OkFace, 120);
             (ConfirmationCancel, ConfirmationCancelText) = DialogButton(ConfirmationPanel, "CancelButton", CancelFace, 400);

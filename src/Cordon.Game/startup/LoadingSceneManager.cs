@@ -87,6 +87,7 @@ public sealed partial class LoadingSceneManager
     /// <summary>Runs once when the scene starts.</summary>
     public void Start()
     {
+        _application.FixLandscapeOrientation();
         _noInternetConnectionPanel.ClosePanel();
         _serverNotAvailablePanel.ClosePanel();
         _confiramtionPanel.ClosePanel();

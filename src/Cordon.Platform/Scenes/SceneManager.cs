@@ -20,6 +20,10 @@ namespace Cordon.Platform.Scenes;
 /// (<see cref="IScene.OnApplicationPause"/>, <see cref="IScene.OnApplicationQuit"/>) and then to the events here,
 /// which are for the host: a scene that subscribed to them would outlive itself.
 /// </para>
+/// <para>
+/// Work of the process (the host's, a service's) that is scheduled while a scene is active must say so with
+/// <c>using (scheduler.EnterScope(null))</c>, or it stops with the scene.
+/// </para>
 /// </summary>
 public sealed class SceneManager
 {
@@ -76,16 +80,8 @@ public sealed class SceneManager
         CancelLoading();
         var load = new SceneLoad(index);
         Loading = load;
-        object? scope = _scheduler.CurrentScope;
-        _scheduler.CurrentScope = null;
-        try
-        {
+        using (_scheduler.EnterScope(null))
             _loadRoutine = _scheduler.StartRoutine(this, LoadRoutine(load));
-        }
-        finally
-        {
-            _scheduler.CurrentScope = scope;
-        }
         return load;
     }
 
@@ -166,8 +162,7 @@ public sealed class SceneManager
 
     private IScene Build(int index, SceneScope scope)
     {
-        object? previous = _scheduler.CurrentScope;
-        _scheduler.CurrentScope = scope;
+        using var building = _scheduler.EnterScope(scope);
         try
         {
             return _build(index);
@@ -177,10 +172,6 @@ public sealed class SceneManager
             // Whatever the half-built scene managed to schedule goes with it.
             _scheduler.StopScope(scope);
             throw;
-        }
-        finally
-        {
-            _scheduler.CurrentScope = previous;
         }
     }
 

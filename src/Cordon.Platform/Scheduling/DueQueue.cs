@@ -35,8 +35,6 @@ internal sealed class DueQueue
             RemoveAt(item.HeapIndex);
     }
 
-    public IEnumerable<ScheduledItem> Items => _heap.Take(Count);
-
     private void RemoveAt(int i)
     {
         ScheduledItem removed = _heap[i];

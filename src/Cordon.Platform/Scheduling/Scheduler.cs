@@ -63,6 +63,17 @@ public sealed class Scheduler : IRealtimeClock
     /// <summary>The scope given to items created from now on; null is the process (nothing stops it but <see cref="Clear"/>).</summary>
     public object? CurrentScope { get; set; }
 
+    /// <summary>
+    /// Makes <paramref name="scope"/> current until the result is disposed:
+    /// <c>using (scheduler.EnterScope(null)) { ... }</c> schedules work of the process while a scene is active.
+    /// </summary>
+    public ScopeSwitch EnterScope(object? scope)
+    {
+        var restore = new ScopeSwitch(this, CurrentScope);
+        CurrentScope = scope;
+        return restore;
+    }
+
     /// <summary>Receives the errors of items that throw; when null they are thrown to the caller.</summary>
     public Action<ScheduledItem, Exception>? ErrorHandler { get; set; }
 

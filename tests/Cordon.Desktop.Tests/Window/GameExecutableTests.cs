@@ -15,7 +15,7 @@ public sealed class GameExecutableTests : IDisposable
     public async Task The_game_starts_draws_a_first_frame_with_content_and_closes_cleanly()
     {
         string shot = Path.Combine(_folder, "frame.png");
-        using var game = GameProcess.Start("--screenshot-after-frames", "3", shot, "--data-folder", Path.Combine(_folder, "data"));
+        using var game = GameProcess.Start("--screenshot-after-frames", "1", shot, "--data-folder", Path.Combine(_folder, "data"));
 
         int code = await game.WaitForExit();
 

@@ -194,12 +194,14 @@ public sealed class SchedulerTests
         _s.InvokeRepeating(_owner, "process", () => outside++, 1, 1);
         _s.CurrentScope = scene;
         _s.InvokeRepeating(_owner, "scene", () => inScene++, 1, 1);
-        _s.CurrentScope = null;
+        using (_s.EnterScope(null))
+            _s.InvokeRepeating(_owner, "process", () => outside++, 1, 1);
+        Assert.Same(scene, _s.CurrentScope);
         _s.Advance(1);
         _s.StopScope(scene);
         _s.Advance(2);
         Assert.Equal(1, inScene);
-        Assert.Equal(3, outside);
+        Assert.Equal(6, outside);
     }
 
     [Theory]

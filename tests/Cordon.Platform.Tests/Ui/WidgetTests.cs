@@ -157,6 +157,25 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void Stacked_rows_set_the_content_height_and_hidden_rows_take_no_room()
+    {
+        var scroll = _ui.Root.Add(new ScrollView("List"));
+        scroll.At(0, 0, 200, 100);
+        for (int i = 0; i < 4; i++)
+            scroll.Content.Add(new Node($"Row{i}")).At(10, 0, 180, 30);
+        scroll.Content.Children[2].Active = false;
+        scroll.StackRows(spacing: 5, padding: 2);
+        Assert.Equal(2 + 30 + 5 + 30 + 5 + 30 + 2, scroll.ContentHeight);
+        Assert.Equal(new RectF(10, 72, 180, 30), scroll.Content.Children[3].Rect);
+        var positions = new List<float>();
+        scroll.PositionChanged += positions.Add;
+        scroll.NormalizedPosition = 0;
+        scroll.NormalizedPosition = 0;
+        Assert.Equal([0f], positions);
+        Assert.Equal(new RectF(10, 72 - scroll.MaxScroll, 180, 30), scroll.Content.Children[3].Rect);
+    }
+
+    [Fact]
     public void The_wheel_over_a_button_in_a_list_scrolls_the_list()
     {
         var scroll = _ui.Root.Add(new ScrollView("List"));

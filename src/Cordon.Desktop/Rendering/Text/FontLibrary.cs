@@ -3,19 +3,25 @@ using Raylib_cs;
 namespace Cordon.Desktop.Rendering.Text;
 
 /// <summary>
-/// Font atlases by face and pixel size, loaded when first asked for. Text is drawn from an atlas rasterised at
+/// Font atlases by face and pixel size, made when first asked for. Text is drawn from an atlas rasterised at
 /// (nearly) the size it appears on screen, so it stays sharp at every window size instead of being stretched
-/// from one atlas. Sizes are rounded into buckets (every pixel up to 40, then coarser) to bound the number of
-/// atlases; an atlas costs a few milliseconds to make, once.
+/// from one atlas. Sizes are rounded into buckets (every pixel up to 40, then coarser) to bound their number;
+/// an atlas costs a few milliseconds to make, once. Atlases no frame has used for a while (sizes left behind
+/// by resizing the window) are let go.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     private const int MinSize = 6;
     private const int MaxSize = 128;
 
+    /// <summary>Frames an atlas may go unused before it is unloaded (about ten seconds at 60 frames a second).</summary>
+    private const long IdleFrames = 600;
+
     private readonly FontFiles _files;
     private readonly GlyphSet _set;
-    private readonly Dictionary<int, Font> _atlases = [];
+    private readonly Dictionary<int, Atlas> _atlases = [];
+    private readonly List<int> _idle = [];
+    private long _frame;
 
     public FontLibrary(FontFiles files, GlyphSet set)
     {
@@ -40,12 +46,30 @@ public sealed class FontLibrary : IDisposable
     {
         int size = Bucket(pixelSize);
         int key = size * 2 + (bold ? 1 : 0);
-        if (!_atlases.TryGetValue(key, out Font font))
+        if (!_atlases.TryGetValue(key, out Atlas? atlas))
         {
-            font = Load(bold, size);
-            _atlases[key] = font;
+            atlas = new Atlas(Load(bold, size));
+            _atlases[key] = atlas;
         }
-        return font;
+        atlas.LastUsed = _frame;
+        return atlas.Font;
+    }
+
+    /// <summary>Counts a frame; now and then unloads the atlases that have not been used for a while.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 120 != 0)
+            return;
+        foreach (var (key, atlas) in _atlases)
+            if (_frame - atlas.LastUsed > IdleFrames)
+                _idle.Add(key);
+        foreach (int key in _idle)
+        {
+            Raylib.UnloadFont(_atlases[key].Font);
+            _atlases.Remove(key);
+        }
+        _idle.Clear();
     }
 
     private Font Load(bool bold, int size)
@@ -64,8 +88,15 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var font in _atlases.Values)
-            Raylib.UnloadFont(font);
+        foreach (var atlas in _atlases.Values)
+            Raylib.UnloadFont(atlas.Font);
         _atlases.Clear();
+    }
+
+    private sealed class Atlas(Font font)
+    {
+        public Font Font { get; } = font;
+
+        public long LastUsed { get; set; }
     }
 }

@@ -1,0 +1,119 @@
+namespace Cordon.Game.Lifecycle;
+
+/// <summary>
+/// Going to the background and coming back, and every way of leaving the running game. A return from the
+/// background reloads the loading scene, so the game is rebuilt from its files with a fresh server time; in the
+/// tutorial, play simply resumes. While a rewarded advert is shown, background changes are ignored.
+/// </summary>
+public sealed partial class GameManager
+{
+    /// <summary>The application goes to the background (true) or comes back (false).</summary>
+    public void OnApplicationPause(bool pauseStatus)
+    {
+        if (pauseStatus)
+        {
+            if (_exitFromGame || _showAdversiting)
+                return;
+            if (saveLng._startGameStudy)
+                ExitFromGameThenGameStudy();
+            else
+                ExitFromGameThenActiveGameSession();
+        }
+        else
+        {
+            if (_enterToGame || _showAdversiting)
+                return;
+            if (saveLng._startGameStudy)
+                EnterToGameThenGameStudy();
+            else
+                EnterToGameThenActiveGameSession();
+        }
+    }
+
+    /// <summary>Leaving a running game: panels closed and a full save.</summary>
+    public void ExitFromGameThenActiveGameSession()
+    {
+        LeaveGame();
+        PanelsGameManagerProporties.CloseAllOpenedPanels();
+        SaveGame();
+    }
+
+    /// <summary>Leaving the tutorial: nothing is saved.</summary>
+    public void ExitFromGameThenGameStudy() => LeaveGame();
+
+    /// <summary>An advert takes the screen; the advert flags keep the background handler out of the way.</summary>
+    public void ExitFromGameThenShowAdversiting() => LeaveGame();
+
+    private void LeaveGame()
+    {
+        _enterToGame = false;
+        _exitFromGame = true;
+        SoundManagerProporties.SoundOff();
+    }
+
+    public void EnterToGameThenActiveGameSession()
+    {
+        _enterToGame = true;
+        _exitFromGame = false;
+        LoadLoadingScene();
+    }
+
+    public void EnterToGameThenGameStudy()
+    {
+        _enterToGame = true;
+        _exitFromGame = false;
+    }
+
+    /// <summary>Stops everything and asks for a new game; the world is not saved.</summary>
+    public void ReplayGame()
+    {
+        TotalStopGameProcess();
+        SetNextDefaultStartGame();
+        LoadLoadingScene();
+    }
+
+    /// <summary>A replay into the tutorial: the settings written by the replay carry the tutorial flag.</summary>
+    public void ReplayGameForStartGameStudy()
+    {
+        saveLng._startGameStudy = true;
+        ReplayGame();
+    }
+
+    /// <summary>The tutorial is over: the next start is a real new game.</summary>
+    public void EndOfGameStudy()
+    {
+        saveLng._startGameStudy = false;
+        saveLng.DefaultOfGame = true;
+        _fileManager.SaveLng(saveLng);
+        LoadLoadingScene();
+    }
+
+    /// <summary>Stops, saves (unless a save is being gathered) and goes back to the loading scene's language choice.</summary>
+    public void ChangeLanguage()
+    {
+        _backgroundObjectAtEndGame.Active = true;
+        TotalStopGameProcess();
+        if (!_saveGameStatus)
+        {
+            UnitsManager.SaveUnitsManager(saveInformation._savedUnitsManager);
+            PeriodicSaveGame();
+            SaveInformationData();
+        }
+        saveLng.ChangeLanguage = true;
+        _fileManager.SaveLng(saveLng);
+        LoadLoadingScene();
+    }
+
+    public void CloseGame() => _application.Quit();
+
+    /// <summary>
+    /// A rewarded advert is about to show: the map is blocked and background changes are ignored. The advert hides
+    /// the blocker afterwards and clears <see cref="ShowAdversiting"/>.
+    /// </summary>
+    public void ShowAdversitng()
+    {
+        _backgroundObjectAtEndGame.Active = true;
+        _showAdversiting = true;
+        ExitFromGameThenShowAdversiting();
+    }
+}

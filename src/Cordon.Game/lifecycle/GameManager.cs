@@ -1,0 +1,347 @@
+using Cordon.Game.Persistence;
+using Cordon.Game.Platform;
+using Cordon.Game.Simulation;
+using Cordon.Game.Startup;
+using Cordon.Platform.Scenes;
+using Cordon.Platform.Scheduling;
+using Cordon.Platform.Services;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Lifecycle;
+
+/// <summary>
+/// Owns the running game of the main scene: decides at creation whether this start sets up a new game or restores
+/// the saved world, starts every manager in a fixed order, keeps the game clock, checks the game status every day,
+/// carries out every kind of save, and handles every way of leaving (background, replay, tutorial, language, advert).
+/// It holds the three save records for this run of the scene; the managers read and write them through it.
+/// </summary>
+public sealed partial class GameManager
+{
+    private readonly Scheduler _scheduler;
+    private readonly IApplication _application;
+    private readonly SceneManager _sceneManager;
+    private readonly ILog _log;
+    private readonly StartUpFallbackGuard _startUpFallbackGuard;
+    private readonly MainSceneLanguageSystem _languageSystem;
+    private readonly Node _backgroundObjectAtEndGame;
+    private readonly Button _saveButton;
+    private readonly Node _execellentSaveImg;
+
+    private bool _defaultGame;
+    private GAME_DIFFICULTY _gameDifficulty;
+    private GAME_STATUS _gameStatus = GAME_STATUS.CONTINUE;
+    private bool _vacineIsResearched;
+    private FileManager _fileManager;
+    private bool _saveGameStatus;
+    private bool _enterToGame;
+    private bool _exitFromGame;
+    private bool _showAdversiting;
+    private SectorsManager? _sectorsManager;
+    private CommonWorld? _commonWorld;
+
+    /// <summary>The world record; replaced by a successful load.</summary>
+    public SaveGameInformation saveInformation = new();
+
+    /// <summary>The settings record; replaced by a successful load.</summary>
+    public SaveLng saveLng = new();
+
+    /// <summary>The launch record; replaced by a successful load.</summary>
+    public SaveApplicationData _saveApplicationData = new();
+
+    public GameManager(
+        Scheduler scheduler,
+        IDataFolder dataFolder,
+        IApplication application,
+        SceneManager sceneManager,
+        ILog log,
+        StartUpFallbackGuard startUpFallbackGuard,
+        MainSceneLanguageSystem languageSystem,
+        GameManagerSceneObjects sceneObjects)
+    {
+        ArgumentNullException.ThrowIfNull(sceneObjects);
+        _scheduler = scheduler;
+        _application = application;
+        _sceneManager = sceneManager;
+        _log = log;
+        _startUpFallbackGuard = startUpFallbackGuard;
+        _languageSystem = languageSystem;
+        _fileManager = new FileManager(dataFolder, log);
+        _backgroundObjectAtEndGame = sceneObjects.BackgroundObjectAtEndGame;
+        _saveButton = sceneObjects.SaveButton;
+        _execellentSaveImg = sceneObjects.ExecellentSaveImg;
+    }
+
+    public bool DefaultGame { get => _defaultGame; set => _defaultGame = value; }
+
+    public GAME_DIFFICULTY GameDifficulty => _gameDifficulty;
+
+    public GAME_STATUS GameStatus => _gameStatus;
+
+    public bool VacineIsResearched { get => _vacineIsResearched; set => _vacineIsResearched = value; }
+
+    public bool ShowAdversiting { get => _showAdversiting; set => _showAdversiting = value; }
+
+    public FileManager fileManager { get => _fileManager; set => _fileManager = value; }
+
+    /// <summary>The game is in the foreground.</summary>
+    public bool EnterToGame => _enterToGame;
+
+    /// <summary>The game has been left (background, tutorial pause or advert).</summary>
+    public bool ExitFromGame => _exitFromGame;
+
+    /// <summary>A save is being gathered and written.</summary>
+    public bool SaveGameStatus => _saveGameStatus;
+
+    /// <summary>The full-screen blocker over the map: end of the game, advert, language change.</summary>
+    public Node BackgroundObjectAtEndGame => _backgroundObjectAtEndGame;
+
+    public Button SaveButton => _saveButton;
+
+    public Node ExecellentSaveImg => _execellentSaveImg;
+
+    public SectorsManager SectorsManager
+    {
+        get => _sectorsManager ?? throw new InvalidOperationException("The game manager has no sectors manager wired");
+        set => _sectorsManager = value;
+    }
+
+    public CommonWorld CommonWorldProporties
+    {
+        get => _commonWorld ?? throw new InvalidOperationException("The game manager has no world treasury wired");
+        set => _commonWorld = value;
+    }
+
+    public IUnitsManager UnitsManager { get; set; } = new NoOpHooks();
+
+    public IModeManager ModeManager { get; set; } = new NoOpHooks();
+
+    public IBoostsManager BoostsManager { get; set; } = new NoOpHooks();
+
+    public IResearchManager ResearchManager { get; set; } = new NoOpHooks();
+
+    public ICommonStorage CommonStorage { get; set; } = new NoOpHooks();
+
+    public ITotalGameInfoPanel TotalGameInfoPanel { get; set; } = new NoOpHooks();
+
+    public IShopPanel ShopPanel { get; set; } = new NoOpHooks();
+
+    public IPanelsGameManager PanelsGameManagerProporties { get; set; } = new NoOpHooks();
+
+    public IPopUpWindowsManager PopUpWindowsManager { get; set; } = new NoOpHooks();
+
+    public IAdversitingManager AdversitingManagerProporties { get; set; } = new NoOpHooks();
+
+    public ILoadingPanel LoadingPanel { get; set; } = new NoOpHooks();
+
+    public IPurchaser Purchaser { get; set; } = new NoOpHooks();
+
+    public MainSceneLanguageSystem LanguageSystem => _languageSystem;
+
+    public IMainPopUpHintWindow PopUpHintWindow { get; set; } = new NoOpHooks();
+
+    public IHints Hints { get; set; } = new NoOpHooks();
+
+    public IFeedbackPanel FeedbackPanel { get; set; } = new NoOpHooks();
+
+    public ISoundManager SoundManagerProporties { get; set; } = new NoOpHooks();
+
+    /// <summary>
+    /// The game clock: the server time fetched by the loading scene at this launch plus the real seconds since the
+    /// application started. Every timer that survives a save measures against it.
+    /// </summary>
+    public DateTime CurrentTime() => GameDate.AddRealSeconds(saveInformation.startApplicationDate, _scheduler.RealtimeSinceStartup);
+
+    /// <summary>
+    /// Runs when the main scene's objects have been created, before any of them starts: reads the settings and the
+    /// launch record, loads the text table, and reads the world record unless the settings ask for a new game.
+    /// </summary>
+    public void CreateMainScene()
+    {
+        _application.FixLandscapeOrientation();
+        _fileManager.LoadLng(ref saveLng);
+        _fileManager.LoadApplicationData(ref _saveApplicationData);
+        LanguageSystem.SetLanguage(saveLng.CurrentLanguage);
+        _gameDifficulty = saveLng.GameDifficulty;
+        if (saveLng.DefaultOfGame)
+        {
+            _defaultGame = true;
+        }
+        else
+        {
+            _defaultGame = false;
+            _fileManager.LoadGame(ref saveInformation);
+        }
+        saveInformation.startApplicationDate = saveLng._startApplicationDate;
+        saveInformation.DefaultOfGame = saveLng.DefaultOfGame;
+        _enterToGame = true;
+        _exitFromGame = false;
+    }
+
+    /// <summary>
+    /// Runs once when the main scene starts, after all its objects exist: the start order. Any error in it falls
+    /// back (see <see cref="StartUpFallback"/>). Either way the save button ends up usable.
+    /// </summary>
+    public void StartMainScene()
+    {
+        try
+        {
+            StartOrder();
+            _startUpFallbackGuard.StartSucceeded();
+        }
+#pragma warning disable CA1031 // Any fault of any manager's start must lead to the fallback, whatever its kind.
+        catch (Exception error)
+#pragma warning restore CA1031
+        {
+            StartUpFallback(error);
+        }
+        _execellentSaveImg.Active = false;
+        _saveButton.Interactable = true;
+    }
+
+    /// <summary>Every manager sets itself up from its defaults (new game) or restores itself from the world record.</summary>
+    private void StartOrder()
+    {
+        UnitsManager.StartUnitsManager(saveInformation._savedUnitsManager);
+        ModeManager.StartModeManager();
+        BoostsManager.StartBoostManager();
+        ResearchManager.StartResearchManager();
+        CommonStorage.StartCommonStorage();
+        SectorsManager.StartSectorsManager();
+        CommonWorldProporties.StartCommonWorld();
+        TotalGameInfoPanel.LoadPanelAtStart();
+        ShopPanel.StartShopPanel();
+        PanelsGameManagerProporties.LoadIcons();
+
+        // The launch counter stops once it has passed the feedback interval.
+        if (_saveApplicationData._numberOfApplicationLaunches <= _saveApplicationData._countOfGameSessionFeedbackWindowWillAppear)
+        {
+            _saveApplicationData._numberOfApplicationLaunches += 1;
+            SaveApplicationData();
+        }
+
+        if (saveLng._startGameStudy)
+            FeedbackPanel.ClosePanel();
+        else
+            FeedbackPanel.LoadFeedbackPanelAtStart(
+                _saveApplicationData._numberOfApplicationLaunches,
+                _saveApplicationData._countOfGameSessionFeedbackWindowWillAppear);
+
+        EndOfLoading();
+        SoundManagerProporties.LoadSoundModeAtMainScene();
+        LoadingPanel.LoadPanel();
+        if (LoadingPanel.IsShown)
+            LoadingPanel.DiactivatePanel();
+    }
+
+    /// <summary>
+    /// A failed start. The first time, the player's copies of world, settings and coins replace the automatic files
+    /// and the loading scene is loaded again, so the next start begins from what the player last saved. If that start
+    /// fails as well, the copies are broken too: a new game is asked for instead of looping. If a new game cannot start
+    /// either, the error is logged and nothing more is tried.
+    /// </summary>
+    private void StartUpFallback(Exception error)
+    {
+        switch (_startUpFallbackGuard.NextStepAfterFailure())
+        {
+            case StartUpFallbackStep.RestorePlayerCopies:
+                _log.Error($"The game could not start; going back to the player's saved copies. {error}");
+                _fileManager.PlayerSaveGameCopyToAutomaticallyFileThenCrash();
+                _fileManager.PlayerSaveLngCopyToAutomaticallyFileThenCrash();
+                _fileManager.PlayerSavePlayerCoinsCopyToAutomaticallyFileThenCrash();
+                LoadLoadingScene();
+                break;
+            case StartUpFallbackStep.StartNewGame:
+                _log.Error($"The game could not start from the player's saved copies either; starting a new game. {error}");
+                SetNextDefaultStartGame();
+                LoadLoadingScene();
+                break;
+            default:
+                _log.Error($"A new game could not start either; giving up. {error}");
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The end of loading. A new game writes its first save, shows the welcome window and schedules the first
+    /// outbreak; in the tutorial it starts the tutorial instead and saves nothing. A restored game only sets up
+    /// its notices and hides the tutorial windows.
+    /// </summary>
+    private void EndOfLoading()
+    {
+        if (!_defaultGame)
+        {
+            PopUpWindowsManager.LoadPopUpWindows();
+            Hints.DiactivatePopUpHintsPanels();
+            PopUpHintWindow.DiactivatePanel();
+            return;
+        }
+
+        saveInformation.DefaultOfGame = false;
+        _defaultGame = false;
+        saveLng.DefaultOfGame = false;
+        if (saveLng._startGameStudy)
+        {
+            PopUpHintWindow.DiactivatePanel();
+            Hints.StartHintsProcess();
+            return;
+        }
+
+        SaveGameAtStartDefaultGame();
+        Hints.DiactivatePopUpHintsPanels();
+        _fileManager.SaveLng(saveLng);
+        PopUpHintWindow.StartDefaultGame();
+        PopUpWindowsManager.LoadPopUpWindows();
+        SectorsManager.DelayStartPeriodicInfectionRiskIncreasing();
+    }
+
+    /// <summary>
+    /// The daily status check, right after the world totals were recomputed. Once the vaccine is researched the
+    /// next day decides: a win when the alive share holds, a loss when it does not. A world with every sector off,
+    /// or whose alive share has fallen below the difficulty's percent, is lost.
+    /// </summary>
+    public void ChekGameStatus()
+    {
+        if (_vacineIsResearched && SectorsManager.GetSavePopulationStatus())
+        {
+            _gameStatus = GAME_STATUS.WIN;
+            WinGame();
+        }
+        else if (SectorsManager.AllSectorsOff || !SectorsManager.GetSavePopulationStatus())
+        {
+            _gameStatus = GAME_STATUS.GAME_OVER;
+            GameOver();
+        }
+        else
+        {
+            _gameStatus = GAME_STATUS.CONTINUE;
+        }
+    }
+
+    public void SetThatVaccineResearched() => _vacineIsResearched = true;
+
+    private void WinGame() => EndGame();
+
+    private void GameOver() => EndGame();
+
+    /// <summary>Stops everything, saves once more, marks the next start as a new game and shows the result.</summary>
+    private void EndGame()
+    {
+        TotalStopGameProcess();
+        PeriodicSaveGame();
+        SaveInformationData();
+        SetNextDefaultStartGame();
+        TotalGameInfoPanel.OpenThenEndGame();
+    }
+
+    /// <summary>Blocks the map, closes the panels and stops the epidemic and the research for good.</summary>
+    private void TotalStopGameProcess()
+    {
+        _backgroundObjectAtEndGame.Active = true;
+        PanelsGameManagerProporties.CloseAllOpenedPanels();
+        SectorsManager.TotalStopGameProcessThenGameEnd();
+        ResearchManager.TotalStopReseachs();
+    }
+
+    /// <summary>Loads scene 0, the loading scene: the game is rebuilt from the files with a fresh server time.</summary>
+    public void LoadLoadingScene() => _sceneManager.LoadScene(0);
+}

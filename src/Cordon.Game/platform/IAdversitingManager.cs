@@ -1,0 +1,6 @@
+namespace Cordon.Game.Platform;
+
+/// <summary>The rewarded-advert manager; the game manager only hands it out to the panels.</summary>
+public interface IAdversitingManager
+{
+}

@@ -1,0 +1,8 @@
+namespace Cordon.Game.Platform;
+
+public interface IBoostsManager
+{
+    void StartBoostManager() { }
+
+    void SaveBoosts() { }
+}

@@ -1,0 +1,8 @@
+namespace Cordon.Game.Platform;
+
+public interface IFeedbackPanel
+{
+    void LoadFeedbackPanelAtStart(int numberOfApplicationLaunches, int countOfGameSessionFeedbackWindowWillAppear) { }
+
+    void ClosePanel() { }
+}

@@ -1,0 +1,11 @@
+namespace Cordon.Game.Platform;
+
+/// <summary>The cover shown while the main scene starts.</summary>
+public interface ILoadingPanel
+{
+    bool IsShown => false;
+
+    void LoadPanel() { }
+
+    void DiactivatePanel() { }
+}

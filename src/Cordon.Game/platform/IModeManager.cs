@@ -1,0 +1,12 @@
+using Cordon.Game.Simulation;
+
+namespace Cordon.Game.Platform;
+
+/// <summary>The mode manager as the game manager and the sectors manager reach it.</summary>
+public interface IModeManager
+{
+    void StartModeManager() { }
+
+    /// <summary>Hands the ready copy of mode kind <paramref name="modeIndex"/> to the sector (appended to its modes).</summary>
+    void GetModeAtSectoPool(int modeIndex, Sector futureSector) { }
+}

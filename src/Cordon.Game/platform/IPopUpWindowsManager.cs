@@ -1,0 +1,14 @@
+using Cordon.Game.Simulation;
+
+namespace Cordon.Game.Platform;
+
+/// <summary>The queued notices of the main screen.</summary>
+public interface IPopUpWindowsManager
+{
+    void LoadPopUpWindows() { }
+
+    void AddMessageAtCurrentGameDayCounterRegistr(int currentGameDay) { }
+
+    /// <summary>A sector notice: 1 the infection has reached it, 2 to 9 its dead share crossed a threshold.</summary>
+    void AddMesageAtSectorsStartInfectionRegistr(Sector sector, int messageIndex) { }
+}

@@ -1,0 +1,20 @@
+using Cordon.Game.Simulation;
+
+namespace Cordon.Game.Platform;
+
+/// <summary>A sector's own storage of delivered units.</summary>
+public interface ISectorStorage
+{
+    /// <summary>The units held, in storage order.</summary>
+    IReadOnlyList<IStorageUnit> Units => [];
+
+    void DefaultStorage(Sector sector) { }
+
+    void LoadStorage(Sector sector) { }
+
+    /// <summary>Writes the units into the sector's entry of the world record.</summary>
+    void SaveStorage() { }
+
+    /// <summary>Removes batches whose active time has run out, taking their effect off the sector.</summary>
+    void ChekResidueActiveTimeOfUnitsAtStorage() { }
+}

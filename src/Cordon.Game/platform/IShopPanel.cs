@@ -1,0 +1,6 @@
+namespace Cordon.Game.Platform;
+
+public interface IShopPanel
+{
+    void StartShopPanel() { }
+}

@@ -1,0 +1,13 @@
+namespace Cordon.Game.Platform;
+
+/// <summary>The world summary panel.</summary>
+public interface ITotalGameInfoPanel
+{
+    bool IsShown => false;
+
+    void LoadPanelAtStart() { }
+
+    void OpenThenEndGame() { }
+
+    void UpdateParametrsText() { }
+}

@@ -1,0 +1,27 @@
+using Cordon.Platform.Services;
+using Cordon.Platform.Testing;
+
+namespace Cordon.Game.Scenes;
+
+/// <summary>
+/// The services a headless game runs on. Tests and benchmarks hand in fakes: a data folder in memory or in a
+/// temporary folder, a seeded random source, a recording log, and asset requests answered from the shipped files.
+/// </summary>
+public sealed record HeadlessServices(
+    IDataFolder DataFolder,
+    IRandomSource Random,
+    ILog Log,
+    IApplication Application,
+    IStreamingAssets StreamingAssets,
+    IWebRequests WebRequests)
+{
+    /// <summary>The streaming assets shipped beside every program that runs the game.</summary>
+    public static string ShippedStreamingAssets => Path.Combine(AppContext.BaseDirectory, "assets", "StreamingAssets");
+
+    /// <summary>A data folder in memory, a random source seeded with <paramref name="seed"/>, a recording log and the shipped text tables.</summary>
+    public static HeadlessServices InMemory(ulong seed) => InMemory(new SeededRandom(seed));
+
+    public static HeadlessServices InMemory(IRandomSource random) =>
+        new(new MemoryDataFolder(), random, new RecordingLog(), new FakeApplication(),
+            new FileStreamingAssets(ShippedStreamingAssets), new FileWebRequests(ShippedStreamingAssets));
+}

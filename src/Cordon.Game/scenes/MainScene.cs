@@ -1,0 +1,71 @@
+using Cordon.Game.Content;
+using Cordon.Game.Lifecycle;
+using Cordon.Game.Simulation;
+using Cordon.Game.Startup;
+using Cordon.Platform.Scenes;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Scenes;
+
+/// <summary>
+/// Scene 1: the world map and the running game. <see cref="Build"/> creates the managers and widgets, wires their
+/// references and runs the game manager's creation step; <see cref="Start"/> runs its start order.
+/// </summary>
+public sealed partial class MainScene : IScene
+{
+    private MainScene(UiRoot ui, GameManager gameManager, SectorsManager sectorsManager, CommonWorld commonWorld)
+    {
+        Ui = ui;
+        GameManager = gameManager;
+        SectorsManager = sectorsManager;
+        CommonWorld = commonWorld;
+    }
+
+    public int Index => 1;
+
+    public UiRoot Ui { get; }
+
+    public GameManager GameManager { get; }
+
+    public SectorsManager SectorsManager { get; }
+
+    public CommonWorld CommonWorld { get; }
+
+    public void Start() => GameManager.StartMainScene();
+
+    /// <summary>The scene manager stops every timer of the scene itself; nothing else holds on to its objects.</summary>
+    public void Unload()
+    {
+    }
+
+    /// <summary>The application goes to the background (true) or comes back (false).</summary>
+    public void OnApplicationPause(bool paused) => GameManager.OnApplicationPause(paused);
+
+    public static MainScene Build(MainSceneServices services, GameContent content)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        ArgumentNullException.ThrowIfNull(content);
+        var ui = new UiRoot();
+        var layout = new Layout(ui.Root, content.Sectors.Count);
+
+        var languageSystem = new MainSceneLanguageSystem(
+            new TextTableReader(services.StreamingAssets, services.WebRequests, services.Log));
+        var gameManager = new GameManager(services.Scheduler, services.DataFolder, services.Application, services.Scenes,
+            services.Log, services.StartUpFallbackGuard, languageSystem,
+            new GameManagerSceneObjects(layout.BackgroundObjectAtEndGame, layout.SaveButton, layout.ExecellentSaveImg));
+        var commonWorld = new CommonWorld(gameManager, services.DataFolder, services.Log, content.Simulation.Treasury, layout.CashProfitText);
+        var sectorsManager = new SectorsManager(services.Scheduler, services.Random, services.Log, gameManager, commonWorld, content);
+        gameManager.SectorsManager = sectorsManager;
+        gameManager.CommonWorldProporties = commonWorld;
+        commonWorld.Purchaser = gameManager.Purchaser;
+
+        foreach (Sector sector in sectorsManager.SectorsObject)
+            sector.InfectionRiskIndicatorImg = layout.RiskIndicators[sector.SectorIndex];
+
+        layout.SaveButton.OnClick.Clear();
+        layout.SaveButton.OnClick.Add(gameManager.SaveGameThenPressSaveButton);
+
+        gameManager.CreateMainScene();
+        return new MainScene(ui, gameManager, sectorsManager, commonWorld);
+    }
+}

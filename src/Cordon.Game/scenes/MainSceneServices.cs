@@ -1,0 +1,19 @@
+using Cordon.Game.Lifecycle;
+using Cordon.Platform.Scenes;
+using Cordon.Platform.Scheduling;
+using Cordon.Platform.Services;
+
+namespace Cordon.Game.Scenes;
+
+/// <summary>What the main scene uses of the platform.</summary>
+/// <param name="StartUpFallbackGuard">Kept by the host for the whole run: it outlives every load of the main scene.</param>
+public sealed record MainSceneServices(
+    Scheduler Scheduler,
+    SceneManager Scenes,
+    IDataFolder DataFolder,
+    IStreamingAssets StreamingAssets,
+    IWebRequests WebRequests,
+    IApplication Application,
+    IRandomSource Random,
+    ILog Log,
+    StartUpFallbackGuard StartUpFallbackGuard);

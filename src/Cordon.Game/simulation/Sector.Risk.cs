@@ -1,0 +1,334 @@
+using Cordon.Game.Platform;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Simulation;
+
+/// <summary>
+/// The sector's infection risk, recovery degree and coin profit: what measures, units and the infection stages
+/// change. The absolute risk is how far the epidemic has got; the applied risk is what actually infects people and
+/// what measures (the constant budget) and protective means (the temporary budget) push down. Medicine raises the
+/// recovery degree. Risks, budgets and degrees are percentages.
+/// </summary>
+public sealed partial class Sector
+{
+    private float _absoluteInfectionRisk;
+    private bool _infectionRiskMax;
+    private float _populationInfectionRisk;
+    private float _currentTemporaryIRReductionFactors;
+    private float _currentConstantIRReductionFactors;
+    private double _counterOfPopulationProtectedAboveInfectionRisk;
+    private float _aboveInfectionRisk;
+    private float _aboveTemporaryIRReductionFactors;
+    private float _populationRecoveryDegree;
+    private double _counterOfPopulationRecoveredAboveNeed;
+    private double _cashProfitAmountForStep;
+    private float _inreasingCoefficient = 1;
+
+    public float AbsoluteInfectionRisk { get => _absoluteInfectionRisk; set => _absoluteInfectionRisk = value; }
+
+    public bool InfectionRiskMax { get => _infectionRiskMax; set => _infectionRiskMax = value; }
+
+    public float PopulationInfectionRisk { get => _populationInfectionRisk; set => _populationInfectionRisk = value; }
+
+    public float CurrentTemporaryIRReductionFactors { get => _currentTemporaryIRReductionFactors; set => _currentTemporaryIRReductionFactors = value; }
+
+    public float CurrentConstantIRReductionFactors { get => _currentConstantIRReductionFactors; set => _currentConstantIRReductionFactors = value; }
+
+    public double CounterOfPopulationProtectedAboveInfectionRisk { get => _counterOfPopulationProtectedAboveInfectionRisk; set => _counterOfPopulationProtectedAboveInfectionRisk = value; }
+
+    public float AboveInfectionRisk { get => _aboveInfectionRisk; set => _aboveInfectionRisk = value; }
+
+    public float AboveTemporaryIRReductionFactors { get => _aboveTemporaryIRReductionFactors; set => _aboveTemporaryIRReductionFactors = value; }
+
+    public float PopulationRecoveryDegree { get => _populationRecoveryDegree; set => _populationRecoveryDegree = value; }
+
+    public double CounterOfPopulationRecoveredAboveNeed { get => _counterOfPopulationRecoveredAboveNeed; set => _counterOfPopulationRecoveredAboveNeed = value; }
+
+    public double CashProfitAmountForStep { get => _cashProfitAmountForStep; set => _cashProfitAmountForStep = value; }
+
+    public float InreasingCoefficient { get => _inreasingCoefficient; set => _inreasingCoefficient = value; }
+
+    /// <summary>The risk indicator on the map; its fill shows the applied risk.</summary>
+    public Image? InfectionRiskIndicatorImg { get; set; }
+
+    /// <summary>
+    /// The applied risk whose plain infection step infects exactly <paramref name="people"/> people.
+    /// A sector whose coefficient (or substitute count) is 0 has no such risk: 0 is taken.
+    /// </summary>
+    private float InfectionRiskOfPeople(double people)
+    {
+        double divisor = HealthyBase * _basicalInfectedPopulationCoefficient;
+        return divisor == 0 ? 0 : (float)(people * 100 / divisor);
+    }
+
+    /// <summary>
+    /// The recovery degree whose recovered step heals exactly <paramref name="people"/> people; 0 when the
+    /// coefficient (or substitute count) is 0.
+    /// </summary>
+    private float RecoveryDegreeOfPeople(double people)
+    {
+        double divisor = InfectedBase * (_basicalHealthyPopulationCoefficient / 100);
+        return divisor == 0 ? 0 : (float)(people * 100 / divisor);
+    }
+
+    /// <summary>
+    /// The epidemic advances in the sector by <paramref name="value"/> percent. The absolute risk is capped at
+    /// 100 − (temporary budget in use plus the reserve of protection that still fits into it) while it is below the
+    /// temporary budget's maximum, and at 100 from there on. Reaching 100 marks the sector's maximum for good.
+    /// </summary>
+    public void IncreaseAbsoluteInfectionRisk(float value)
+    {
+        float before = _absoluteInfectionRisk;
+        float maxTemporary = _sectorsManager.MaxTemporaryIRReductionFactors;
+        float temporary = _currentTemporaryIRReductionFactors;
+        if (temporary < maxTemporary)
+        {
+            DefinitionAboveTemporaryReductionFactors();
+            if (_aboveTemporaryIRReductionFactors > 0)
+                temporary = Math.Min(temporary + _aboveTemporaryIRReductionFactors, maxTemporary);
+        }
+
+        float ceiling = before < maxTemporary ? 100 - temporary : 100;
+        if (before + value < ceiling)
+        {
+            _absoluteInfectionRisk = before + value;
+            _populationInfectionRisk = Math.Min(_populationInfectionRisk + value, before + value);
+            UpdateInfectionRiskIndicator();
+            return;
+        }
+
+        if (ceiling >= 100)
+            _infectionRiskMax = true;
+        if (ceiling - before != 0)
+        {
+            _populationInfectionRisk = Math.Min(_populationInfectionRisk + (ceiling - before), before);
+            UpdateInfectionRiskIndicator();
+        }
+        _absoluteInfectionRisk = ceiling;
+    }
+
+    /// <summary>The reserve of protection as a risk, and the part of it that still fits into the temporary budget.</summary>
+    private void DefinitionAboveTemporaryReductionFactors()
+    {
+        _aboveInfectionRisk = InfectionRiskOfPeople(_counterOfPopulationProtectedAboveInfectionRisk);
+        _aboveTemporaryIRReductionFactors = Math.Min(
+            _sectorsManager.MaxTemporaryIRReductionFactors - _currentTemporaryIRReductionFactors, _aboveInfectionRisk);
+    }
+
+    /// <summary>
+    /// Lowers the applied risk by <paramref name="value"/>, booked on the temporary budget (protective means) or the
+    /// constant one (measures). A reduction beyond the budget's free room is dropped.
+    /// </summary>
+    public void DecreasePopulationInfectionRisk(float value, bool isIPM)
+    {
+        float budget = isIPM ? _currentTemporaryIRReductionFactors : _currentConstantIRReductionFactors;
+        float max = isIPM ? _sectorsManager.MaxTemporaryIRReductionFactors : _sectorsManager.MaxConstantIRReductionFactors;
+        if (budget + value <= max)
+        {
+            budget += value;
+            _populationInfectionRisk = Math.Max(0, _populationInfectionRisk - value);
+        }
+        else
+        {
+            if (max - budget != 0)
+                _populationInfectionRisk = Math.Max(0, _populationInfectionRisk - (max - budget));
+            budget = max;
+        }
+        SetBudget(isIPM, budget);
+        UpdateInfectionRiskIndicator();
+    }
+
+    /// <summary>Gives back a reduction of the chosen budget: at most what the budget holds, never above the absolute risk.</summary>
+    public void IncreasePopulationInfectionRisk(float value, bool isIPM)
+    {
+        float budget = isIPM ? _currentTemporaryIRReductionFactors : _currentConstantIRReductionFactors;
+        if (budget - value >= 0)
+        {
+            budget -= value;
+            _populationInfectionRisk = Math.Min(_populationInfectionRisk + value, _absoluteInfectionRisk);
+        }
+        else
+        {
+            _populationInfectionRisk = Math.Min(_populationInfectionRisk + budget, _absoluteInfectionRisk);
+            budget = 0;
+        }
+        SetBudget(isIPM, budget);
+        UpdateInfectionRiskIndicator();
+    }
+
+    private void SetBudget(bool isIPM, float value)
+    {
+        if (isIPM)
+            _currentTemporaryIRReductionFactors = value;
+        else
+            _currentConstantIRReductionFactors = value;
+    }
+
+    /// <summary>Lowers the applied risk without any budget, not below 0.</summary>
+    public void DecreasePopulationInfectionRisk(float value) =>
+        _populationInfectionRisk = Math.Max(0, _populationInfectionRisk - value);
+
+    /// <summary>Raises the applied risk without any budget, not above the absolute risk.</summary>
+    public void IncreasePopulationInfectionRisk(float value) =>
+        _populationInfectionRisk = Math.Min(_populationInfectionRisk + value, _absoluteInfectionRisk);
+
+    /// <summary>
+    /// <paramref name="amount"/> protective-means units take effect: they protect amount × effect people. Protection
+    /// beyond what the current infection step needs is kept as a reserve; the rest lowers the risk on the temporary budget.
+    /// </summary>
+    public void DecreasePopulationInfectionRiskAfterUseUnit(IStorageUnit unit, int amount)
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        DefinitionInfectedPopulationAmountForOneStep();
+        double step = _infectedPopulationForOneStepAmount;
+        double protectedPeople = amount * (double)unit.EffectCoefficientValue;
+        if (protectedPeople > step)
+        {
+            _counterOfPopulationProtectedAboveInfectionRisk += protectedPeople - step;
+            protectedPeople = step;
+        }
+        DecreasePopulationInfectionRisk(InfectionRiskOfPeople(protectedPeople), true);
+    }
+
+    /// <summary>
+    /// <paramref name="amount"/> protective-means units stop: the reserve is drawn on first; only what it cannot cover
+    /// raises the risk again, converted at the sector's current people and coefficient.
+    /// </summary>
+    public void IncreasePopulationInfectionRiskAfterUseUnit(IStorageUnit unit, int amount)
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        double reserve = _counterOfPopulationProtectedAboveInfectionRisk;
+        double protectedPeople = amount * (double)unit.EffectCoefficientValue;
+        if (reserve - protectedPeople > 0)
+        {
+            _counterOfPopulationProtectedAboveInfectionRisk = reserve - protectedPeople;
+            return;
+        }
+        _counterOfPopulationProtectedAboveInfectionRisk = 0;
+        _aboveInfectionRisk = 0;
+        IncreasePopulationInfectionRisk(InfectionRiskOfPeople(protectedPeople - reserve), true);
+    }
+
+    /// <summary>
+    /// <paramref name="amount"/> medicine units take effect: they can treat amount × effect people. Treatment beyond
+    /// the infected count is kept as a reserve; the degree rises to the one that heals the treated people per step,
+    /// capped at the maximum, and never falls through this operation.
+    /// </summary>
+    public void IncreasePopulationRecoveryDegreeAfterUseUnit(IStorageUnit unit, int amount)
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        DefinitionRecoveredPopulationAmountForOneStep();
+        DefinitionInfectedPopulationAmountForOneStep();
+        double step = _recoveredPopulationForOneStepAmount;
+        double treated = amount * (double)unit.EffectCoefficientValue;
+        double need = InfectedBase;
+        double target;
+        if (step <= need && step + treated < need)
+        {
+            target = step + treated;
+        }
+        else if (step >= need)
+        {
+            _counterOfPopulationRecoveredAboveNeed += treated;
+            target = need;
+        }
+        else
+        {
+            target = need;
+            if (step + treated > need)
+                _counterOfPopulationRecoveredAboveNeed += treated - (need - step);
+        }
+
+        float degree = RecoveryDegreeOfPeople(target);
+        if (degree < _populationRecoveryDegree)
+            return;
+        float max = _sectorsManager.maxPopulationRecoveryDegree;
+        _populationRecoveryDegree = degree >= max ? max : degree;
+    }
+
+    /// <summary>
+    /// <paramref name="amount"/> medicine units stop: the reserve is drawn on first; what it cannot cover comes off
+    /// the recovered step, and the degree falls to the one of the remaining step (never below 0).
+    /// </summary>
+    public void DecreasePopulationRecoveryDegreeAfterUseUnit(IStorageUnit unit, int amount)
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        DefinitionRecoveredPopulationAmountForOneStep();
+        DefinitionInfectedPopulationAmountForOneStep();
+        double step = _recoveredPopulationForOneStepAmount;
+        double treated = amount * (double)unit.EffectCoefficientValue;
+        double reserve = _counterOfPopulationRecoveredAboveNeed;
+        if (reserve - treated >= 0)
+        {
+            _counterOfPopulationRecoveredAboveNeed = reserve - treated;
+            return;
+        }
+        if (reserve != 0)
+            _counterOfPopulationRecoveredAboveNeed = 0;
+        double remainingStep = Math.Max(step - (treated - reserve), 0);
+        float drop = _populationRecoveryDegree - RecoveryDegreeOfPeople(remainingStep);
+        _populationRecoveryDegree = drop > 0 ? _populationRecoveryDegree - drop : 0;
+    }
+
+    /// <summary>Raises the recovery degree, capped at the manager's maximum.</summary>
+    public void IncreasePopulationRecoveryDegree(float value)
+    {
+        float max = _sectorsManager.maxPopulationRecoveryDegree;
+        _populationRecoveryDegree = _populationRecoveryDegree + value >= max ? max : _populationRecoveryDegree + value;
+    }
+
+    public void DecreasePopulationRecoveryDegree(float value) =>
+        _populationRecoveryDegree = Math.Max(0, _populationRecoveryDegree - value);
+
+    /// <summary>The profit of a new game's sector: its healthy people at the base rate.</summary>
+    public void DefinitionDefaultCashProfitForStep()
+    {
+        _cashProfitAmountForStep = _healthyPopulationAmount * _sectorsManager.profitCashOnOneHealthyHuman;
+        if (_isOpenAtSectorPanel)
+            Panel.UpdateCashProfitValue();
+    }
+
+    /// <summary>The profit per population step: healthy and recovered people at the base rate, times the coefficient.</summary>
+    public void DefinitionCashProfitForStep()
+    {
+        _cashProfitAmountForStep = (_healthyPopulationAmount + _recoveredPopulationAmount)
+            * _sectorsManager.profitCashOnOneHealthyHuman * _inreasingCoefficient;
+        if (_isOpenAtSectorPanel)
+            Panel.UpdateCashProfitValue();
+    }
+
+    /// <summary>Earns the step's coins into the world treasury (the coins label is redrawn by the caller's routine).</summary>
+    public void IncreaseTotalCashProfitAfterOneStep()
+    {
+        DefinitionCashProfitForStep();
+        if (_isOpenAtSectorPanel)
+            Panel.UpdateCashProfitValue();
+        _sectorsManager.CommonWorldRef.IncreaseCashProfit(_cashProfitAmountForStep, false);
+    }
+
+    public void IncreaseCashProfitCoefficient(float value)
+    {
+        _inreasingCoefficient += value;
+        DefinitionCashProfitForStep();
+    }
+
+    /// <summary>Lowers the profit coefficient, not below 0: enough active measures make a sector earn nothing.</summary>
+    public void DecreaseCashProfitCoefficient(float value)
+    {
+        _inreasingCoefficient = Math.Max(0, _inreasingCoefficient - value);
+        DefinitionCashProfitForStep();
+    }
+
+    /// <summary>
+    /// Fills the risk indicator by the applied risk. A small nonzero risk shows as a 4 % fill so it can be seen;
+    /// below 0.4 % it shows empty.
+    /// </summary>
+    public void UpdateInfectionRiskIndicator()
+    {
+        float fill = _populationInfectionRisk / 100f;
+        if (fill != 0 && fill <= 0.04f)
+            fill = fill >= 0.004f ? 0.04f : 0;
+        if (InfectionRiskIndicatorImg != null)
+            InfectionRiskIndicatorImg.FillAmount = fill;
+    }
+}

@@ -1,0 +1,128 @@
+using Cordon.Game.Persistence;
+
+namespace Cordon.Game.Simulation;
+
+/// <summary>Copying the sectors and the manager into the world record and back out of it.</summary>
+public sealed partial class SectorsManager
+{
+    /// <summary>The manager's state into the world record (the stop time of the day counter is not kept).</summary>
+    public void SaveSectorsManager()
+    {
+        SectorsManagerSaved saved = _gameManager.saveInformation._sectorsManagerSaved;
+        saved._allSectorsOff = _allSectorsOff;
+        saved._currentTotalHealthyAndRecoveredPercent = _currentTotalHealthyAndRecoveredPopulationPercent;
+        saved._allSectorsInfectedMax = _allSectorsInfectedMax;
+        saved._infectionStage = _infectionStage;
+        saved._stageOfUpdatePopulationAmount = _stageOfUpdatePopulationAmount;
+        saved._startNewDayTime = _startNewDayTime;
+    }
+
+    /// <summary>
+    /// Rebuilds the world record's sector list: per sector, in order, its storage's units first, then its members,
+    /// then its modes.
+    /// </summary>
+    public void SaveSectors()
+    {
+        List<SectorSaved> list = _gameManager.saveInformation._sectorsList;
+        list.Clear();
+        foreach (Sector sector in _sectorsList)
+        {
+            var saved = new SectorSaved();
+            list.Add(saved);
+            sector.sectorStorage.SaveStorage();
+            CopySectorIntoRecord(sector, saved);
+            foreach (var mode in sector.modes)
+            {
+                var modeSave = new ModeSave();
+                mode.SaveMode(modeSave);
+                saved._modes.Add(modeSave);
+            }
+        }
+    }
+
+    private void LoadSectorsManagerRecord(SectorsManagerSaved saved)
+    {
+        _allSectorsOff = saved._allSectorsOff;
+        _currentTotalHealthyAndRecoveredPopulationPercent = saved._currentTotalHealthyAndRecoveredPercent;
+        _allSectorsInfectedMax = saved._allSectorsInfectedMax;
+        _infectionStage = saved._infectionStage;
+        _stageOfUpdatePopulationAmount = saved._stageOfUpdatePopulationAmount;
+        _startNewDayTime = saved._startNewDayTime;
+    }
+
+    /// <summary>
+    /// Restores one sector from its record: its members, then its modes (each taken from the mode pool and given
+    /// its saved state), then the sector completes itself and its storage. A record without an entry for the sector,
+    /// or a mode the pool cannot hand out, fails the start (the game manager falls back to the player's copies).
+    /// </summary>
+    private void LoadSectorRecord(Sector sector, SectorSaved saved)
+    {
+        CopyRecordIntoSector(saved, sector);
+        for (int j = 0; j < saved._modes.Count; j++)
+        {
+            ModeSave entry = saved._modes[j];
+            modeManager.GetModeAtSectoPool(entry._modeIndex, sector);
+            if (j >= sector.modes.Count)
+                throw new InvalidDataException(
+                    $"The saved world holds mode {entry._modeIndex} for sector {sector.SectorIndex}, which the mode pool did not hand out");
+            sector.modes[j].LoadSavedMode(entry, sector);
+        }
+        sector.LoadSector();
+    }
+
+    private static void CopySectorIntoRecord(Sector sector, SectorSaved saved)
+    {
+        saved._healthyPopulationAmount = sector.HealthyPopulationAmount;
+        saved._deadPopulationAmount = sector.DeadPopulationAmount;
+        saved._infectedPopulationAmount = sector.InfectedPopulationAmount;
+        saved._populationInfectionRisk = sector.PopulationInfectionRisk;
+        saved._aboveTemporaryIRReductionFactors = sector.AboveTemporaryIRReductionFactors;
+        saved._currentTemporaryIRReductionFactors = sector.CurrentTemporaryIRReductionFactors;
+        saved._currentConstantIRReductionFactors = sector.CurrentConstantIRReductionFactors;
+        saved._infectionRiskMax = sector.InfectionRiskMax;
+        saved._absoluteInfectionRisk = sector.AbsoluteInfectionRisk;
+        saved._basicalInfectedPopulationCoefficient = sector.BasicalInfectedPopulationCoefficient;
+        saved._infectedPopulationForOneStepAmount = sector.InfectedPopulationForOneStepAmount;
+        saved._counterOfPopulationProtectedAboveInfectionRisk = sector.CounterOfPopulationProtectedAboveInfectionRisk;
+        saved._aboveInfectionRisk = sector.AboveInfectionRisk;
+        saved._populationRecoveryDegree = sector.PopulationRecoveryDegree;
+        saved._recoveredPopulationAmount = sector.RecoveredPopulationAmount;
+        saved._basicalHealthyPopulationCoefficient = sector.BasicalHealthyPopulationCoefficient;
+        saved._recoveredPopulationForOneStepAmount = sector.RecoveredPopulationForOneStepAmount;
+        saved._deadPopulationForOneStepAmount = sector.DeadPopulationForOneStepAmount;
+        saved._counterOfPopulationRecoveredAboveNeed = sector.CounterOfPopulationRecoveredAboveNeed;
+        saved._totalActiveModesCounter = sector.TotalActiveModesCounter;
+        saved._deadPopulationPercentMessageCount = sector.DeadPopulationPercentMessageCount;
+        saved._cashProfitAmountForStep = sector.CashProfitAmountForStep;
+        saved._inreasingCoefficient = sector.InreasingCoefficient;
+        saved._sectorIsOff = sector.SectorIsOff;
+    }
+
+    private static void CopyRecordIntoSector(SectorSaved saved, Sector sector)
+    {
+        sector.HealthyPopulationAmount = saved._healthyPopulationAmount;
+        sector.DeadPopulationAmount = saved._deadPopulationAmount;
+        sector.InfectedPopulationAmount = saved._infectedPopulationAmount;
+        sector.PopulationInfectionRisk = saved._populationInfectionRisk;
+        sector.AboveTemporaryIRReductionFactors = saved._aboveTemporaryIRReductionFactors;
+        sector.CurrentTemporaryIRReductionFactors = saved._currentTemporaryIRReductionFactors;
+        sector.CurrentConstantIRReductionFactors = saved._currentConstantIRReductionFactors;
+        sector.InfectionRiskMax = saved._infectionRiskMax;
+        sector.AbsoluteInfectionRisk = saved._absoluteInfectionRisk;
+        sector.BasicalInfectedPopulationCoefficient = saved._basicalInfectedPopulationCoefficient;
+        sector.InfectedPopulationForOneStepAmount = saved._infectedPopulationForOneStepAmount;
+        sector.CounterOfPopulationProtectedAboveInfectionRisk = saved._counterOfPopulationProtectedAboveInfectionRisk;
+        sector.AboveInfectionRisk = saved._aboveInfectionRisk;
+        sector.PopulationRecoveryDegree = saved._populationRecoveryDegree;
+        sector.RecoveredPopulationAmount = saved._recoveredPopulationAmount;
+        sector.BasicalHealthyPopulationCoefficient = saved._basicalHealthyPopulationCoefficient;
+        sector.RecoveredPopulationForOneStepAmount = saved._recoveredPopulationForOneStepAmount;
+        sector.DeadPopulationForOneStepAmount = saved._deadPopulationForOneStepAmount;
+        sector.CounterOfPopulationRecoveredAboveNeed = saved._counterOfPopulationRecoveredAboveNeed;
+        sector.TotalActiveModesCounter = saved._totalActiveModesCounter;
+        sector.DeadPopulationPercentMessageCount = saved._deadPopulationPercentMessageCount;
+        sector.CashProfitAmountForStep = saved._cashProfitAmountForStep;
+        sector.InreasingCoefficient = saved._inreasingCoefficient;
+        sector.SectorIsOff = saved._sectorIsOff;
+    }
+}

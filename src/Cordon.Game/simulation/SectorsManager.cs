@@ -1,0 +1,299 @@
+using Cordon.Game.Content;
+using Cordon.Game.Lifecycle;
+using Cordon.Game.Platform;
+using Cordon.Game.Startup;
+using Cordon.Platform.Scheduling;
+using Cordon.Platform.Services;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Simulation;
+
+/// <summary>
+/// Owns the sectors of the world map and runs the epidemic over time (the schedule is in
+/// <c>SectorsManager.Schedule.cs</c>). It keeps the world totals that the status check and the world summary read,
+/// and the tuning values every sector reads.
+/// </summary>
+public sealed partial class SectorsManager
+{
+    private readonly Scheduler _scheduler;
+    private readonly IRandomSource _random;
+    private readonly ILog _log;
+    private readonly GameManager _gameManager;
+    private readonly CommonWorld _commonWorld;
+    private readonly List<Sector> _sectorsObject = [];
+    private readonly IReadOnlyList<GameDifficultyParametrs> _gameDifficultyObjects;
+    private List<Sector> _sectorsList = [];
+    private GameDifficultyParametrs _gameDifficultyParametrs;
+
+    private readonly float _gameDayTimeSeconds;
+    private readonly int _periodicDayOfChekResidueActiveTimeOfSectorStorageUnits;
+    private readonly float _delayStartInfectionRiskIncreasingSec;
+    private readonly double _totalAlivePopoulationAmountAtStart;
+    private readonly float _maxPopulationRecoveryDegree;
+    private readonly float _maxTemporaryIRReductionFactors;
+    private readonly float _maxConstantIRReductionFactors;
+    private readonly int _minPopulationBIPAmount;
+    private readonly int _maxPopulationBIPAmount;
+    private readonly float _minBasicalInfectedPopulationCoefficient;
+    private readonly float _maxBasicalInfectedPopulationCoefficient;
+    private readonly int _minInfectedPopulationAmount;
+    private readonly int _maxInfectedPopulationAmount;
+    private readonly float _minBasicalHealthyPopulationCoefficient;
+    private readonly float _maxBasicalHealthyPopulationCoefficient;
+    private readonly double _basicalHealthyPopulation;
+    private readonly int _basicalInfectedPopulation;
+    private readonly float _percentFromInfectedPopoulationThatWillDieAndRecovered;
+    private readonly double _profitCashOnOneHealthyHuman;
+    private readonly SignallingTuning _sinalization;
+
+    private double _healthyPopulationAmount;
+    private double _infectedPopulationAmount;
+    private double _deadPopulationAmount;
+    private double _recoveredPopulationAmount;
+    private float _currentTotalHealthyAndRecoveredPopulationPercent;
+    private int _stageOfUpdatePopulationAmount = 1;
+    private DateTime _startNewDayTime = DateTime.MinValue;
+    private DateTime _stopedDayTime = DateTime.MinValue;
+    private float _periodicUpdateDayTime;
+    private int _infectionStage = 1;
+    private bool _allSectorsInfected;
+    private bool _allSectorsInfectedMax;
+    private bool _allSectorsOff;
+
+    public SectorsManager(
+        Scheduler scheduler,
+        IRandomSource random,
+        ILog log,
+        GameManager gameManager,
+        CommonWorld commonWorld,
+        GameContent content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        _scheduler = scheduler;
+        _random = random;
+        _log = log;
+        _gameManager = gameManager;
+        _commonWorld = commonWorld;
+        SimulationTuning tuning = content.Simulation;
+        _gameDayTimeSeconds = tuning.GameDayTimeSeconds;
+        _periodicDayOfChekResidueActiveTimeOfSectorStorageUnits = tuning.UnitCheckPeriodDays;
+        _delayStartInfectionRiskIncreasingSec = tuning.DelayStartInfectionRiskIncreasingSec;
+        _totalAlivePopoulationAmountAtStart = content.TotalAlivePopulationAmountAtStart;
+        _maxPopulationRecoveryDegree = tuning.MaxPopulationRecoveryDegree;
+        _maxTemporaryIRReductionFactors = tuning.MaxTemporaryIRReductionFactors;
+        _maxConstantIRReductionFactors = tuning.MaxConstantIRReductionFactors;
+        _minPopulationBIPAmount = tuning.InfectedCoefficientLine.MinAmount;
+        _maxPopulationBIPAmount = tuning.InfectedCoefficientLine.MaxAmount;
+        _minBasicalInfectedPopulationCoefficient = tuning.InfectedCoefficientLine.MinCoefficient;
+        _maxBasicalInfectedPopulationCoefficient = tuning.InfectedCoefficientLine.MaxCoefficient;
+        _minInfectedPopulationAmount = tuning.HealthyCoefficientLine.MinAmount;
+        _maxInfectedPopulationAmount = tuning.HealthyCoefficientLine.MaxAmount;
+        _minBasicalHealthyPopulationCoefficient = tuning.HealthyCoefficientLine.MinCoefficient;
+        _maxBasicalHealthyPopulationCoefficient = tuning.HealthyCoefficientLine.MaxCoefficient;
+        _basicalHealthyPopulation = tuning.BasicalHealthyPopulation;
+        _basicalInfectedPopulation = tuning.BasicalInfectedPopulation;
+        _percentFromInfectedPopoulationThatWillDieAndRecovered = tuning.PercentOfInfectedResolvedPerStep;
+        _profitCashOnOneHealthyHuman = tuning.ProfitCashOnOneHealthyHuman;
+        _sinalization = tuning.Signalling;
+        _gameDifficultyObjects = [.. content.Difficulties.Select(d => new GameDifficultyParametrs(d, random))];
+        _gameDifficultyParametrs = _gameDifficultyObjects[0];
+        foreach (SectorDefinition sector in content.Sectors)
+            _sectorsObject.Add(new Sector(this, sector));
+    }
+
+    /// <summary>The sector objects in the order of their index (sector i is entry i).</summary>
+    public IReadOnlyList<Sector> SectorsObject => _sectorsObject;
+
+    /// <summary>The sectors in play, rebuilt at every start.</summary>
+    public IReadOnlyList<Sector> SectorsList => _sectorsList;
+
+    public GameDifficultyParametrs GameDifficultyParametrs => _gameDifficultyParametrs;
+
+    public IReadOnlyList<GameDifficultyParametrs> GameDifficultyObjects => _gameDifficultyObjects;
+
+    public Scheduler Scheduler => _scheduler;
+
+    public float GameDayTimeSeconds => _gameDayTimeSeconds;
+
+    public int PeriodicDayOfChekResidueActiveTimeOfSectorStorageUnits => _periodicDayOfChekResidueActiveTimeOfSectorStorageUnits;
+
+    public float DelayStartInfectionRiskIncreasingSec => _delayStartInfectionRiskIncreasingSec;
+
+    public double HealthyPopulationAmount => _healthyPopulationAmount;
+
+    public double InfectedPopulationAmount => _infectedPopulationAmount;
+
+    public double DeadPopulationAmount => _deadPopulationAmount;
+
+    public double RecoveredPopulationAmount => _recoveredPopulationAmount;
+
+    public double TotalAlivePopoulationAmountAtStart => _totalAlivePopoulationAmountAtStart;
+
+    public float CurrentTotalHealthyAndRecoveredPopulationPercent => _currentTotalHealthyAndRecoveredPopulationPercent;
+
+    public int StageOfUpdatePopulationAmount => _stageOfUpdatePopulationAmount;
+
+    public DateTime StartNewDayTime => _startNewDayTime;
+
+    public DateTime StopedDayTime => _stopedDayTime;
+
+    public float PeriodicUpdateDayTime => _periodicUpdateDayTime;
+
+    public int InfectionStage => _infectionStage;
+
+    public bool AllSectorsInfected => _allSectorsInfected;
+
+    public bool AllSectorsInfectedMax => _allSectorsInfectedMax;
+
+    public bool AllSectorsOff => _allSectorsOff;
+
+    public float maxPopulationRecoveryDegree => _maxPopulationRecoveryDegree;
+
+    public float MaxTemporaryIRReductionFactors => _maxTemporaryIRReductionFactors;
+
+    public float MaxConstantIRReductionFactors => _maxConstantIRReductionFactors;
+
+    public int MinPopulationBIPAmount => _minPopulationBIPAmount;
+
+    public int MaxPopulationBIPAmount => _maxPopulationBIPAmount;
+
+    public float MinBasicalInfectedPopulationCoefficient => _minBasicalInfectedPopulationCoefficient;
+
+    public float MaxBasicalInfectedPopulationCoefficient => _maxBasicalInfectedPopulationCoefficient;
+
+    public int MinInfectedPopulationAmount => _minInfectedPopulationAmount;
+
+    public int MaxInfectedPopulationAmount => _maxInfectedPopulationAmount;
+
+    public float MinBasicalHealthyPopulationCoefficient => _minBasicalHealthyPopulationCoefficient;
+
+    public float MaxBasicalHealthyPopulationCoefficient => _maxBasicalHealthyPopulationCoefficient;
+
+    public double BasicalHealthyPopulation => _basicalHealthyPopulation;
+
+    public int BasicalInfectedPopulation => _basicalInfectedPopulation;
+
+    public float PercentFromInfectedPopoulationThatWillDieAndRecovered => _percentFromInfectedPopoulationThatWillDieAndRecovered;
+
+    public double profitCashOnOneHealthyHuman => _profitCashOnOneHealthyHuman;
+
+    public Color AlarmColorSector => _sinalization.AlarmColorSector;
+
+    public Color SectorRedColor => _sinalization.SectorRedColor;
+
+    public Color SectorPlaceColor => _sinalization.SectorPlaceColor;
+
+    public float DelayBeetwenRedAlarmSeconds => _sinalization.DelayBetweenRedAlarmSeconds;
+
+    public int AlarmAmount => _sinalization.AlarmAmount;
+
+    public float IncreasingSectorRedColorSpeed => _sinalization.IncreasingSectorRedColorSpeed;
+
+    public float DecreasingSectorRedColorSpeed => _sinalization.DecreasingSectorRedColorSpeed;
+
+    public byte IncreasingSectorRedColorDegree => _sinalization.IncreasingSectorRedColorDegree;
+
+    public byte DecreasingSectorRedColorDegree => _sinalization.DecreasingSectorRedColorDegree;
+
+    public byte MaxIncreasedSectorRedColor => _sinalization.MaxIncreasedSectorRedColor;
+
+    public byte MinDecreaseSectorRedColor => _sinalization.MinDecreaseSectorRedColor;
+
+    public int SinalizationSectorPlaceAmount => _sinalization.PlaceSignalAmount;
+
+    public GameManager GameManagerProporties => _gameManager;
+
+    public CommonWorld CommonWorldRef => _commonWorld;
+
+    public ISectorPanel sectorPanel { get; set; } = new NoOpHooks();
+
+    public IModeManager modeManager { get; set; } = new NoOpHooks();
+
+    public ITotalGameInfoPanel TotalGameInfoPanel { get; set; } = new NoOpHooks();
+
+    public ISoundManager SoundManagerProporties { get; set; } = new NoOpHooks();
+
+    public IPopUpWindowsManager PopUpWindowsManagerProp { get; set; } = new NoOpHooks();
+
+    public MainSceneLanguageSystem MainSceneLanguageSystemProporties => _gameManager.LanguageSystem;
+
+    /// <summary>
+    /// Start order step: stops whatever the manager had scheduled, chooses the difficulty parameters, then sets the
+    /// sectors up for a new game or restores them and the schedule from the world record.
+    /// </summary>
+    public void StartSectorsManager()
+    {
+        _scheduler.StopAllRoutines(this);
+        _scheduler.CancelInvoke(this);
+        _sectorsList = [];
+        _gameDifficultyParametrs = _gameDifficultyObjects[(int)_gameManager.GameDifficulty];
+
+        if (_gameManager.DefaultGame)
+        {
+            foreach (Sector sector in _sectorsObject)
+            {
+                _sectorsList.Add(sector);
+                sector.DefaultSector();
+            }
+            UpdatePopulationAmount();
+            // The infection and population routines only start with the first outbreak.
+            if (!_gameManager.saveLng._startGameStudy)
+                StartDayCounter();
+            return;
+        }
+
+        var record = _gameManager.saveInformation;
+        LoadSectorsManagerRecord(record._sectorsManagerSaved);
+        for (int i = 0; i < _sectorsObject.Count; i++)
+        {
+            Sector sector = _sectorsObject[i];
+            _sectorsList.Add(sector);
+            if (i >= record._sectorsList.Count)
+                throw new InvalidDataException(
+                    $"The saved world holds {record._sectorsList.Count} sectors; sector {i} has no entry");
+            LoadSectorRecord(sector, record._sectorsList[i]);
+        }
+        LoadInfectionStage();
+        LoadStageOfUpdatePopulationAmount();
+        UpdatePopulationAmount();
+        StartDayCounter();
+    }
+
+    /// <summary>
+    /// Recomputes the world totals from the sectors, rounded to whole people. A sector whose infected count is exactly
+    /// 1 has no infection left and adds nobody to the infected. The dead are the balancing figure: whatever the
+    /// healthy, infected and recovered leave of the starting population (negative if they exceed it).
+    /// </summary>
+    public void UpdatePopulationAmount()
+    {
+        double healthy = 0, infected = 0, dead = 0, recovered = 0;
+        foreach (Sector sector in _sectorsList)
+        {
+            healthy += sector.HealthyPopulationAmount;
+            dead += sector.DeadPopulationAmount;
+            recovered += sector.RecoveredPopulationAmount;
+            if (sector.InfectedPopulationAmount > 1)
+                infected += sector.InfectedPopulationAmount;
+        }
+        _healthyPopulationAmount = Math.Round(healthy, MidpointRounding.ToEven);
+        _infectedPopulationAmount = Math.Round(infected, MidpointRounding.ToEven);
+        _deadPopulationAmount = Math.Round(dead, MidpointRounding.ToEven);
+        _recoveredPopulationAmount = Math.Round(recovered, MidpointRounding.ToEven);
+
+        double alive = _recoveredPopulationAmount + _healthyPopulationAmount + _infectedPopulationAmount;
+        if (alive + _deadPopulationAmount != _totalAlivePopoulationAmountAtStart)
+            _deadPopulationAmount = _totalAlivePopoulationAmountAtStart - alive;
+
+        _currentTotalHealthyAndRecoveredPopulationPercent =
+            (float)((_recoveredPopulationAmount + _healthyPopulationAmount) * 100 / _totalAlivePopoulationAmountAtStart);
+
+        if (TotalGameInfoPanel.IsShown)
+            TotalGameInfoPanel.UpdateParametrsText();
+    }
+
+    /// <summary>The alive share holds: healthy plus recovered are at least the difficulty's percent (equal counts).</summary>
+    public bool GetSavePopulationStatus() =>
+        _currentTotalHealthyAndRecoveredPopulationPercent >= _gameDifficultyParametrs.PercentOfSavedWorldPopulation;
+
+    public double GetHealthyAndRecoveredPopulationAmount() => _healthyPopulationAmount + _recoveredPopulationAmount;
+}

@@ -1,0 +1,84 @@
+using Cordon.Game.Content;
+using Cordon.Game.Simulation;
+using Cordon.Game.Tests.Support;
+using static Cordon.Game.Tests.Support.TestContent;
+
+namespace Cordon.Game.Tests.Simulation;
+
+/// <summary>The world totals: summed from the sectors, rounded, with the dead as the balancing figure.</summary>
+public sealed class WorldTotalsTests
+{
+    private static TestGame FourSectors() =>
+        TestGame.NewGame(Shipped.WithSectors(Sector(0, 1000, 1), Sector(1, 1000, 0), Sector(2, 1000), Sector(3, 1000)));
+
+    [Fact]
+    public void Sectors_with_exactly_one_infected_are_left_out_of_the_infected_total()
+    {
+        var game = FourSectors();
+        game.Sectors[1].InfectedPopulationAmount = 2.25;
+        game.Sectors[2].InfectedPopulationAmount = 40;
+
+        game.SectorsManager.UpdatePopulationAmount();
+
+        Assert.Equal(42, game.SectorsManager.InfectedPopulationAmount);
+    }
+
+    [Fact]
+    public void The_dead_total_is_whatever_the_living_leave_of_the_starting_population()
+    {
+        var game = FourSectors();
+        Sector sector = game.Sectors[0];
+        sector.HealthyPopulationAmount = 700;
+        sector.InfectedPopulationAmount = 50;
+        sector.DeadPopulationAmount = 200;
+        sector.RecoveredPopulationAmount = 10.4;
+
+        game.SectorsManager.UpdatePopulationAmount();
+
+        SectorsManager m = game.SectorsManager;
+        Assert.Equal((3700.0, 50.0, 10.0), (m.HealthyPopulationAmount, m.InfectedPopulationAmount, m.RecoveredPopulationAmount));
+        Assert.Equal(240, m.DeadPopulationAmount);
+        Assert.Equal((float)(3710 * 100.0 / 4000), m.CurrentTotalHealthyAndRecoveredPopulationPercent);
+    }
+
+    [Fact]
+    public void The_dead_total_turns_negative_when_the_living_exceed_the_starting_population()
+    {
+        var game = FourSectors();
+        game.Sectors[0].HealthyPopulationAmount = 1600;
+        game.Sectors[1].InfectedPopulationAmount = 100;
+
+        game.SectorsManager.UpdatePopulationAmount();
+
+        Assert.Equal(-700, game.SectorsManager.DeadPopulationAmount);
+        Assert.Equal(115, game.SectorsManager.CurrentTotalHealthyAndRecoveredPopulationPercent);
+    }
+
+    [Fact]
+    public void The_totals_round_halves_to_even()
+    {
+        var game = FourSectors();
+        game.Sectors[0].HealthyPopulationAmount = 1000.5;
+        game.Sectors[1].HealthyPopulationAmount = 1000;
+        game.Sectors[2].RecoveredPopulationAmount = 2.5;
+
+        game.SectorsManager.UpdatePopulationAmount();
+
+        Assert.Equal(4000, game.SectorsManager.HealthyPopulationAmount);
+        Assert.Equal(2, game.SectorsManager.RecoveredPopulationAmount);
+    }
+
+    [Fact]
+    public void The_world_summary_is_redrawn_only_while_it_is_shown()
+    {
+        var game = FourSectors();
+        var panel = new RecordingSummaryPanel();
+        game.SectorsManager.TotalGameInfoPanel = panel;
+
+        game.SectorsManager.UpdatePopulationAmount();
+        panel.IsShown = true;
+        game.SectorsManager.UpdatePopulationAmount();
+
+        Assert.Equal(1, panel.Redraws);
+    }
+}

@@ -1,0 +1,197 @@
+using Cordon.Game.Lifecycle;
+using Cordon.Game.Persistence;
+using Cordon.Game.Startup;
+using static Cordon.Game.Tests.Startup.TestTables;
+
+namespace Cordon.Game.Tests.Startup;
+
+public sealed class LoadingSceneStartTests
+{
+    private static readonly DateTime ServerTime = new(2026, 12, 20, 9, 5, 7);
+
+    [Fact]
+    public void The_first_start_asks_language_then_the_tutorial_then_the_difficulty_and_loads_a_new_game()
+    {
+        var game = new LoadingSceneHarness { Application = { Version = "2.3.1" } }.Start();
+
+        Assert.Equal(["LngPanel"], game.Showing());
+        Assert.Equal(LanguageCodes.All.Select(LanguageCodes.OwnName),
+            LanguageCodes.All.Select(code => game.Text($"LngPanel/{code}/Text")));
+        Assert.Equal((0.5f, 0.5f), game.VolumesHandedToSound);
+        Assert.False(game.Data.Exists(SaveFileNames.Lng));
+
+        game.Press("LngPanel/DE");
+        Assert.Equal(["ConfirmationPanel"], game.Showing());
+        Assert.Equal(Entry("DE", "hintsText", 0), game.Text("ConfirmationPanel/Text"));
+        Assert.Equal(Entry("DE", "commonTables", 0), game.Text("ConfirmationPanel/OkButton/Text"));
+        Assert.Equal(Entry("DE", "commonTables", 1), game.Text("ConfirmationPanel/CancelButton/Text"));
+        Assert.False(game.Data.Exists(SaveFileNames.Lng));
+
+        game.Press("ConfirmationPanel/CancelButton");
+        Assert.Equal(["GameDifficultyPanel"], game.Showing());
+        Assert.Equal(Entry("DE", "loadingScene", 4), game.Text("GameDifficultyPanel/GameDifficultyTable"));
+        Assert.Equal([Entry("DE", "gameDifficulty", 0), Entry("DE", "gameDifficulty", 1), Entry("DE", "gameDifficulty", 2)],
+            new[] { "LOW", "MIDDLE", "HIGH" }.Select(d => game.Text($"GameDifficultyPanel/GameDifficultyButtonsPool/{d}/Text")));
+
+        game.Press("GameDifficultyPanel/GameDifficultyButtonsPool/MIDDLE");
+        Assert.Equal(["LoadingTable", "LoadingIndicator"], game.Showing());
+        Assert.Equal(Entry("DE", "loadingScene", 0), game.Text("LoadingTable"));
+        Assert.Equal(1, game.TimeRequests);
+
+        game.Frames(3);
+        Assert.True(game.MainSceneLoaded);
+        Assert.Equal([0, 1], game.Built);
+        var settings = game.StoredSettings();
+        Assert.Equal("DE", settings.CurrentLanguage);
+        Assert.Equal(GAME_DIFFICULTY.MIDDLE, settings.GameDifficulty);
+        Assert.True(settings.DefaultOfGame);
+        Assert.False(settings._startGameStudy);
+        Assert.Equal(ServerTime, settings._startApplicationDate);
+        Assert.Equal((0.5f, 0.5f), (settings._backgroundSoundVolume, settings._effectSoundVolume));
+        var launch = game.StoredLaunch();
+        Assert.Equal((0, 5, "2.3.1"), (launch._numberOfApplicationLaunches, launch._countOfGameSessionFeedbackWindowWillAppear, launch._gameVersion));
+        Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void Accepting_the_tutorial_skips_the_difficulty_and_stores_the_request_with_the_start_date()
+    {
+        var game = new LoadingSceneHarness().Start();
+
+        game.Press("LngPanel/PT");
+        game.Press("ConfirmationPanel/OkButton");
+
+        Assert.Equal(["LoadingTable", "LoadingIndicator"], game.Showing());
+        game.Frames(3);
+        Assert.True(game.MainSceneLoaded);
+        var settings = game.StoredSettings();
+        Assert.True(settings._startGameStudy);
+        Assert.True(settings.DefaultOfGame);
+        Assert.Equal("PT", settings.CurrentLanguage);
+        Assert.Equal(GAME_DIFFICULTY.LOW, settings.GameDifficulty);
+        Assert.Equal(ServerTime, settings._startApplicationDate);
+    }
+
+    [Fact]
+    public void A_later_start_with_the_same_version_goes_straight_to_the_network_check()
+    {
+        var game = new LoadingSceneHarness().PlayedBefore(language: "FR", launches: 3, version: "1.0");
+        byte[] launchFile = game.Data.ReadAllBytes(SaveFileNames.ApplicationData);
+
+        game.Start();
+
+        Assert.Equal(["LoadingTable", "LoadingIndicator"], game.Showing());
+        Assert.Equal(Entry("FR", "loadingScene", 0), game.Text("LoadingTable"));
+        Assert.Equal((0.3f, 0.8f), game.VolumesHandedToSound);
+        game.Frames(3);
+        Assert.True(game.MainSceneLoaded);
+        Assert.Equal(launchFile, game.Data.ReadAllBytes(SaveFileNames.ApplicationData));
+        var settings = game.StoredSettings();
+        Assert.False(settings.DefaultOfGame);
+        Assert.Equal(ServerTime, settings._startApplicationDate);
+    }
+
+    [Fact]
+    public void A_new_version_asks_the_difficulty_again_in_the_kept_language_with_the_volumes_back_at_a_half()
+    {
+        var game = new LoadingSceneHarness { Application = { Version = "1.1" } }
+            .PlayedBefore(language: "RU", launches: 4, version: "1.0", settings: s => s._startGameStudy = true);
+
+        game.Start();
+
+        Assert.Equal(["GameDifficultyPanel"], game.Showing());
+        Assert.Equal(Entry("RU", "gameDifficulty", 2), game.Text("GameDifficultyPanel/GameDifficultyButtonsPool/HIGH/Text"));
+        Assert.Equal((0.5f, 0.5f), game.VolumesHandedToSound);
+        Assert.Equal("1.1", game.StoredLaunch()._gameVersion);
+        Assert.Equal(4, game.StoredLaunch()._numberOfApplicationLaunches);
+
+        game.Press("GameDifficultyPanel/GameDifficultyButtonsPool/HIGH");
+        game.Frames(3);
+
+        Assert.True(game.MainSceneLoaded);
+        var settings = game.StoredSettings();
+        Assert.Equal(("RU", GAME_DIFFICULTY.HIGH, true, false), (settings.CurrentLanguage, settings.GameDifficulty, settings.DefaultOfGame, settings._startGameStudy));
+        Assert.Equal((0.5f, 0.5f), (settings._backgroundSoundVolume, settings._effectSoundVolume));
+    }
+
+    [Fact]
+    public void A_language_change_from_the_main_scene_asks_only_the_language_and_keeps_the_saved_game()
+    {
+        var game = new LoadingSceneHarness().PlayedBefore(language: "EN", settings: s => s.ChangeLanguage = true);
+
+        game.Start();
+        Assert.Equal(["LngPanel"], game.Showing());
+
+        game.Press("LngPanel/ES");
+
+        Assert.Equal(["LoadingTable", "LoadingIndicator"], game.Showing());
+        Assert.Equal(Entry("ES", "loadingScene", 0), game.Text("LoadingTable"));
+        game.Frames(3);
+        Assert.True(game.MainSceneLoaded);
+        var settings = game.StoredSettings();
+        Assert.Equal(("ES", false, false), (settings.CurrentLanguage, settings.ChangeLanguage, settings.DefaultOfGame));
+    }
+
+    [Fact]
+    public void A_requested_tutorial_goes_straight_to_the_network_check()
+    {
+        var game = new LoadingSceneHarness().PlayedBefore(language: "DE", settings: s => s._startGameStudy = true).Start();
+
+        Assert.Equal(["LoadingTable", "LoadingIndicator"], game.Showing());
+        game.Frames(3);
+        Assert.True(game.MainSceneLoaded);
+        Assert.True(game.StoredSettings()._startGameStudy);
+    }
+
+    [Fact]
+    public void A_new_game_after_a_played_one_asks_only_the_difficulty()
+    {
+        var game = new LoadingSceneHarness().PlayedBefore(language: "FR", settings: s => s.DefaultOfGame = true).Start();
+
+        Assert.Equal(["GameDifficultyPanel"], game.Showing());
+        Assert.Equal(Entry("FR", "loadingScene", 4), game.Text("GameDifficultyPanel/GameDifficultyTable"));
+        Assert.Equal(0, game.TimeRequests);
+    }
+
+    [Fact]
+    public void A_lost_settings_file_beside_the_launch_record_asks_the_language_before_the_difficulty()
+    {
+        var game = new LoadingSceneHarness().PlayedBefore(language: "FR");
+        game.Data.Delete(SaveFileNames.Lng);
+
+        game.Start();
+        Assert.Equal(["LngPanel"], game.Showing());
+        game.Press("LngPanel/EN");
+
+        Assert.Equal(["GameDifficultyPanel"], game.Showing());
+        Assert.Equal(Entry("EN", "loadingScene", 4), game.Text("GameDifficultyPanel/GameDifficultyTable"));
+    }
+
+    [Fact]
+    public void The_scene_settings_can_force_a_first_start_over_a_played_game()
+    {
+        var game = new LoadingSceneHarness(new LoadingSceneSettings(IsFirstStartApplication: true)).PlayedBefore(launches: 6).Start();
+
+        Assert.Equal(["LngPanel"], game.Showing());
+        game.Press("LngPanel/FR");
+        Assert.Equal(["ConfirmationPanel"], game.Showing());
+        Assert.Equal(0, game.StoredLaunch()._numberOfApplicationLaunches);
+    }
+
+    [Fact]
+    public void The_indicator_shows_the_load_progress_as_a_whole_percent()
+    {
+        var game = new LoadingSceneHarness().PlayedBefore().Start();
+        var bar = game.Ui.Root.Get<Cordon.Platform.Ui.Image>("LoadingIndicator/LoadingImg");
+
+        // The scene load reports 0 when it starts and 0.9 once the main scene is built but not yet started.
+        Assert.Equal("0%", game.Text("LoadingIndicator/LoadingPercentText"));
+        Assert.Equal(0f, bar.FillAmount);
+        game.Frames(1);
+        Assert.Equal("100%", game.Text("LoadingIndicator/LoadingPercentText"));
+        Assert.Equal(1f, bar.FillAmount);
+        Assert.False(game.MainSceneLoaded);
+        game.Frames(1);
+        Assert.True(game.MainSceneLoaded);
+    }
+}

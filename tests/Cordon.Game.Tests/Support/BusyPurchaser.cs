@@ -1,0 +1,8 @@
+using Cordon.Game.Platform;
+
+namespace Cordon.Game.Tests.Support;
+
+public sealed class BusyPurchaser : IPurchaser
+{
+    public bool PlayerBuycCoins { get; set; } = true;
+}

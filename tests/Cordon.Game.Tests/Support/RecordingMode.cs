@@ -1,0 +1,21 @@
+using Cordon.Game.Persistence;
+using Cordon.Game.Platform;
+using Cordon.Game.Simulation;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Tests.Support;
+
+public sealed class RecordingMode : IMode
+{
+    public Node ModeObject { get; } = new("Mode");
+
+    public Sector? SectorThereActivMode { get; set; }
+
+    public bool IsAtProgressing { get; set; }
+
+    public int Completions { get; set; }
+
+    public void SaveMode(ModeSave savingMode) { }
+
+    public void LoadSavedMode(ModeSave savedMode, Sector sector) { }
+}

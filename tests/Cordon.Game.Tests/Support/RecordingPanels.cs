@@ -1,0 +1,14 @@
+using Cordon.Game.Platform;
+
+namespace Cordon.Game.Tests.Support;
+
+public sealed class RecordingPanels : IPanelsGameManager
+{
+    public int Closings { get; private set; }
+
+    public int IconLoads { get; private set; }
+
+    public void LoadIcons() => IconLoads++;
+
+    public void CloseAllOpenedPanels() => Closings++;
+}
