@@ -229,7 +229,7 @@ public sealed partial class TextTableTests
     }
 
     // Latin with its Western and Central European accents, Cyrillic, and the typographic punctuation the tables
-    // use: the glyph ranges the game's font atlas is built with.
+    // use: all of it held by the desktop font atlas, so no text falls back to '?'.
     private static bool IsDrawable(char c) =>
         c is >= ' ' and <= '~' or >= '\u00A0' and <= '\u017F' or >= '\u0400' and <= '\u045F'
         || "–—‘’“”„…".Contains(c);
