@@ -1,3 +1,5 @@
+using Cordon.Desktop.TimeEndpoint;
+
 namespace Cordon.Shots;
 
 /// <summary>
@@ -13,6 +15,9 @@ public interface IScenario
     int WindowWidth => 1280;
 
     int WindowHeight => 720;
+
+    /// <summary>The text tables and time endpoint the scene sees; null for the shipped tables and a working clock.</summary>
+    WebServices? Web => null;
 
     void Setup(ScenarioContext context);
 }

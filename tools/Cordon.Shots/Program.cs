@@ -40,13 +40,23 @@ try
 {
     using var kit = RenderKit.Load();
     var runner = new ShotRunner(kit, log);
+    int failed = 0;
     foreach (var scenario in chosen)
     {
         string path = Path.Combine(folder, scenario.Name + ".png");
-        runner.Run(scenario, path, time);
-        log.Info($"{scenario.Name}: {path}");
+        try
+        {
+            runner.Run(scenario, path, time);
+            log.Info($"{scenario.Name}: {path}");
+        }
+        catch (Exception e) when (e is InvalidOperationException or IOException or ArgumentException)
+        {
+            // One broken scenario should not hide the pictures of the others.
+            log.Error($"{scenario.Name} failed: {e}");
+            failed++;
+        }
     }
-    return 0;
+    return failed == 0 ? 0 : 1;
 }
 finally
 {

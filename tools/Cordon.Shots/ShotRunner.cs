@@ -31,7 +31,7 @@ public sealed class ShotRunner
         try
         {
             var services = new SceneServices(_log, new LocalDataFolder(data), new SilentAudio(), _kit.Measurer,
-                new LoggedLinks(_log), new SeededRandom(Seed), new DesktopApplication(DesktopApplication.BuiltVersion()));
+                new LoggedLinks(_log), new SeededRandom(Seed), new DesktopApplication(DesktopApplication.BuiltVersion()), scenario.Web);
             var session = new GameSession(services, GameScenes.CreateCatalog());
             var context = new ScenarioContext(session, data, Seed);
             scenario.Setup(context);

@@ -4,6 +4,7 @@ using Cordon.Desktop.Input;
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.Services;
 using Cordon.Desktop.TimeEndpoint;
+using Cordon.Game.Content;
 using Cordon.Platform.Services;
 using Raylib_cs;
 
@@ -62,6 +63,7 @@ public sealed class DesktopHost
     private void RunWindow()
     {
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetTargetFPS(Fps);
 
@@ -70,10 +72,11 @@ public sealed class DesktopHost
         using var window = new RaylibWindowSignals();
         var data = new LocalDataFolder(_options.DataFolder ?? LocalDataFolder.DefaultLocation());
         var application = new DesktopApplication(DesktopApplication.BuiltVersion());
-        using var timeServer = TimeServer.Create(TimeServerHost, () => DateTime.Now);
+        GameContent content = ContentLoader.Load(ContentLoader.ShippedFolder);
+        using var timeServer = TimeServer.Create(content.Platform.TimeServerHost, () => DateTime.Now);
         var services = new SceneServices(_log, data, audio, kit.Measurer, new SystemLinkOpener(_log),
             SeededRandom.FromEntropy(), application, WebServices.For(WebServices.ShippedStreamingAssets, timeServer));
-        var session = new GameSession(services, GameScenes.CreateCatalog());
+        var session = new GameSession(services, GameScenes.CreateCatalog(content));
         application.QuitRequested += session.Scenes.Quit;
         var lifecycle = new WindowLifecycle(session.Scenes, _log);
         var input = new RaylibInputSource();
@@ -85,6 +88,7 @@ public sealed class DesktopHost
         double last = 0;
         long frame = 0;
         bool wasInBackground = false;
+        bool hand = false;
         while (lifecycle.Observe(window))
         {
             if (lifecycle.InBackground != wasInBackground)
@@ -103,6 +107,7 @@ public sealed class DesktopHost
                 if (dispatcher.Dispatch(polled, session.ActiveScene?.Ui, transform))
                     session.Escape.Raise(session.ActiveScene);
                 session.Scheduler.Advance(step);
+                ShowCursor(session.ActiveScene?.Ui, ref hand);
             }
             audio.Update();
 
@@ -128,8 +133,14 @@ public sealed class DesktopHost
         _log.Info("Bye");
     }
 
-    /// <summary>The time server named by the content; none is set as shipped, and the time comes from this machine.</summary>
-    private static string? TimeServerHost => null;
+    private static void ShowCursor(Platform.Ui.UiRoot? ui, ref bool hand)
+    {
+        bool wanted = ui != null && PointerCursor.WantsHand(ui.HitTest(ui.PointerPosition));
+        if (wanted == hand)
+            return;
+        hand = wanted;
+        Raylib.SetMouseCursor(wanted ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
 
     /// <summary>Framebuffer pixels per window unit (2 on a Retina screen), for sharp text.</summary>
     private static float PixelDensity()

@@ -1,21 +1,35 @@
 using Cordon.Desktop.TimeEndpoint;
+using Cordon.Game.Content;
+using Cordon.Game.Lifecycle;
 using Cordon.Game.Scenes;
 using Cordon.Game.Startup;
 
 namespace Cordon.Desktop.Hosting;
 
 /// <summary>
-/// The game's scenes as the host and the screenshot tool build them. Until the main scene exists, scene 1
-/// shows the placeholder scene.
+/// The game's scenes as the host and the screenshot tool build them. Scene 0 is the loading scene, scene 1
+/// the main scene.
 /// </summary>
 public static class GameScenes
 {
     public const int Loading = 0;
     public const int Main = 1;
 
-    public static SceneCatalog CreateCatalog() => new SceneCatalog()
-        .Register(Loading, BuildLoading)
-        .Register(Main, context => BuildPlaceholder(Main, context));
+    /// <summary>A scene with one of every widget, never loaded by the game: the renderer's screenshots show it.</summary>
+    public const int Placeholder = 2;
+
+    /// <summary>The scenes over the content, read and checked once before the first scene (the shipped content by default).</summary>
+    public static SceneCatalog CreateCatalog(GameContent? content = null)
+    {
+        content ??= ContentLoader.Load(ContentLoader.ShippedFolder);
+        // Outlives every load of the main scene within this run, so repeated failed starts do not loop.
+        var guard = new StartUpFallbackGuard();
+        return new SceneCatalog()
+            .Register(Loading, BuildLoading)
+            .Register(Main, context => BuildMain(context, content, guard))
+            .Register(Placeholder, context => BuildPlaceholder(Placeholder, context));
+    }
+
 
     private static LoadingScene BuildLoading(SceneContext context)
     {
@@ -23,6 +37,14 @@ public static class GameScenes
         WebServices web = s.WebOrLocal;
         return LoadingScene.Build(new LoadingSceneServices(context.Scheduler, context.Scenes, s.DataFolder,
             web.StreamingAssets, web.Requests, web.Network, s.Application, s.Log, web.TimeServerUrl));
+    }
+
+    private static MainScene BuildMain(SceneContext context, GameContent content, StartUpFallbackGuard guard)
+    {
+        SceneServices s = context.Services;
+        WebServices web = s.WebOrLocal;
+        return MainScene.Build(new MainSceneServices(context.Scheduler, context.Scenes, s.DataFolder, web.StreamingAssets,
+            web.Requests, s.Application, s.Random, s.Log, guard), content);
     }
 
     private static PlaceholderScene BuildPlaceholder(int index, SceneContext context)

@@ -47,10 +47,10 @@ public sealed class Shapes
             Rect(Cut(r, amount, from), color);
             return;
         }
-        int count = RoundedOutline(r, radius);
+        int count = RoundedOutline(r, radius, _outline);
         ReadOnlySpan<Vector2> points = _outline.AsSpan(0, count);
         if (amount < 1)
-            points = ClipOutline(points, r, amount, from);
+            points = _clipped.AsSpan(0, ClipOutline(points, r, amount, from, _clipped));
         Fan(points, color);
         Fringe(points, color);
     }
@@ -169,10 +169,10 @@ public sealed class Shapes
         return sum.LengthSquared() > 1e-8f ? Vector2.Normalize(sum) * Feather : Vector2.Zero;
     }
 
-    private static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(radius / 2.5f), 2, MaxCornerSegments);
+    private static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(radius / 1.5f), 3, MaxCornerSegments);
 
     /// <summary>Twice the signed area in y-down coordinates: positive for a clockwise outline on screen.</summary>
-    private static float SignedArea(ReadOnlySpan<Vector2> p)
+    internal static float SignedArea(ReadOnlySpan<Vector2> p)
     {
         float sum = 0;
         for (int i = 0, j = p.Length - 1; i < p.Length; j = i++)
@@ -180,7 +180,8 @@ public sealed class Shapes
         return sum;
     }
 
-    private int RoundedOutline(WindowRect r, float radius)
+    /// <summary>Writes the outline of a rounded rectangle into <paramref name="into"/>; returns the number of points.</summary>
+    internal static int RoundedOutline(WindowRect r, float radius, Span<Vector2> into)
     {
         int segments = Segments(radius);
         int n = 0;
@@ -194,14 +195,14 @@ public sealed class Shapes
             for (int s = 0; s <= segments; s++)
             {
                 float a = start - MathF.PI / 2 * s / segments;
-                _outline[n++] = new Vector2(cx + MathF.Cos(a) * radius, cy + MathF.Sin(a) * radius);
+                into[n++] = new Vector2(cx + MathF.Cos(a) * radius, cy + MathF.Sin(a) * radius);
             }
         }
         return n;
     }
 
     /// <summary>Keeps the part of a convex outline on the filled side of the cut line (one Sutherland-Hodgman pass).</summary>
-    private ReadOnlySpan<Vector2> ClipOutline(ReadOnlySpan<Vector2> points, WindowRect r, float amount, FillDirection from)
+    internal static int ClipOutline(ReadOnlySpan<Vector2> points, WindowRect r, float amount, FillDirection from, Span<Vector2> into)
     {
         bool alongX = from is FillDirection.FromLeft or FillDirection.FromRight;
         bool keepAbove = from is FillDirection.FromBottom or FillDirection.FromRight;
@@ -220,14 +221,14 @@ public sealed class Shapes
             float va = alongX ? a.X : a.Y, vb = alongX ? b.X : b.Y;
             bool ina = keepAbove ? va >= cut : va <= cut;
             bool inb = keepAbove ? vb >= cut : vb <= cut;
-            if (ina)
-                _clipped[n++] = a;
-            if (ina != inb && n < _clipped.Length)
+            if (ina && n < into.Length)
+                into[n++] = a;
+            if (ina != inb && n < into.Length)
             {
                 float t = (cut - va) / (vb - va);
-                _clipped[n++] = Vector2.Lerp(a, b, t);
+                into[n++] = Vector2.Lerp(a, b, t);
             }
         }
-        return _clipped.AsSpan(0, n);
+        return n;
     }
 }

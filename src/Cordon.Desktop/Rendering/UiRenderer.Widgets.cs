@@ -23,7 +23,7 @@ public sealed partial class UiRenderer
         }
         if (_pictures.TryGet(image.Picture, out IPicture picture))
         {
-            picture.Draw(new PictureContext(screen, color, image.FillAmount, image.FillDirection, _t.Scale,
+            picture.Draw(new PictureContext(image, screen, color, image.FillAmount, image.FillDirection, _t.Scale,
                 image.CornerRadius * _t.Scale, _shapes));
             return;
         }
@@ -53,7 +53,7 @@ public sealed partial class UiRenderer
         {
             float side = MathF.Min(body.Width, body.Height) * 0.62f;
             var icon = new WindowRect(body.X + (body.Width - side) / 2, body.Y + (body.Height - side) / 2, side, side);
-            picture.Draw(new PictureContext(icon, Fade(_theme.Knob, alpha), 1, FillDirection.None, _t.Scale, 0, _shapes));
+            picture.Draw(new PictureContext(button, icon, Fade(_theme.Knob, alpha), 1, FillDirection.None, _t.Scale, 0, _shapes));
         }
     }
 

@@ -85,7 +85,8 @@ public sealed partial class UiRenderer
 
         RectF rect = node.Rect;
         WindowRect screen = _t.ToWindow(rect);
-        bool visible = screen.Overlaps(Clip);
+        // Text may spill out of its box, so labels are culled line by line instead.
+        bool visible = node is Label || screen.Overlaps(Clip);
         if (visible)
         {
             switch (node)

@@ -4,7 +4,7 @@ namespace Cordon.Desktop.TimeEndpoint;
 
 /// <summary>
 /// A request running in the background. The game's main thread polls <see cref="IsDone"/> from a routine, so the
-/// frame loop never waits on the network; the task never faults, every failure ends as an error text.
+/// frame loop never waits on the network. Whatever happens to the task, the game only ever sees an error text.
 /// </summary>
 internal sealed class TaskWebRequest : IWebRequest
 {
@@ -20,9 +20,11 @@ internal sealed class TaskWebRequest : IWebRequest
 
     public bool IsDone => _reply.IsCompleted;
 
-    public string? Error => IsDone ? _reply.Result.Error : null;
+    public string? Error => !IsDone ? null
+        : _reply.IsCompletedSuccessfully ? _reply.Result.Error
+        : $"the request failed: {_reply.Exception?.GetBaseException().Message ?? "cancelled"}";
 
-    public string Text => IsDone ? _reply.Result.Text : "";
+    public string Text => IsDone && _reply.IsCompletedSuccessfully ? _reply.Result.Text : "";
 
-    public void WaitUntilDone() => _reply.GetAwaiter().GetResult();
+    public void WaitUntilDone() => ((IAsyncResult)_reply).AsyncWaitHandle.WaitOne();
 }

@@ -16,8 +16,9 @@ public static class ContentLoader
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "assets", "content");
 
     /// <summary>Loads and validates the content of <paramref name="folder"/>. <paramref name="overrides"/>
-    /// replaces tuning values by key ("file:path", see <see cref="TunableValue.Key"/>); each override must
-    /// name a tuning value and stay inside its range.</summary>
+    /// replaces numbers by key ("file:path", see <see cref="TunableValue.Key"/>), for balance runs: any number
+    /// of the files may be replaced; a declared tuning value's override must stay inside its tuning range,
+    /// and every override must keep the rules a value of that place keeps. A key that names no number is an error.</summary>
     public static GameContent Load(string folder, IReadOnlyDictionary<string, double>? overrides = null)
     {
         overrides ??= new Dictionary<string, double>();
@@ -31,7 +32,7 @@ public static class ContentLoader
             string path = Path.Combine(folder, file);
             if (!File.Exists(path))
             {
-                context.Error("$", $"the file is missing (looked for '{path}')");
+                errors.AddUnreadable(file, $"the file is missing (looked for '{path}')");
                 return read(ContentFallback.EmptyObject());
             }
             try
@@ -41,7 +42,7 @@ public static class ContentLoader
             }
             catch (JsonException e)
             {
-                context.Error("$", $"the file is not valid JSON (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}): {FirstSentence(e.Message)}");
+                errors.AddUnreadable(file, $"the file is not valid JSON (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}): {FirstSentence(e.Message)}");
                 return read(ContentFallback.EmptyObject());
             }
         }
@@ -63,7 +64,7 @@ public static class ContentLoader
         content = ResolveStockQuantities(content);
 
         foreach (string key in overrides.Keys.Where(k => !usedOverrides.Contains(k)))
-            errors.Add("overrides", key, "no tuning value has this key");
+            errors.Add("overrides", key, "no number of the content has this key");
 
         ContentValidator.Validate(content, errors);
         if (errors.Count > 0)

@@ -280,7 +280,7 @@ internal sealed class ContentNode
         double value;
         if (_element.ValueKind == JsonValueKind.Number)
         {
-            value = _element.GetDouble();
+            value = _context.TryOverride(Path, out double overridden) ? overridden : _element.GetDouble();
         }
         else if (_element.ValueKind == JsonValueKind.Object && _element.TryGetProperty("value", out _))
         {

@@ -7,5 +7,10 @@ internal static class ContentValidator
     {
         SectorRules.Validate(content, errors);
         SimulationRules.Validate(content, errors);
+        ModeRules.Validate(content, errors);
+        UnitRules.Validate(content, errors);
+        EconomyRules.Validate(content, errors);
+        ResearchRules.Validate(content, errors);
+        InterfaceRules.Validate(content, errors);
     }
 }

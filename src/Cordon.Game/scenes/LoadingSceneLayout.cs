@@ -83,9 +83,9 @@ public sealed partial class LoadingScene
             LoadingPercentText.At(0, 30, 640, 40);
             Indicator.Active = false;
 
-            ConfirmationPanel = CardAt(root, "ConfirmationPanel", 760, 320, 420);
+            ConfirmationPanel = CardAt(root, "ConfirmationPanel", 760, 270, 420);
             ConfirmationText = ConfirmationPanel.Add(TextLabel("Text", "", 28));
-            ConfirmationText.At(40, 30, 680, 170);
+            ConfirmationText.At(40, 30, 680, 130);
             ConfirmationText.Wrap = true;
             (ConfirmationOk, ConfirmationOkText) = DialogButton(ConfirmationPanel, "OkButton", OkFace, 120);
             (ConfirmationCancel, ConfirmationCancelText) = DialogButton(ConfirmationPanel, "CancelButton", CancelFace, 400);

@@ -1,8 +1,12 @@
 using Cordon.Desktop.Rendering;
+using Cordon.Desktop.Rendering.Pictures;
 using Cordon.Game.Scenes;
 using Cordon.Platform.Scheduling;
 using Cordon.Platform.Ui;
 using Raylib_cs;
+using Color = Cordon.Platform.Ui.Color;
+using RImage = Raylib_cs.Image;
+using Image = Cordon.Platform.Ui.Image;
 
 namespace Cordon.Desktop.Tests.Window;
 
@@ -56,6 +60,64 @@ public sealed class RendererTests
         {
             Raylib.CloseWindow();
         }
+    }
+
+    [Fact]
+    public void Pictures_are_drawn_by_their_registered_drawer_and_unknown_ones_as_plain_rounded_rectangles()
+    {
+        DisplayRequired.Check();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(1280, 720, "picture test");
+        Assert.True(Raylib.IsWindowReady(), "no window could be opened");
+        try
+        {
+            using var kit = RenderKit.Load();
+            var calls = new List<PictureContext>();
+            kit.Pictures.Register("test-icon", new RecordingPicture(calls));
+            var ui = new UiRoot();
+            var group = ui.Root.Add(new CanvasGroup("Group") { Alpha = 0.5f });
+            group.Stretch();
+            var known = group.Add(new Image("Known", "test-icon") { Color = new Color(0, 1, 0), FillAmount = 0.4f, FillDirection = FillDirection.FromBottom });
+            known.At(100, 100, 200, 100);
+            var unknown = ui.Root.Add(new Image("Unknown", "no-such-picture") { Color = new Color(1, 0, 0) });
+            unknown.At(700, 100, 200, 200);
+            var transform = CanvasTransform.Fit(1280, 720);
+
+            Raylib.BeginDrawing();
+            kit.Renderer.DrawFrame(ui, transform);
+            Rlgl.DrawRenderBatchActive();
+            RImage screen = Raylib.LoadImageFromScreen();
+            Raylib.EndDrawing();
+            Color32 inside = Pixel(screen, transform, 800, 200);
+            Color32 corner = Pixel(screen, transform, 700, 100);
+            Raylib.UnloadImage(screen);
+
+            var call = Assert.Single(calls);
+            Assert.Same(known, call.Node);
+            Assert.Equal(new WindowRect(100, 100, 200, 100), call.Bounds);
+            Assert.Equal((0, 255, 0, 128), (call.Color.R, call.Color.G, call.Color.B, call.Color.A));
+            Assert.Equal((0.4f, FillDirection.FromBottom, 1f), (call.FillAmount, call.FillDirection, call.Scale));
+            Assert.True(inside.R > 200 && inside.G < 40, $"an unknown picture is filled with its colour, got {inside}");
+            Assert.True(corner.R < 120, $"an unknown picture has rounded corners, got {corner} at its corner");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static Color32 Pixel(RImage image, CanvasTransform t, float x, float y)
+    {
+        var c = Raylib.GetImageColor(image, (int)t.X(x), (int)t.Y(y));
+        return new Color32(c.R, c.G, c.B);
+    }
+
+    private readonly record struct Color32(byte R, byte G, byte B);
+
+    private sealed class RecordingPicture(List<PictureContext> calls) : IPicture
+    {
+        public void Draw(in PictureContext context) => calls.Add(context);
     }
 
     private static Vec2 Centre(Node node) => new(node.Rect.X + node.Rect.Width / 2, node.Rect.Y + node.Rect.Height / 2);

@@ -25,7 +25,7 @@ public sealed class CommonWorldTests
         Assert.Equal(start, game.CommonWorld.CashProfit);
         Assert.Equal(start, SavedCoins(game));
         Assert.Equal(0, game.CommonWorld.CurrentGameDay);
-        Assert.Equal("1 500 000 000", game.CommonWorld.CashProfitText.Text);
+        Assert.Equal(start.ToString("### ### ### ### ###", System.Globalization.CultureInfo.InvariantCulture).Trim(), game.CommonWorld.CashProfitText.Text);
     }
 
     [Fact]

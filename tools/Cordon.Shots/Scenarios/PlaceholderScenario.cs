@@ -16,7 +16,7 @@ public sealed class PlaceholderScenario(string name, int width, int height, bool
 
     public void Setup(ScenarioContext context)
     {
-        context.LoadScene(GameScenes.Main);
+        context.LoadScene(GameScenes.Placeholder);
         context.Click("Controls/PressButton");
         context.Click("Controls/PressButton");
         context.Click("Controls/SoundToggle");

@@ -1,0 +1,194 @@
+using Cordon.Platform.Scheduling;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Scenes;
+
+/// <summary>
+/// The world map: the sectors' regions in index order and a label layer above them. It finds the sector under
+/// the pointer by its land, not by its box (the boxes of neighbouring sectors overlap widely): a press on land
+/// arms that sector's map button, and the release on the same sector runs it. While the pointer is over the map
+/// it follows it each frame to light up the sector beneath.
+/// </summary>
+public sealed class MainScreenMap : Node
+{
+    private readonly List<MainScreenMapRegion> _regions = [];
+    private readonly List<Image> _riskIndicators = [];
+    private readonly List<Label> _names = [];
+    private readonly List<Label> _shadows = [];
+    private readonly Scheduler _scheduler;
+    private readonly UiRoot _ui;
+    private MainScreenMapRegion? _hovered;
+    private MainScreenMapRegion? _pressed;
+    private bool _following;
+
+    public MainScreenMap(string name, MainScreenMapData data, UiRoot ui, Scheduler scheduler, Color red) : base(name)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        Data = data;
+        _ui = ui;
+        _scheduler = scheduler;
+        // The polygons are canvas coordinates: the map covers the whole canvas.
+        Stretch();
+        Filter = PointerFilter.Pass;
+        Regions = Add(new Node("Regions"));
+        Regions.Stretch();
+        foreach (var sector in data.Sectors)
+            _regions.Add(Regions.Add(new MainScreenMapRegion(sector, MainScreenTheme.Land(sector.Index), red)));
+        Labels = Add(new Node("Labels"));
+        Labels.Stretch();
+        foreach (var sector in data.Sectors)
+            AddLabel(sector);
+    }
+
+    public MainScreenMapData Data { get; }
+
+    public Node Regions { get; }
+
+    /// <summary>Sector names and risk gauges, drawn above every region.</summary>
+    public Node Labels { get; }
+
+    /// <summary>Region i is sector i's.</summary>
+    public IReadOnlyList<MainScreenMapRegion> SectorRegions => _regions;
+
+    /// <summary>Sector i's risk gauge: its fill is the applied risk.</summary>
+    public IReadOnlyList<Image> RiskIndicators => _riskIndicators;
+
+    /// <summary>Sector i's name on the map.</summary>
+    public IReadOnlyList<Label> Names => _names;
+
+    /// <summary>Writes the sectors' names (from the text table) on the map.</summary>
+    public void SetNames(IReadOnlyList<string> names)
+    {
+        for (int i = 0; i < _names.Count && i < names.Count; i++)
+        {
+            _names[i].Text = names[i];
+            _shadows[i].Text = names[i];
+        }
+    }
+
+    /// <summary>The sector whose land lies under the point, or null over the sea.</summary>
+    public MainScreenMapRegion? RegionAt(Vec2 p)
+    {
+        // Later regions are drawn on top, so they win where land would overlap.
+        for (int i = _regions.Count - 1; i >= 0; i--)
+            if (_regions[i].Active && _regions[i].Sector.Contains(p))
+                return _regions[i];
+        return null;
+    }
+
+    /// <summary>A point well inside the land of sector <paramref name="index"/> (its name's anchor, or a point of its largest piece).</summary>
+    public Vec2 PointOn(int index)
+    {
+        MainScreenMapSector sector = Data.Sectors[index];
+        if (RegionAt(sector.LabelAnchor) == _regions[index])
+            return sector.LabelAnchor;
+        foreach (var polygon in sector.Polygons.OrderByDescending(p => p.Bounds.Width * p.Bounds.Height))
+        {
+            RectF b = polygon.Bounds;
+            for (int gy = 1; gy < 8; gy++)
+                for (int gx = 1; gx < 8; gx++)
+                {
+                    var p = new Vec2(b.X + b.Width * gx / 8, b.Y + b.Height * gy / 8);
+                    if (RegionAt(p) == _regions[index])
+                        return p;
+                }
+        }
+        throw new InvalidOperationException($"Sector {index} has no land that the pointer can reach");
+    }
+
+    public override bool OnPointerDown(PointerEvent e)
+    {
+        _pressed = RegionAt(e.Position);
+        Refresh();
+        return _pressed != null;
+    }
+
+    public override void OnPointerUp(PointerEvent e, bool inside)
+    {
+        MainScreenMapRegion? pressed = _pressed;
+        _pressed = null;
+        Refresh();
+        if (pressed != null && inside && RegionAt(e.Position) == pressed)
+            pressed.OnClick.Invoke();
+    }
+
+    public override void OnHover(bool hovered)
+    {
+        if (hovered && !_following)
+        {
+            _following = true;
+            _scheduler.StartRoutine(this, FollowPointer());
+        }
+        else if (!hovered)
+        {
+            _following = false;
+            _scheduler.StopAllRoutines(this);
+            _hovered = null;
+            Refresh();
+        }
+    }
+
+    protected override bool WantsHover => true;
+
+    private void AddLabel(MainScreenMapSector sector)
+    {
+        var group = Labels.Add(new Node($"Sector{sector.Index}"));
+        group.Stretch();
+        const float height = 16;
+        float width = Math.Max(sector.LabelWidth, 60);
+        float x = sector.LabelAnchor.X - width / 2, y = sector.LabelAnchor.Y - height / 2;
+        _shadows.Add(group.Add(NameLabel("NameShadow", MainScreenTheme.MapLabelShadow)));
+        _shadows[^1].At(x + 1, y + 1, width, height);
+        _names.Add(group.Add(NameLabel("Name", MainScreenTheme.MapLabel)));
+        _names[^1].At(x, y, width, height);
+
+        RectF r = sector.RiskIndicator;
+        group.Add(new Image("RiskEdge") { Color = MainScreenTheme.GaugeEdge, CornerRadius = 3 }).At(r.X - 1, r.Y - 1, r.Width + 2, r.Height + 2);
+        group.Add(new Image("RiskTrack") { Color = MainScreenTheme.GaugeTrack, CornerRadius = 2 }).At(r.X, r.Y, r.Width, r.Height);
+        var fill = group.Add(new Image("RiskIndicator")
+        {
+            Color = MainScreenTheme.Risk,
+            CornerRadius = 2,
+            FillDirection = FillDirection.FromLeft,
+            FillAmount = 0,
+        });
+        fill.At(r.X, r.Y, r.Width, r.Height);
+        _riskIndicators.Add(fill);
+    }
+
+    private static Label NameLabel(string name, Color color) => new(name)
+    {
+        FontSize = MainScreenTheme.MapLabelSize,
+        Bold = true,
+        Color = color,
+        Align = TextAlign.Center,
+        ShrinkToFit = true,
+    };
+
+    private IEnumerator<Wait?> FollowPointer()
+    {
+        Vec2 last = new(float.NaN, float.NaN);
+        while (_following)
+        {
+            Vec2 p = _ui.PointerPosition;
+            if (p != last)
+            {
+                last = p;
+                _hovered = RegionAt(p);
+                Refresh();
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    private void Refresh()
+    {
+        foreach (var region in _regions)
+        {
+            bool hovered = region == _hovered && _ui.Captured is null or MainScreenMap;
+            bool pressed = region == _pressed;
+            if (region.Hovered != hovered || region.Pressed != pressed)
+                region.SetState(hovered, pressed, MainScreenTheme.MapHover, MainScreenTheme.MapPress);
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using Cordon.Game.Content;
+
+namespace Cordon.Game.Tests.Content;
+
+public sealed class BrokenContentTests
+{
+    [Theory]
+    [InlineData("sectors.json", "$.sectors[2].neighbours[0]", "13",
+        "sectors.json: $.sectors[2].neighbours[0]: sector 13 does not exist (the sectors are 0 to 12)")]
+    [InlineData("sectors.json", "$.sectors[4].neighbours[1]", "3",
+        "sectors.json: $.sectors[4].neighbours[1]: sector 3 is listed twice")]
+    [InlineData("sectors.json", "$.sectors[12]", null,
+        "sectors.json: $.sectors: there must be exactly 13 sectors (the text tables name 13), not 12")]
+    [InlineData("sectors.json", "$.sectors[0].nieghbours", "[1]",
+        "sectors.json: $.sectors[0].nieghbours: 'nieghbours' is not a member the game knows here")]
+    [InlineData("sectors.json", "$.sectors[6].healthyPopulation", "1000",
+        "sectors.json: $.sectors[6].populationAtStart: healthy + infected (above 1) + dead + recovered make 1000, not the populationAtStart 1270000000")]
+    [InlineData("modes.json", "$.modes[9]", null,
+        "modes.json: $.modes: there must be exactly 10 modes (the text tables name 10), not 9")]
+    [InlineData("modes.json", "$.modes[6].secondModeResultType", "\"CHANGE_INFECTION_RISK\"",
+        "modes.json: $.modes[6].secondModeResultType: every mode pays with its sector's earnings: the second result type must be CHANGE_COINS, not CHANGE_INFECTION_RISK")]
+    [InlineData("units.json", "$.units[23]", null,
+        "units.json: $.units: there must be exactly 24 unit kinds (the text tables name 24), not 23")]
+    [InlineData("units.json", "$.units[3].effectCoefficientValue", "0.15",
+        "units.json: $.units[3].effectCoefficientValue: would be shown as 15.000001 %; use a value whose percentage has at most two decimals")]
+    [InlineData("boosts.json", "$.boosts[2]", null,
+        "boosts.json: $.boosts: there must be exactly 3 boosts (the text tables name 3), not 2")]
+    [InlineData("boosts.json", "$.minSelectedAmountAtStoreForSlider", "15",
+        "boosts.json: $.minSelectedAmountAtStoreForSlider: the purchase slider's min 15 is above its max 10")]
+    [InlineData("difficulties.json", "$.difficulties[1].infectionUpdateTimeSeconds.min", "50",
+        "difficulties.json: $.difficulties[1].infectionUpdateTimeSeconds: min 50 is above max 35")]
+    [InlineData("difficulties.json", "$.difficulties[2].beginPeakInfectionSectorsAmount", "4",
+        "difficulties.json: $.difficulties[2].beginPeakInfectionSectorsAmount: 4 outbreaks can leave no untouched sector")]
+    [InlineData("simulation.json", "$.infectedCoefficientLine.maxAmount", "500000000",
+        "sectors.json: $.sectors[8].healthyPopulation: South Asia gets a basic coefficient of -")]
+    [InlineData("simulation.json", "$.healthyCoefficientLine.minAmount", "1000000",
+        "simulation.json: $.healthyCoefficientLine: minAmount and maxAmount are both 1000000; the line's slope would divide by zero")]
+    [InlineData("simulation.json", "$.gameDayTimeSeconds.value", "500",
+        "simulation.json: $.gameDayTimeSeconds: the value 500 lies outside its tuning range 10 to 120")]
+    [InlineData("simulation.json", "$.unitCheckPeriodDays", "0",
+        "simulation.json: $.unitCheckPeriodDays: 0 breaks the rule: the value must be 1 or more")]
+    [InlineData("research.json", "$.sections[0].sequences[0].units[0].bringAccessToResearchUnit1", "80",
+        "research.json: $.sections[0].sequences[0].units[0].bringAccessToResearchUnit1: research 80 does not exist")]
+    [InlineData("research.json", "$.sections[1].sequences[0].units[0].willOpenedAtStoreUnit", "24",
+        "research.json: $.sections[1].sequences[0].units[0].willOpenedAtStoreUnit: unit kind 24 does not exist (the kinds are 0 to 23)")]
+    [InlineData("research.json", "$.sections[2].sequences[4]", null,
+        "research.json: $.sections: there must be exactly 22 sequences (the text tables name 22), not 21")]
+    [InlineData("research.json", "$.sections[2].sequences[0].units[2].bringAccessToResearchSequence", null,
+        "research.json: $.sections[2].sequences[1].units[0]: Antivirals (research 42) can never be opened")]
+    [InlineData("research.json", "$.sections[3].sequences[0].units[1].effectValue", "4",
+        "research.json: $.sections[3].sequences[0].units[1].effectValue: a sequence raises one mode; this research raises mode 4 where the sequence raises mode 0")]
+    [InlineData("research.json", "$.sections[0].sequences[3].units[4].kind", "\"ResearchingSpeedUpUnit\"",
+        "research.json: $.sections[0].sequences[3].units[4]: research 19 makes the vaccine: it must be the last vaccine research of sequence 3")]
+    [InlineData("store.json", "$.coinPackages[1].productId", "\"b_coins\"",
+        "store.json: $.coinPackages[1].productId: package B is the store product \"b_package_coins\", not \"b_coins\"")]
+    [InlineData("interface.json", "$.sound.infectedAndDiedPercent[4]", "0.02",
+        "interface.json: $.sound.infectedAndDiedPercent[4]: 0.02 is not above the previous bound 0.06")]
+    [InlineData("platform.json", "$.timeServerHost", "\"time.example.com/Time.php?x=1\"",
+        "platform.json: $.timeServerHost: \"time.example.com/Time.php?x=1\" is not a bare host name")]
+    [InlineData("boosts.json", "$.boosts[0].defaultAmount", "1",
+        "boosts.json: $.boosts[0].defaultAmount: the tutorial uses 5-Minute Boost twice (switching its mode on, then off), so a new game must hold at least 2")]
+    public void Broken_content_is_refused_with_its_file_place_and_rule(string file, string path, string? json, string expected)
+    {
+        using var folder = new ContentFolderCopy();
+        folder.Set(file, path, json);
+
+        ContentException e = Assert.Throws<ContentException>(() => ContentLoader.Load(folder.Folder));
+
+        Assert.Contains(e.Errors, error => error.ToString().StartsWith(expected, StringComparison.Ordinal));
+        Assert.Contains(expected, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_fault_of_every_file_is_reported_in_one_pass()
+    {
+        using var folder = new ContentFolderCopy();
+        folder.Set("sectors.json", "$.sectors[0].neighbours[0]", "-1")
+            .Set("modes.json", "$.modes[2].maxLevel", "7")
+            .Set("boosts.json", "$.boosts[1].price", "\"cheap\"");
+
+        ContentException e = Assert.Throws<ContentException>(() => ContentLoader.Load(folder.Folder));
+
+        Assert.Contains(e.Errors, x => x.File == "sectors.json" && x.Path == "$.sectors[0].neighbours[0]");
+        Assert.Contains(e.Errors, x => x.File == "modes.json" && x.Path == "$.modes[2].maxLevel");
+        Assert.Contains(e.Errors, x => x.File == "boosts.json" && x.Path == "$.boosts[1].price" && x.Message.Contains("not the text \"cheap\"", StringComparison.Ordinal));
+        Assert.StartsWith($"The game content in '{folder.Folder}' has {e.Errors.Count} errors:", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_file_that_is_not_json_or_is_missing_is_named_with_the_reason()
+    {
+        using var folder = new ContentFolderCopy();
+        folder.Write("store.json", "{ \"coinPackages\": [ }").Delete("platform.json");
+
+        ContentException e = Assert.Throws<ContentException>(() => ContentLoader.Load(folder.Folder));
+
+        ContentError broken = Assert.Single(e.Errors, x => x.File == "store.json");
+        Assert.StartsWith("the file is not valid JSON (line 1, position", broken.Message, StringComparison.Ordinal);
+        ContentError missing = Assert.Single(e.Errors, x => x.File == "platform.json");
+        Assert.StartsWith("the file is missing", missing.Message, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,30 @@
+using Cordon.Desktop.Hosting;
+
+namespace Cordon.Shots.Scenarios;
+
+/// <summary>The player's way through the loading scene on a first start, shared by its screens' scenarios.</summary>
+internal static class LoadingSceneSteps
+{
+    public static void ChooseLanguage(ScenarioContext context, string code)
+    {
+        context.LoadScene(GameScenes.Loading);
+        context.Click($"LngPanel/{code}");
+    }
+
+    public static void DeclineTutorial(ScenarioContext context, string code)
+    {
+        ChooseLanguage(context, code);
+        context.Click("ConfirmationPanel/CancelButton");
+    }
+
+    public static void ChooseDifficulty(ScenarioContext context, string code, string difficulty = "MIDDLE")
+    {
+        DeclineTutorial(context, code);
+        context.Click($"GameDifficultyPanel/GameDifficultyButtonsPool/{difficulty}");
+    }
+
+    /// <summary>Moves the pointer off every widget, so nothing is drawn hovered.</summary>
+    public static void PointerAway(ScenarioContext context) => context.Ui.PointerMove(new Cordon.Platform.Ui.Vec2(4, 716));
+
+    public static string Lower(string code) => code.ToLowerInvariant();
+}
