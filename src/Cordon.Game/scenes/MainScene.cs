@@ -57,7 +57,6 @@ public sealed partial class MainScene : IScene
         var sectorsManager = new SectorsManager(services.Scheduler, services.Random, services.Log, gameManager, commonWorld, content);
         gameManager.SectorsManager = sectorsManager;
         gameManager.CommonWorldProporties = commonWorld;
-        commonWorld.Purchaser = gameManager.Purchaser;
 
         foreach (Sector sector in sectorsManager.SectorsObject)
             sector.InfectionRiskIndicatorImg = layout.RiskIndicators[sector.SectorIndex];
