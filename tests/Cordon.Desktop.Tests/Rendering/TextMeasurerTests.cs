@@ -1,4 +1,5 @@
 using Cordon.Desktop.Rendering.Text;
+using Cordon.Platform.Ui;
 
 namespace Cordon.Desktop.Tests.Rendering;
 

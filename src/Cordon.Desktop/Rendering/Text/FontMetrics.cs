@@ -1,3 +1,4 @@
+using Cordon.Platform.Ui;
 using Raylib_cs;
 
 namespace Cordon.Desktop.Rendering.Text;
