@@ -3,8 +3,8 @@ using Cordon.Platform.Testing;
 namespace Cordon.Game.Tests.Persistence;
 
 /// <summary>
-/// The faults a save must survive, on an in-memory data folder: the next write failing at one of its steps, the
-/// way a full disk or a yanked drive would (a write that fails part-way leaves the bytes it had written), and
+/// The faults a save must survive, on an in-memory data folder: a write failing at one of its steps, the way a full
+/// disk or a yanked drive would (a write that fails part-way leaves the bytes it had written), and
 /// deletes failing too, so that nothing can clean up after the failed write.
 /// </summary>
 internal sealed class FolderFaults
@@ -13,7 +13,8 @@ internal sealed class FolderFaults
     private const int BytesBeforeAFailedWrite = 2;
 
     private readonly MemoryDataFolder _folder;
-    private DataFolderOperation? _failNext;
+    private DataFolderOperation? _failing;
+    private int _failingAfter;
 
     public FolderFaults(MemoryDataFolder folder)
     {
@@ -25,27 +26,32 @@ internal sealed class FolderFaults
     public bool FailDeletes { get; set; }
 
     /// <summary>The next write fails once, at <paramref name="step"/>.</summary>
-    public void FailNextWriteAt(WriteStep step)
+    public void FailNextWriteAt(WriteStep step) => FailWriteAt(step, nth: 1);
+
+    /// <summary>The <paramref name="nth"/> write from now on (1 is the next) fails once, at <paramref name="step"/>.</summary>
+    public void FailWriteAt(WriteStep step, int nth)
     {
         switch (step)
         {
             case WriteStep.Write:
-                _folder.FailWrite(nth: 1, afterBytes: BytesBeforeAFailedWrite);
+                _folder.FailWrite(nth, afterBytes: BytesBeforeAFailedWrite);
                 break;
             case WriteStep.Replace:
-                _folder.FailReplace(nth: 1);
+                _folder.FailReplace(nth);
                 break;
             default:
-                _failNext = step == WriteStep.Create ? DataFolderOperation.Create : DataFolderOperation.Flush;
+                // Every write creates, flushes and replaces once, so the nth of each is the nth write's.
+                _failing = step == WriteStep.Create ? DataFolderOperation.Create : DataFolderOperation.Flush;
+                _failingAfter = nth;
                 break;
         }
     }
 
     private Exception? Decide(DataFolderOperation operation, string name)
     {
-        if (operation == _failNext)
+        if (operation == _failing && --_failingAfter == 0)
         {
-            _failNext = null;
+            _failing = null;
             return new IOException($"simulated failure at {operation} of {name}");
         }
 
