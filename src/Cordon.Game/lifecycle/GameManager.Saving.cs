@@ -3,7 +3,9 @@ namespace Cordon.Game.Lifecycle;
 /// <summary>
 /// Saving. The world record is filled by its owners (the gathering) and then written. Nothing is saved on a timer:
 /// only when leaving, at the save button, at a new game's set-up, at a language change and at the end of a game.
-/// A save that fails after <c>_saveGameStatus</c> was set leaves it set: later gatherings then do nothing.
+/// A save whose file write fails passes the error on, but leaves nothing half-done behind it: <c>_saveGameStatus</c>
+/// is cleared, so the next save gathers the game as it then stands instead of writing the record of the failed one
+/// (which would lose everything played since), and a failed press of the save button leaves the button usable.
 /// </summary>
 public sealed partial class GameManager
 {
@@ -16,19 +18,33 @@ public sealed partial class GameManager
         if (_saveGameStatus)
             return;
         _saveGameStatus = true;
-        CommonStorage.SaveStorage();
-        ResearchManager.SaveResearchSequences();
-        SectorsManager.SaveSectors();
-        SectorsManager.SaveSectorsManager();
-        CommonWorldProporties.SaveCommonWorldThenPeriodicSaveGame();
-        BoostsManager.SaveBoosts();
+        try
+        {
+            CommonStorage.SaveStorage();
+            ResearchManager.SaveResearchSequences();
+            SectorsManager.SaveSectors();
+            SectorsManager.SaveSectorsManager();
+            CommonWorldProporties.SaveCommonWorldThenPeriodicSaveGame();
+            BoostsManager.SaveBoosts();
+        }
+        catch
+        {
+            _saveGameStatus = false;
+            throw;
+        }
     }
 
     /// <summary>Writes the world record to its automatic file.</summary>
     public void SaveInformationData()
     {
-        _fileManager.SaveGame(saveInformation);
-        _saveGameStatus = false;
+        try
+        {
+            _fileManager.SaveGame(saveInformation);
+        }
+        finally
+        {
+            _saveGameStatus = false;
+        }
     }
 
     /// <summary>Writes the settings with the current volumes.</summary>
@@ -63,15 +79,25 @@ public sealed partial class GameManager
         _saveButton.Interactable = false;
         if (_saveGameStatus)
             return;
-        UnitsManager.SaveUnitsManager(saveInformation._savedUnitsManager);
-        _saveGameStatus = true;
-        CommonStorage.SaveStorage();
-        ResearchManager.SaveResearchSequences();
-        SectorsManager.SaveSectors();
-        SectorsManager.SaveSectorsManager();
-        CommonWorldProporties.PlayerSaveCommonWorld();
-        BoostsManager.SaveBoosts();
-        PlayerSaveFile();
+        try
+        {
+            UnitsManager.SaveUnitsManager(saveInformation._savedUnitsManager);
+            _saveGameStatus = true;
+            CommonStorage.SaveStorage();
+            ResearchManager.SaveResearchSequences();
+            SectorsManager.SaveSectors();
+            SectorsManager.SaveSectorsManager();
+            CommonWorldProporties.PlayerSaveCommonWorld();
+            BoostsManager.SaveBoosts();
+            PlayerSaveFile();
+        }
+        catch
+        {
+            // Nothing is confirmed: the player may try again at once, and the next try gathers afresh.
+            _saveGameStatus = false;
+            _saveButton.Interactable = true;
+            throw;
+        }
         _scheduler.Invoke(this, nameof(DelayActivateExecellentSaveImg), DelayActivateExecellentSaveImg, ExecellentSaveImgDelaySeconds);
     }
 

@@ -98,13 +98,17 @@ public sealed class HeadlessGame
         return settings;
     }
 
-    /// <summary>Moves play time on by <paramref name="seconds"/>, frame by frame.</summary>
+    /// <summary>Moves play time on by <paramref name="seconds"/>, frame by frame (whole scheduler ticks, so it always ends).</summary>
     public void Advance(double seconds, double frameSeconds = DefaultFrameSeconds)
     {
-        double end = Scheduler.Time + seconds;
-        while (Scheduler.Time < end)
-            Scheduler.Advance(Math.Min(frameSeconds, end - Scheduler.Time));
+        long end = Scheduler.Ticks + ToTicks(seconds);
+        long frame = Math.Max(1, ToTicks(frameSeconds));
+        while (Scheduler.Ticks < end)
+            Scheduler.Advance(TimeSpan.FromTicks(Math.Min(frame, end - Scheduler.Ticks)));
     }
+
+    private static long ToTicks(double seconds) =>
+        seconds > 0 ? (long)Math.Round(seconds * TimeSpan.TicksPerSecond, MidpointRounding.ToEven) : 0;
 
     /// <summary>Moves play time on by whole game days.</summary>
     public void AdvanceDays(int days, double frameSeconds = DefaultFrameSeconds) => Advance(days * GameDaySeconds, frameSeconds);

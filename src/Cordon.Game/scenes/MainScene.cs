@@ -65,7 +65,6 @@ public sealed partial class MainScene : IScene
         var sectorsManager = new SectorsManager(services.Scheduler, services.Random, services.Log, gameManager, commonWorld, content);
         gameManager.SectorsManager = sectorsManager;
         gameManager.CommonWorldProporties = commonWorld;
-        commonWorld.Purchaser = gameManager.Purchaser;
 
         screen.Connect(gameManager, sectorsManager, services.Scheduler, content.Simulation.Signalling);
 

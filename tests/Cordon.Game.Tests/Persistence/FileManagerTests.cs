@@ -1,11 +1,12 @@
 using Cordon.Game.Persistence;
 using Cordon.Game.Persistence.Format;
+using Cordon.Platform.Testing;
 
 namespace Cordon.Game.Tests.Persistence;
 
 public sealed class FileManagerTests
 {
-    private readonly FakeDataFolder _folder = new();
+    private readonly MemoryDataFolder _folder = new();
     private readonly RecordingLog _log = new();
     private readonly SaveSerializer _serializer = new();
     private readonly FileManager _files;
@@ -35,7 +36,7 @@ public sealed class FileManagerTests
         Assert.Same(settings, heldSettings);
         Assert.Same(launch, heldLaunch);
         Assert.Equal(123.5, coins);
-        Assert.Empty(_folder.FileNames);
+        Assert.Empty(_folder.Names);
         Assert.Empty(_log.Errors);
     }
 
@@ -68,8 +69,8 @@ public sealed class FileManagerTests
     {
         object value = Write(_files, operation);
 
-        Assert.Equal([file], _folder.FileNames);
-        Assert.Equal(_serializer.Serialize(value), _folder[file]);
+        Assert.Equal([file], _folder.Names);
+        Assert.Equal(_serializer.Serialize(value), _folder.ReadAllBytes(file));
     }
 
     [Fact]
@@ -84,8 +85,8 @@ public sealed class FileManagerTests
         _files.SavePlayerCoins(1000);
         _files.SavePlayerCoins(7.25);
 
-        Assert.Equal(_serializer.Serialize(second), _folder["gameInfo.save"]);
-        Assert.Equal(_serializer.Serialize(7.25), _folder["playerCoins.save"]);
+        Assert.Equal(_serializer.Serialize(second), _folder.ReadAllBytes("gameInfo.save"));
+        Assert.Equal(_serializer.Serialize(7.25), _folder.ReadAllBytes("playerCoins.save"));
     }
 
     [Fact]
@@ -120,12 +121,12 @@ public sealed class FileManagerTests
     {
         SaveKind saves = SaveKind.Of(kind);
         saves.PlayerSave(_files);
-        _folder[saves.Automatic] = [];
+        _folder.WriteAllBytes(saves.Automatic, []);
 
         object loaded = saves.Load(_files);
 
-        Assert.Equal(_folder[saves.PlayerCopy], _folder[saves.Automatic]);
-        Assert.Equal(_folder[saves.PlayerCopy], _serializer.Serialize(loaded));
+        Assert.Equal(_folder.ReadAllBytes(saves.PlayerCopy), _folder.ReadAllBytes(saves.Automatic));
+        Assert.Equal(_folder.ReadAllBytes(saves.PlayerCopy), _serializer.Serialize(loaded));
         Assert.NotEqual(_serializer.Serialize(saves.Default), _serializer.Serialize(loaded));
     }
 
@@ -134,14 +135,14 @@ public sealed class FileManagerTests
     public void An_empty_automatic_file_without_a_player_copy_leaves_the_defaults_and_says_so_once(string kind)
     {
         SaveKind saves = SaveKind.Of(kind);
-        _folder[saves.Automatic] = [];
+        _folder.WriteAllBytes(saves.Automatic, []);
 
         object loaded = saves.Load(_files);
 
         Assert.Same(saves.Default, loaded);
-        Assert.Empty(_folder[saves.Automatic]);
+        Assert.Empty(_folder.ReadAllBytes(saves.Automatic));
         Assert.Single(_log.Errors);
-        Assert.Contains(saves.Automatic, _log.Errors[0], StringComparison.Ordinal);
+        Assert.Contains(saves.Automatic, _log.Errors.First(), StringComparison.Ordinal);
     }
 
     public static TheoryData<string, string> DamagedAutomaticFiles()
@@ -164,14 +165,14 @@ public sealed class FileManagerTests
     {
         SaveKind saves = SaveKind.Of(kind);
         saves.PlayerSave(_files);
-        byte[] playerCopy = _folder[saves.PlayerCopy];
-        _folder[saves.Automatic] = Damaged(saves, damage);
+        byte[] playerCopy = _folder.ReadAllBytes(saves.PlayerCopy);
+        _folder.WriteAllBytes(saves.Automatic, Damaged(saves, damage));
 
         object loaded = saves.Load(_files);
 
         Assert.Equal(playerCopy, _serializer.Serialize(loaded));
-        Assert.Equal(playerCopy, _folder[saves.Automatic]);
-        Assert.Equal(playerCopy, _folder[saves.PlayerCopy]);
+        Assert.Equal(playerCopy, _folder.ReadAllBytes(saves.Automatic));
+        Assert.Equal(playerCopy, _folder.ReadAllBytes(saves.PlayerCopy));
         Assert.Single(_log.Errors);
         Assert.Equal(0, Tripwire.Constructed);
     }
@@ -181,7 +182,7 @@ public sealed class FileManagerTests
     public void A_damaged_automatic_file_without_a_player_copy_leaves_the_defaults(string kind, string damage)
     {
         SaveKind saves = SaveKind.Of(kind);
-        _folder[saves.Automatic] = Damaged(saves, damage);
+        _folder.WriteAllBytes(saves.Automatic, Damaged(saves, damage));
 
         object loaded = saves.Load(_files);
 
@@ -193,8 +194,8 @@ public sealed class FileManagerTests
     [Fact]
     public void A_damaged_player_copy_behind_a_damaged_automatic_file_leaves_the_defaults()
     {
-        _folder["gameInfo.save"] = [0xD9, 0xD9];
-        _folder["playerGameInfo.save"] = [0xD9, 0xD9, 0xF7, 0x82];
+        _folder.WriteAllBytes("gameInfo.save", [0xD9, 0xD9]);
+        _folder.WriteAllBytes("playerGameInfo.save", [0xD9, 0xD9, 0xF7, 0x82]);
         var world = new SaveGameInformation();
         SaveGameInformation held = world;
 
@@ -202,7 +203,7 @@ public sealed class FileManagerTests
 
         Assert.Same(world, held);
         Assert.Single(_log.Errors);
-        Assert.Contains("playerGameInfo.save", _log.Errors[0], StringComparison.Ordinal);
+        Assert.Contains("playerGameInfo.save", _log.Errors.First(), StringComparison.Ordinal);
     }
 
     [Theory]
@@ -211,12 +212,12 @@ public sealed class FileManagerTests
     [InlineData("another record")]
     public void Unreadable_launch_data_leaves_the_defaults(string damage)
     {
-        _folder["applicationData.save"] = damage switch
+        _folder.WriteAllBytes("applicationData.save", damage switch
         {
             "empty" => [],
             "damaged" => _serializer.Serialize(SaveSamples.FilledApplicationData())[..20],
             _ => _serializer.Serialize(new SaveLng()),
-        };
+        });
         var launch = new SaveApplicationData();
         SaveApplicationData held = launch;
 
@@ -243,8 +244,8 @@ public sealed class FileManagerTests
 
         Restore(operation);
 
-        Assert.Equal(_folder[saves.PlayerCopy], _folder[saves.Automatic]);
-        Assert.Equal(2, _folder.FileNames.Count);
+        Assert.Equal(_folder.ReadAllBytes(saves.PlayerCopy), _folder.ReadAllBytes(saves.Automatic));
+        Assert.Equal(2, _folder.Names.Count);
     }
 
     [Theory]
@@ -253,10 +254,10 @@ public sealed class FileManagerTests
     {
         SaveKind saves = SaveKind.ForRestore(operation);
         saves.Save(_files, saves.Default);
-        byte[] automatic = _folder[saves.Automatic];
+        byte[] automatic = _folder.ReadAllBytes(saves.Automatic);
 
         Restore(operation);
-        Assert.Equal(automatic, _folder[saves.Automatic]);
+        Assert.Equal(automatic, _folder.ReadAllBytes(saves.Automatic));
 
         _folder.Delete(saves.Automatic);
         saves.PlayerSave(_files);

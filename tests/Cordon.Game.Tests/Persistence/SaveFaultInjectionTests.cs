@@ -1,5 +1,6 @@
 using Cordon.Game.Persistence;
 using Cordon.Game.Persistence.Format;
+using Cordon.Platform.Testing;
 
 namespace Cordon.Game.Tests.Persistence;
 
@@ -9,13 +10,15 @@ namespace Cordon.Game.Tests.Persistence;
 /// </summary>
 public sealed class SaveFaultInjectionTests
 {
-    private readonly FakeDataFolder _folder = new();
+    private readonly MemoryDataFolder _folder = new();
+    private readonly FolderFaults _faults;
     private readonly RecordingLog _log = new();
     private readonly SaveSerializer _serializer = new();
     private readonly FileManager _files;
 
     public SaveFaultInjectionTests()
     {
+        _faults = new FolderFaults(_folder);
         _files = new FileManager(_folder, _log);
     }
 
@@ -40,19 +43,19 @@ public sealed class SaveFaultInjectionTests
     {
         string file = FileManagerTests.Writes.Single(write => write.Operation == operation).File;
         byte[] previous = Previous(file);
-        _folder[file] = previous;
-        _folder.FailNextWriteAt = step;
-        _folder.FailDeletes = cleanUpFails;
+        _folder.WriteAllBytes(file, previous);
+        _faults.FailNextWriteAt(step);
+        _faults.FailDeletes = cleanUpFails;
 
         Assert.Throws<IOException>(() => FileManagerTests.Write(_files, operation));
 
-        Assert.Equal(previous, _folder[file]);
+        Assert.Equal(previous, _folder.ReadAllBytes(file));
         Assert.Equal(cleanUpFails && step != WriteStep.Create, _folder.Exists(SaveFileNames.Temporary(file)));
-        Assert.Equal(previous, _serializer.Serialize(_serializer.Deserialize(_folder[file])));
+        Assert.Equal(previous, _serializer.Serialize(_serializer.Deserialize(_folder.ReadAllBytes(file))));
 
-        _folder.FailDeletes = false;
+        _faults.FailDeletes = false;
         object next = FileManagerTests.Write(_files, operation);
-        Assert.Equal(_serializer.Serialize(next), _folder[file]);
+        Assert.Equal(_serializer.Serialize(next), _folder.ReadAllBytes(file));
         Assert.False(_folder.Exists(SaveFileNames.Temporary(file)));
     }
 
@@ -66,7 +69,7 @@ public sealed class SaveFaultInjectionTests
         var yesterday = new SaveGameInformation();
         yesterday._commonWorldSave._currentGameDay = 41;
         _files.SaveGame(yesterday);
-        _folder.FailNextWriteAt = step;
+        _faults.FailNextWriteAt(step);
 
         Assert.Throws<IOException>(() => _files.SaveGame(SaveSamples.FilledWorld()));
 
@@ -85,12 +88,12 @@ public sealed class SaveFaultInjectionTests
     {
         _files.PlayerSaveGame(SaveSamples.FilledWorld());
         _files.SaveGame(new SaveGameInformation());
-        byte[] automatic = _folder["gameInfo.save"];
-        _folder.FailNextWriteAt = step;
+        byte[] automatic = _folder.ReadAllBytes("gameInfo.save");
+        _faults.FailNextWriteAt(step);
 
         Assert.Throws<IOException>(_files.PlayerSaveGameCopyToAutomaticallyFileThenCrash);
 
-        Assert.Equal(automatic, _folder["gameInfo.save"]);
+        Assert.Equal(automatic, _folder.ReadAllBytes("gameInfo.save"));
     }
 
     [Theory]
@@ -101,16 +104,16 @@ public sealed class SaveFaultInjectionTests
     public void A_rebuild_from_the_player_copy_that_fails_is_tried_again_at_the_next_load(WriteStep step)
     {
         _files.PlayerSavePlayerCoins(250);
-        _folder["playerCoins.save"] = [];
-        _folder.FailNextWriteAt = step;
+        _folder.WriteAllBytes("playerCoins.save", []);
+        _faults.FailNextWriteAt(step);
         double coins = 0;
 
         Assert.Throws<IOException>(() => _files.LoadPlayerCoins(ref coins));
-        Assert.Empty(_folder["playerCoins.save"]);
+        Assert.Empty(_folder.ReadAllBytes("playerCoins.save"));
 
         _files.LoadPlayerCoins(ref coins);
         Assert.Equal(250, coins);
-        Assert.Equal(_folder["playerSaveCoins.save"], _folder["playerCoins.save"]);
+        Assert.Equal(_folder.ReadAllBytes("playerSaveCoins.save"), _folder.ReadAllBytes("playerCoins.save"));
     }
 
     private byte[] Previous(string file) => file switch

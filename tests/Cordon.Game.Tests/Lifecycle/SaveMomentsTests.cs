@@ -1,0 +1,160 @@
+using Cordon.Game.Lifecycle;
+using Cordon.Game.Persistence;
+using Cordon.Game.Platform;
+using Cordon.Game.Tests.Support;
+
+namespace Cordon.Game.Tests.Lifecycle;
+
+/// <summary>
+/// Which files each moment of the game writes, read from the data folder's journal: a file is written when its
+/// finished temporary file replaces it. Nothing is saved on a timer; every moment below writes exactly its row.
+/// </summary>
+public sealed class SaveMomentsTests
+{
+    private const float SavedBackgroundVolume = 0.3f;
+    private const float SavedEffectVolume = 0.7f;
+
+    private const string W = SaveFileNames.Game;
+    private const string PW = SaveFileNames.PlayerGame;
+    private const string S = SaveFileNames.Lng;
+    private const string PS = SaveFileNames.PlayerLng;
+    private const string C = SaveFileNames.PlayerCoins;
+    private const string PC = SaveFileNames.PlayerSaveCoins;
+    private const string L = SaveFileNames.ApplicationData;
+
+    /// <summary>A moment: how the game is brought to it, the moment itself, and what it must write.</summary>
+    private sealed record Moment(Action<TestGame> Arrange, Action<TestGame> Act, string[] Written, bool WithVolumes, bool NewGameNext);
+
+    private static readonly Dictionary<string, Moment> Moments = new()
+    {
+        ["leaving to the background"] = new(Playing, g => g.Host.GoToBackground(), [W, S, C], WithVolumes: true, NewGameNext: false),
+        ["the save button"] = new(Playing, PressSaveButton, [W, PW, S, PS, C, PC], WithVolumes: true, NewGameNext: false),
+        ["a new game set up"] = new(_ => { }, g => g.Host.StartNewGame(GAME_DIFFICULTY.LOW), [W, PW, S, PS, C, L], WithVolumes: false, NewGameNext: false),
+        // The treasury starts the tutorial's coins in their file and the launch is counted; the world is not saved.
+        ["a tutorial start"] = new(_ => { }, g => g.Host.StartNewGame(GAME_DIFFICULTY.LOW, tutorial: true), [C, L], WithVolumes: false, NewGameNext: true),
+        ["a saved game starting"] = new(PlayingThenLeft, g => g.Host.StartSavedGame(), [L], WithVolumes: false, NewGameNext: false),
+        ["a language change"] = new(Playing, g => g.GameManager.ChangeLanguage(), [W, S, C], WithVolumes: false, NewGameNext: false),
+        ["a win"] = new(ReadyToWin, g => EndOfNextDay(g, GAME_STATUS.WIN), [W, S, C], WithVolumes: false, NewGameNext: true),
+        ["a game over"] = new(ReadyToLose, g => EndOfNextDay(g, GAME_STATUS.GAME_OVER), [W, S, C], WithVolumes: false, NewGameNext: true),
+        ["a replay"] = new(Playing, g => g.GameManager.ReplayGame(), [S], WithVolumes: false, NewGameNext: true),
+    };
+
+    public static TheoryData<string> MomentNames() => [.. Moments.Keys];
+
+    [Theory]
+    [MemberData(nameof(MomentNames))]
+    public void Each_moment_writes_exactly_its_files(string name)
+    {
+        Moment moment = Moments[name];
+        var game = TestGame.Create();
+        game.Wire = scene => scene.GameManager.SoundManagerProporties = new VolumeKeeper(scene.GameManager);
+        moment.Arrange(game);
+
+        // A start's own writes begin once its main scene is built: what came before is the loading scene's.
+        int mark = game.Folder.Journal.Count;
+        Action<Cordon.Game.Scenes.MainScene>? wire = game.Wire;
+        game.Wire = scene =>
+        {
+            wire?.Invoke(scene);
+            mark = game.Folder.Journal.Count;
+        };
+        moment.Act(game);
+
+        string[] written = WrittenSince(game, mark);
+        Assert.Equal(moment.Written.Order(StringComparer.Ordinal), written.Order(StringComparer.Ordinal));
+
+        foreach ((string automatic, string copy) in new[] { (W, PW), (S, PS), (C, PC) })
+        {
+            if (written.Contains(automatic) && written.Contains(copy))
+                Assert.Equal(game.Folder.ReadAllBytes(automatic), game.Folder.ReadAllBytes(copy));
+        }
+
+        if (written.Contains(S))
+        {
+            SaveLng settings = game.ReadSettings();
+            Assert.Equal(moment.WithVolumes, settings._backgroundSoundVolume == SavedBackgroundVolume && settings._effectSoundVolume == SavedEffectVolume);
+            Assert.Equal(moment.NewGameNext, settings.DefaultOfGame);
+            Assert.Equal(name == "a language change", settings.ChangeLanguage);
+        }
+        else
+        {
+            Assert.Equal(moment.NewGameNext, game.ReadSettings().DefaultOfGame);
+        }
+
+        Assert.Empty(game.Log.Errors);
+        Assert.DoesNotContain(game.Folder.Names, n => n.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_world_written_by_a_moment_is_the_game_as_it_stood()
+    {
+        var game = TestGame.NewGame();
+        game.AdvanceDays(3);
+        double coins = game.CommonWorld.CashProfit;
+        double[] healthy = [.. game.Sectors.Select(s => s.HealthyPopulationAmount)];
+
+        PressSaveButton(game);
+
+        SaveGameInformation world = game.ReadSavedWorld();
+        Assert.Equal(3, world._commonWorldSave._currentGameDay);
+        Assert.Equal(healthy, world._sectorsList.Select(s => s._healthyPopulationAmount));
+        Assert.Equal(game.SectorsManager.InfectionStage, world._sectorsManagerSaved._infectionStage);
+        double savedCoins = 0;
+        new FileManager(game.Folder, game.Log).LoadPlayerCoins(ref savedCoins);
+        Assert.Equal(coins, savedCoins);
+    }
+
+    private static void Playing(TestGame game)
+    {
+        game.Host.StartNewGame(GAME_DIFFICULTY.LOW);
+        game.AdvanceDays(2);
+    }
+
+    private static void PlayingThenLeft(TestGame game)
+    {
+        Playing(game);
+        game.Host.GoToBackground();
+        game.Host.ComeBack();
+    }
+
+    private static void ReadyToWin(TestGame game)
+    {
+        Playing(game);
+        game.GameManager.SetThatVaccineResearched();
+    }
+
+    private static void ReadyToLose(TestGame game)
+    {
+        Playing(game);
+        game.Restart(record => record._sectorsManagerSaved._allSectorsOff = true);
+    }
+
+    private static void EndOfNextDay(TestGame game, GAME_STATUS expected)
+    {
+        game.AdvanceDays(1);
+        Assert.Equal(expected, game.GameManager.GameStatus);
+    }
+
+    /// <summary>Presses the save button of the main screen where the player would.</summary>
+    internal static void PressSaveButton(TestGame game) =>
+        Assert.True(game.Host.MainScene.Ui.Click(SaveButtonTests.SaveButtonPath), "the save button could not be pressed");
+
+    private static string[] WrittenSince(TestGame game, int mark) =>
+    [
+        .. game.Folder.Journal.Skip(mark)
+            .Where(e => e.StartsWith("Replace ", StringComparison.Ordinal))
+            .Select(e => e["Replace ".Length..])
+            .Select(tmp => tmp.EndsWith(".tmp", StringComparison.Ordinal) ? tmp[..^".tmp".Length] : tmp)
+            .Distinct(),
+    ];
+
+    /// <summary>The sound manager's part of a save: it copies its two volumes into the settings record.</summary>
+    private sealed class VolumeKeeper(GameManager gameManager) : ISoundManager
+    {
+        public void SaveEffectSoundMode()
+        {
+            gameManager.saveLng._backgroundSoundVolume = SavedBackgroundVolume;
+            gameManager.saveLng._effectSoundVolume = SavedEffectVolume;
+        }
+    }
+}
