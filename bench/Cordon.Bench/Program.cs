@@ -12,6 +12,11 @@ public static class Program
 {
     public static void Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == MainSceneFrameBenchmark.Name)
+        {
+            MainSceneFrameBenchmark.Run(args[1..]);
+            return;
+        }
         var switcher = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly);
         if (args.Length == 0)
         {
