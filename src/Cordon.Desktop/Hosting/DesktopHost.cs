@@ -77,6 +77,10 @@ public sealed class DesktopHost
         var services = new SceneServices(_log, data, audio, kit.Measurer, new SystemLinkOpener(_log),
             SeededRandom.FromEntropy(), application, WebServices.For(WebServices.ShippedStreamingAssets, timeServer));
         var session = new GameSession(services, GameScenes.CreateCatalog(content));
+        // A player's game keeps running when one routine fails: the routine ends, the fault goes to the log.
+        // Tests and the screenshot tool leave this unset, so a failing routine fails them loudly.
+        session.Scheduler.ErrorHandler = (item, error) =>
+            _log.Error($"A timed routine of {item.Owner.GetType().Name} failed and was stopped: {error}");
         application.QuitRequested += session.Scenes.Quit;
         var lifecycle = new WindowLifecycle(session.Scenes, _log);
         var input = new RaylibInputSource();

@@ -1,4 +1,4 @@
-using Cordon.Desktop.Rendering.Text;
+using Cordon.Platform.Ui;
 
 namespace Cordon.Desktop.Rendering;
 

@@ -1,5 +1,7 @@
+using Cordon.Desktop.Map;
 using Cordon.Desktop.Rendering.Pictures;
 using Cordon.Desktop.Rendering.Text;
+using Cordon.Game.Scenes;
 
 namespace Cordon.Desktop.Rendering;
 
@@ -34,7 +36,10 @@ public sealed class RenderKit : IDisposable
         var glyphs = new GlyphSet();
         var metrics = FontMetrics.Read(files, glyphs);
         var fonts = new FontLibrary(files, glyphs);
-        var renderer = new UiRenderer(fonts, metrics, PictureRegistry.WithBuiltIns(), theme ?? new Theme());
+        var pictures = PictureRegistry.WithBuiltIns();
+        Icons.AddTo(pictures);
+        MapPictures.AddTo(pictures, MainScreenMapReader.ReadShipped());
+        var renderer = new UiRenderer(fonts, metrics, pictures, theme ?? new Theme());
         return new RenderKit(metrics, fonts, renderer, new TextMeasurer(metrics));
     }
 

@@ -1,4 +1,3 @@
-using Cordon.Desktop.Rendering.Text;
 using Cordon.Platform.Ui;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -15,13 +14,12 @@ public sealed partial class UiRenderer
             label.RenderCache = cache = new LabelCache();
         if (!cache.Matches(label.Revision, box.Width, box.Height, label.Bold, label.ShrinkToFit, label.Wrap))
         {
-            TextLayouter.Layout(cache.Layout, _metrics, label.Text, label.FontSize, label.Bold, label.Wrap,
-                label.ShrinkToFit, box.Width, box.Height);
+            TextLayouter.Layout(cache.Layout, _metrics, label);
             cache.Remember(label.Revision, box.Width, box.Height, label.Bold, label.ShrinkToFit);
             LayoutCount++;
         }
 
-        Text.TextLayout layout = cache.Layout;
+        TextLayout layout = cache.Layout;
         RColor color = ToRaylib(label.Color, alpha);
         float pixelSize = layout.FontSize * _t.Scale;
         if (layout.GlyphCount == 0 || color.A == 0 || pixelSize < 2)
@@ -31,14 +29,8 @@ public sealed partial class UiRenderer
         // An atlas made for this very size is drawn 1:1 so glyphs stay sharp; a coarser bucket is scaled to fit.
         float glyphScale = MathF.Abs(font.BaseSize - pixelSize * _dpi) < 0.5f ? 1 / _dpi : pixelSize / font.BaseSize;
 
-        int align = (int)label.Align;
-        int horizontal = align % 3, vertical = align / 3;
-        float top = vertical switch
-        {
-            0 => screen.Y,
-            1 => screen.Y + (screen.Height - layout.Height * _t.Scale) / 2,
-            _ => screen.Bottom - layout.Height * _t.Scale,
-        };
+        TextAlign align = label.Align;
+        float top = layout.Top(align, screen.Y, screen.Height, _t.Scale);
         float pitch = layout.LinePitch * _t.Scale;
         WindowRect clip = Clip;
         ReadOnlySpan<int> glyphs = layout.Glyphs;
@@ -49,14 +41,7 @@ public sealed partial class UiRenderer
             float y = MathF.Round(top + line * pitch);
             if (y > clip.Bottom || y + pixelSize < clip.Y)
                 continue;
-            float width = layout.LineWidth(line) * _t.Scale;
-            float x = horizontal switch
-            {
-                0 => screen.X,
-                1 => screen.X + (screen.Width - width) / 2,
-                _ => screen.Right - width,
-            };
-            x = MathF.Round(x);
+            float x = MathF.Round(layout.LineLeft(line, align, screen.X, screen.Width, _t.Scale));
             for (int g = layout.LineFirst(line), end = layout.LineEnd(line); g < end; g++)
                 DrawGlyph(font, glyphs[g], x + xs[g] * _t.Scale, y, glyphScale, color);
         }

@@ -16,6 +16,9 @@ public interface IMode
     /// <summary>A timed activation, cancellation or improvement is running.</summary>
     bool IsAtProgressing { get; }
 
+    /// <summary>The mode kind, 0-based: its row in the sector panel and its pool copy (<c>_modeIndex</c>).</summary>
+    int ModeIndex => 0;
+
     void SaveMode(ModeSave savingMode);
 
     void LoadSavedMode(ModeSave savedMode, Sector sector);

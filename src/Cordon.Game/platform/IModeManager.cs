@@ -7,6 +7,12 @@ public interface IModeManager
 {
     void StartModeManager() { }
 
+    /// <summary>How many measures one sector may run at once (<c>_canAcceptModeAtSectorAtOneMoment</c>).</summary>
+    int CanAcceptModeAtSectorAtOneMoment => int.MaxValue;
+
+    /// <summary>Entry i: the ready copy of mode kind i (<c>_modesDynamicList</c>).</summary>
+    IReadOnlyList<IMode> modesDynamicList => [];
+
     /// <summary>Hands the ready copy of mode kind <paramref name="modeIndex"/> to the sector (appended to its modes).</summary>
     void GetModeAtSectoPool(int modeIndex, Sector futureSector) { }
 }

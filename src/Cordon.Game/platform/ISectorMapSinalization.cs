@@ -10,4 +10,7 @@ public interface ISectorMapSinalization
 
     /// <summary>Starts the red alarm of an outbreak's epicentre.</summary>
     void StartSinalizationOnsetInfection() { }
+
+    /// <summary>Makes the sector's region pulse on the map (for the controls that point the player at a sector).</summary>
+    void StartSinalizationSectorPlace() { }
 }

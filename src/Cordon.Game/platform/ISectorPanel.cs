@@ -7,6 +7,30 @@ public interface ISectorPanel
 {
     void OpenPanel(Sector sector) { }
 
+    /// <summary>The sector shown, or null while the panel is closed.</summary>
+    Sector? openedSector => null;
+
+    /// <summary>The panel is showing (hidden while the common storage is used counts as showing).</summary>
+    bool IsShown => false;
+
+    void ClosePanel() { }
+
+    /// <summary>Makes the panel transparent and deaf while the common storage delivers to the opened sector.</summary>
+    void HidePanel() { }
+
+    /// <summary>Shows the panel again on the opened sector when the common storage closes.</summary>
+    void OpenPanelFromCommonStorage() { }
+
+    /// <summary>The opened sector runs as many measures as a sector may.</summary>
+    bool ChekOnMaxAcceptedModes() => false;
+
+    /// <summary>Fills the unit tiles from the opened sector's storage.</summary>
+    void LoadSectorStoragePanel(IReadOnlyList<IStorageUnit> units) { }
+
+    void UpdateTotalActiveModesValue() { }
+
+    void UpdateTotalActiveUnitsValue() { }
+
     void UpdateHealthPopulationValue() { }
 
     void UpdateInfectedPopulationValue() { }

@@ -17,4 +17,10 @@ public interface ISectorStorage
 
     /// <summary>Removes batches whose active time has run out, taking their effect off the sector.</summary>
     void ChekResidueActiveTimeOfUnitsAtStorage() { }
+
+    /// <summary>Recomputes whether every held kind is at the amount the sector needs.</summary>
+    void ChekOnMaxAmountUnitsAtSectorStorage() { }
+
+    /// <summary>Every held kind is at the amount the sector needs (<c>_maxUnitsAmountAtSector</c>).</summary>
+    bool MaxUnitsAmountAtSector => false;
 }

@@ -1,3 +1,5 @@
+using Cordon.Game.Simulation;
+
 namespace Cordon.Game.Platform;
 
 /// <summary>A supply unit as a sector's risk and recovery operations read it.</summary>
@@ -8,4 +10,10 @@ public interface IStorageUnit
 
     /// <summary>Cancels the unit's timers (the sector is stopped for good).</summary>
     void StopCheckOfflineActiveTime() { }
+
+    /// <summary>The tile that currently shows this unit (<c>_storageUnitPanel</c>), if any.</summary>
+    ISectorPanelUnitTile? StorageUnitPanel => null;
+
+    /// <summary>Sets the sector panel tile assigned to this unit (<c>_storageUnitPanelSector</c>).</summary>
+    void SetStorageUnitPanelSector(ISectorPanelUnitTile panel) { }
 }

@@ -8,4 +8,10 @@ public interface IUnitsManager
     void StartUnitsManager(SavedUnitsManager savedUnitsManager) { }
 
     void SaveUnitsManager(SavedUnitsManager savedUnitsManager) { }
+
+    /// <summary>Most unit kinds one sector may hold at once (<c>_maxAddUnitsTypeAmount</c>).</summary>
+    int MaxAddUnitsTypeAmount => int.MaxValue;
+
+    /// <summary>The common storage panel is open to deliver units to a sector (<c>_activeAddUnitToSectorMode</c>).</summary>
+    bool ActiveAddUnitToSectorMode { get => false; set { } }
 }

@@ -13,9 +13,10 @@ namespace Cordon.Game.Scenes;
 /// </summary>
 public sealed partial class MainScene : IScene
 {
-    private MainScene(UiRoot ui, GameManager gameManager, SectorsManager sectorsManager, CommonWorld commonWorld)
+    private MainScene(UiRoot ui, GameManager gameManager, SectorsManager sectorsManager, CommonWorld commonWorld, MainScreen screen)
     {
         Ui = ui;
+        Screen = screen;
         GameManager = gameManager;
         SectorsManager = sectorsManager;
         CommonWorld = commonWorld;
@@ -31,7 +32,14 @@ public sealed partial class MainScene : IScene
 
     public CommonWorld CommonWorld { get; }
 
-    public void Start() => GameManager.StartMainScene();
+    /// <summary>The map, the top bar and the sector panel.</summary>
+    public MainScreen Screen { get; }
+
+    public void Start()
+    {
+        Screen.Start();
+        GameManager.StartMainScene();
+    }
 
     /// <summary>The scene manager stops every timer of the scene itself; nothing else holds on to its objects.</summary>
     public void Unload()
@@ -46,10 +54,10 @@ public sealed partial class MainScene : IScene
         ArgumentNullException.ThrowIfNull(services);
         ArgumentNullException.ThrowIfNull(content);
         var ui = new UiRoot();
-        var layout = new Layout(ui.Root, content.Sectors.Count);
-
         var languageSystem = new MainSceneLanguageSystem(
             new TextTableReader(services.StreamingAssets, services.WebRequests, services.Log));
+        var screen = MainScreen.Create(ui, services.Scheduler, content, languageSystem, services.Log);
+        MainScreenLayout layout = screen.Layout;
         var gameManager = new GameManager(services.Scheduler, services.DataFolder, services.Application, services.Scenes,
             services.Log, services.StartUpFallbackGuard, languageSystem,
             new GameManagerSceneObjects(layout.BackgroundObjectAtEndGame, layout.SaveButton, layout.ExecellentSaveImg));
@@ -58,13 +66,12 @@ public sealed partial class MainScene : IScene
         gameManager.SectorsManager = sectorsManager;
         gameManager.CommonWorldProporties = commonWorld;
 
-        foreach (Sector sector in sectorsManager.SectorsObject)
-            sector.InfectionRiskIndicatorImg = layout.RiskIndicators[sector.SectorIndex];
+        screen.Connect(gameManager, sectorsManager, services.Scheduler, content.Simulation.Signalling);
 
         layout.SaveButton.OnClick.Clear();
         layout.SaveButton.OnClick.Add(gameManager.SaveGameThenPressSaveButton);
 
         gameManager.CreateMainScene();
-        return new MainScene(ui, gameManager, sectorsManager, commonWorld);
+        return new MainScene(ui, gameManager, sectorsManager, commonWorld, screen);
     }
 }

@@ -18,6 +18,17 @@ public sealed class MainScreenMapData
     /// <summary>Sector i is entry i.</summary>
     public IReadOnlyList<MainScreenMapSector> Sectors { get; }
 
+    /// <summary>
+    /// The map for a game of <paramref name="sectors"/> sectors: its first regions. A game with more sectors than
+    /// the map has regions cannot be shown.
+    /// </summary>
+    public MainScreenMapData For(int sectors)
+    {
+        if (sectors > Sectors.Count)
+            throw new InvalidDataException($"The world map has {Sectors.Count} sector regions, the game has {sectors} sectors");
+        return sectors == Sectors.Count ? this : new MainScreenMapData(MapArea, [.. Sectors.Take(sectors)]);
+    }
+
     /// <summary>The picture of piece <paramref name="polygon"/> of sector <paramref name="sector"/>'s land.</summary>
     public static string PolygonPicture(int sector, int polygon) => $"map:sector:{sector}:poly:{polygon}";
 

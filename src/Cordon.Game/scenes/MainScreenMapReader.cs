@@ -15,9 +15,10 @@ public static class MainScreenMapReader
     /// <summary>The map shipped beside every program that runs the game.</summary>
     public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "assets", "map", FileName);
 
-    public static MainScreenMapData ReadShipped(int expectedSectors) => Read(ShippedPath, expectedSectors);
+    /// <param name="expectedSectors">How many sectors the game has; null takes the file's.</param>
+    public static MainScreenMapData ReadShipped(int? expectedSectors = null) => Read(ShippedPath, expectedSectors);
 
-    public static MainScreenMapData Read(string path, int expectedSectors)
+    public static MainScreenMapData Read(string path, int? expectedSectors)
     {
         if (!File.Exists(path))
             throw new InvalidDataException($"The world map '{path}' is missing: the game ships it in assets/map");
@@ -25,7 +26,7 @@ public static class MainScreenMapReader
     }
 
     /// <param name="source">The file's name in messages.</param>
-    public static MainScreenMapData Parse(string json, string source, int expectedSectors)
+    public static MainScreenMapData Parse(string json, string source, int? expectedSectors)
     {
         JsonDocument document;
         try
@@ -50,8 +51,8 @@ public static class MainScreenMapReader
                 sectors.Add(reader.Sector(s, $"$.sectors[{i}]", i));
                 i++;
             }
-            if (sectors.Count != expectedSectors)
-                throw reader.Fault("$.sectors", $"holds {sectors.Count} sectors, the game has {expectedSectors}");
+            if (expectedSectors is { } expected && sectors.Count != expected)
+                throw reader.Fault("$.sectors", $"holds {sectors.Count} sectors, the game has {expected}");
             return new MainScreenMapData(area, sectors);
         }
     }

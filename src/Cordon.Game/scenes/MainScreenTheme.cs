@@ -21,7 +21,8 @@ public static class MainScreenTheme
     public static readonly Color SoftText = Color.FromHex("#A9B8CC");
     public static readonly Color FaintText = Color.FromHex("#71839C");
     public static readonly Color ButtonFace = Color.FromHex("#24466E");
-    public static readonly Color CloseFace = Color.FromHex("#3A2F45");
+    public static readonly Color CloseFace = Color.FromHex("#2A3B57");
+    public static readonly Color ActionFace = Color.FromHex("#2E7D5B");
     public static readonly Color Coins = Color.FromHex("#F2C14E");
     public static readonly Color Healthy = Color.FromHex("#5CC689");
     public static readonly Color Infected = Color.FromHex("#E8584F");

@@ -67,7 +67,7 @@ public sealed partial class Sector
     /// </summary>
     private float RecoveryDegreeOfPeople(double people)
     {
-        double divisor = InfectedBase * (_basicalHealthyPopulationCoefficient / 100);
+        double divisor = InfectedBase * _basicalHealthyPopulationCoefficient / 100;
         return divisor == 0 ? 0 : (float)(people * 100 / divisor);
     }
 
@@ -75,6 +75,8 @@ public sealed partial class Sector
     /// The epidemic advances in the sector by <paramref name="value"/> percent. The absolute risk is capped at
     /// 100 − (temporary budget in use plus the reserve of protection that still fits into it) while it is below the
     /// temporary budget's maximum, and at 100 from there on. Reaching 100 marks the sector's maximum for good.
+    /// A cap that protection holds below the risk already reached stops the epidemic where it is: the absolute risk
+    /// never falls, and the applied risk is never pushed below zero.
     /// </summary>
     public void IncreaseAbsoluteInfectionRisk(float value)
     {
@@ -88,7 +90,7 @@ public sealed partial class Sector
                 temporary = Math.Min(temporary + _aboveTemporaryIRReductionFactors, maxTemporary);
         }
 
-        float ceiling = before < maxTemporary ? 100 - temporary : 100;
+        float ceiling = before < maxTemporary ? Math.Max(100 - temporary, before) : 100;
         if (before + value < ceiling)
         {
             _absoluteInfectionRisk = before + value;

@@ -1,4 +1,5 @@
 using Cordon.Game.Content;
+using Cordon.Game.Platform;
 using Cordon.Platform.Scheduling;
 using Cordon.Platform.Ui;
 
@@ -12,7 +13,7 @@ namespace Cordon.Game.Simulation;
 /// or a pulse is fading the overlay does not follow the population. The pulses are in
 /// <c>SectorMapSignalling.Pulse.cs</c>.
 /// </summary>
-public sealed partial class SectorMapSignalling
+public sealed partial class SectorMapSignalling : ISectorMapSinalization
 {
     private readonly Scheduler _scheduler;
     private readonly Node _redCountriesImagesObject;

@@ -93,10 +93,12 @@ public sealed partial class LoadingSceneManager
         _confiramtionPanel.ClosePanel();
         _loadingIndicator.ResetIndicator();
 
-        saveLng = new SaveLng();
+        var freshSettings = new SaveLng();
+        saveLng = freshSettings;
         _saveApplicationData = new SaveApplicationData();
         _fileManager.LoadLng(ref saveLng);
         _fileManager.LoadApplicationData(ref _saveApplicationData);
+        bool settingsLost = ReferenceEquals(saveLng, freshSettings);
 
         if (_isFirstStartApplication)
             _saveApplicationData._numberOfApplicationLaunches = 0;
@@ -112,10 +114,19 @@ public sealed partial class LoadingSceneManager
         }
         else if (!string.Equals(_saveApplicationData._gameVersion, version, StringComparison.Ordinal))
         {
-            // An update of the application always begins a new game.
+            // An update of the application always begins a new game. The launch record already holds the new
+            // version, so the request is written at once: a player who quits before choosing the difficulty
+            // must not get the old world back at the next launch.
             saveLng.DefaultOfGame = true;
             _saveApplicationData._gameVersion = version;
             _fileManager.SaveApplicationData(_saveApplicationData);
+            StartOver();
+            _fileManager.SaveLng(saveLng);
+        }
+        else if (settingsLost)
+        {
+            // A played game whose settings file is gone (or unreadable, with no copy to fall back on): the
+            // settings start over like a fresh install's rather than at the record's silent zero volumes.
             StartOver();
         }
 

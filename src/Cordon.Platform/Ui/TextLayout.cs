@@ -1,117 +1,132 @@
-using Cordon.Platform.Services;
-
 namespace Cordon.Platform.Ui;
 
 /// <summary>
-/// Lays a label's text out as the host draws it: explicit line breaks always break; with wrapping on, lines break
-/// greedily at spaces, and a word wider than the rectangle is broken between characters. With shrinking on, the
-/// font goes down in steps of 5 % of its size (at least a pixel), to half its size at most, until the text fits.
-/// Each line is placed by the label's alignment. Renderers keep the result until the label's
-/// <see cref="Label.Revision"/> or its rectangle changes.
+/// A label's text broken into lines of positioned glyphs, in canvas units at <see cref="FontSize"/>, made by
+/// <see cref="TextLayouter"/>. One instance is meant to be kept and laid out again (the renderer keeps one per
+/// label and refills it only when the label changes): its buffers grow to the longest text and are reused.
+/// Whitespace is not stored as glyphs: it only moves the pen.
 /// </summary>
-public static class TextLayout
+public sealed class TextLayout
 {
-    public static TextBlock Layout(Label label, ITextMeasurer measurer)
+    /// <summary>Line pitch as a multiple of the font size (the glyph box itself is one font size high).</summary>
+    public const float LineSpacing = 1.15f;
+
+    private int[] _glyphs = new int[16];
+    private float[] _x = new float[16];
+    private int[] _lineFirst = new int[4];
+    private int[] _lineEnd = new int[4];
+    private float[] _lineWidth = new float[4];
+    private int[] _lineStart = new int[4];
+    private int[] _lineLength = new int[4];
+
+    /// <summary>The text laid out.</summary>
+    public string Text { get; private set; } = "";
+
+    /// <summary>The size the text was asked for; <see cref="FontSize"/> is smaller when shrinking made it fit.</summary>
+    public float RequestedFontSize { get; private set; }
+
+    /// <summary>The size the text is drawn at.</summary>
+    public float FontSize { get; private set; }
+
+    /// <summary>Whether the text fits the box it was laid out for (after shrinking, when it shrinks).</summary>
+    public bool Fits { get; private set; }
+
+    public int GlyphCount { get; private set; }
+
+    public int LineCount { get; private set; }
+
+    /// <summary>The widest line.</summary>
+    public float Width { get; private set; }
+
+    /// <summary>From the top of the first line to the bottom of the last.</summary>
+    public float Height => LineCount == 0 ? 0 : FontSize + (LineCount - 1) * LinePitch;
+
+    public float LinePitch => FontSize * LineSpacing;
+
+    public ReadOnlySpan<int> Glyphs => _glyphs.AsSpan(0, GlyphCount);
+
+    /// <summary>Each glyph's pen position from the start of its line.</summary>
+    public ReadOnlySpan<float> X => _x.AsSpan(0, GlyphCount);
+
+    /// <summary>The first glyph of a line.</summary>
+    public int LineFirst(int line) => _lineFirst[line];
+
+    /// <summary>One past the last glyph of a line.</summary>
+    public int LineEnd(int line) => _lineEnd[line];
+
+    /// <summary>The width of a line, without the spaces it was broken at.</summary>
+    public float LineWidth(int line) => _lineWidth[line];
+
+    /// <summary>The part of <see cref="Text"/> a line shows (without the spaces it was broken at).</summary>
+    public ReadOnlySpan<char> LineText(int line) => Text.AsSpan(_lineStart[line], _lineLength[line]);
+
+    /// <summary>
+    /// Where a line starts across a box by the alignment, in the box's units: canvas units with a scale of 1, or
+    /// window pixels for a box in window pixels and the canvas scale.
+    /// </summary>
+    public float LineLeft(int line, TextAlign align, float boxX, float boxWidth, float scale = 1) =>
+        Place(boxX, boxWidth, _lineWidth[line] * scale, (int)align % 3);
+
+    /// <summary>Where the first line's top is in a box by the alignment, in the box's units (see <see cref="LineLeft"/>).</summary>
+    public float Top(TextAlign align, float boxY, float boxHeight, float scale = 1) =>
+        Place(boxY, boxHeight, Height * scale, (int)align / 3);
+
+    // Start, middle or end of a span: 0, 1 and 2 are the columns (or rows) of TextAlign.
+    private static float Place(float start, float extent, float content, int placement) => placement switch
     {
-        RectF rect = label.Rect;
-        float size = label.FontSize;
-        float smallest = label.FontSize / 2;
-        List<string> lines = Lines(label.Text, size, label.Wrap ? rect.Width : float.PositiveInfinity, measurer);
-        bool fits = Fits(lines, size, rect, measurer);
-        if (label.ShrinkToFit)
+        0 => start,
+        1 => start + (extent - content) / 2,
+        _ => start + extent - content,
+    };
+
+    internal void Reset(string text, float requestedSize, float fontSize)
+    {
+        Text = text;
+        RequestedFontSize = requestedSize;
+        FontSize = fontSize;
+        Fits = true;
+        GlyphCount = 0;
+        LineCount = 0;
+        Width = 0;
+    }
+
+    internal void SetFits(bool fits) => Fits = fits;
+
+    internal void AddGlyph(int glyph, float x)
+    {
+        if (GlyphCount == _glyphs.Length)
         {
-            float step = Math.Max(1, label.FontSize * 0.05f);
-            while (!fits && size > smallest)
-            {
-                size = Math.Max(smallest, size - step);
-                lines = Lines(label.Text, size, label.Wrap ? rect.Width : float.PositiveInfinity, measurer);
-                fits = Fits(lines, size, rect, measurer);
-            }
+            Array.Resize(ref _glyphs, GlyphCount * 2);
+            Array.Resize(ref _x, GlyphCount * 2);
         }
-        return Place(lines, size, rect, label.Align, measurer, fits);
+        _glyphs[GlyphCount] = glyph;
+        _x[GlyphCount] = x;
+        GlyphCount++;
     }
 
-    /// <summary>The lines of <paramref name="text"/> at a font size, wrapped to <paramref name="maxWidth"/> (infinity: no wrapping).</summary>
-    public static List<string> Lines(string text, float fontSize, float maxWidth, ITextMeasurer measurer)
+    internal void ShiftGlyphs(int from, float dx)
     {
-        var lines = new List<string>();
-        foreach (var paragraph in text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n'))
+        for (int i = from; i < GlyphCount; i++)
+            _x[i] -= dx;
+    }
+
+    internal void AddLine(int first, int end, float width, int textStart, int textEnd)
+    {
+        if (LineCount == _lineFirst.Length)
         {
-            if (float.IsPositiveInfinity(maxWidth) || maxWidth <= 0)
-            {
-                lines.Add(paragraph);
-                continue;
-            }
-            string current = "";
-            foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            {
-                string candidate = current.Length == 0 ? word : current + " " + word;
-                if (Width(candidate, fontSize, measurer) <= maxWidth)
-                {
-                    current = candidate;
-                    continue;
-                }
-                if (current.Length > 0)
-                    lines.Add(current);
-                current = word;
-                while (current.Length > 1 && Width(current, fontSize, measurer) > maxWidth)
-                {
-                    int fit = FittingPrefix(current, fontSize, maxWidth, measurer);
-                    lines.Add(current[..fit]);
-                    current = current[fit..];
-                }
-            }
-            lines.Add(current);
+            int size = LineCount * 2;
+            Array.Resize(ref _lineFirst, size);
+            Array.Resize(ref _lineEnd, size);
+            Array.Resize(ref _lineWidth, size);
+            Array.Resize(ref _lineStart, size);
+            Array.Resize(ref _lineLength, size);
         }
-        return lines;
-    }
-
-    private static int FittingPrefix(string word, float fontSize, float maxWidth, ITextMeasurer measurer)
-    {
-        int n = 1;
-        while (n < word.Length && Width(word[..(n + 1)], fontSize, measurer) <= maxWidth)
-            n++;
-        return n;
-    }
-
-    private static float Width(string s, float fontSize, ITextMeasurer measurer) => measurer.Measure(s, fontSize).X;
-
-    private static float LineHeight(float fontSize, ITextMeasurer measurer) => measurer.Measure("Ag", fontSize).Y;
-
-    private static bool Fits(List<string> lines, float fontSize, RectF rect, ITextMeasurer measurer)
-    {
-        if (lines.Count * LineHeight(fontSize, measurer) > rect.Height + 0.01f)
-            return false;
-        foreach (var line in lines)
-            if (Width(line, fontSize, measurer) > rect.Width + 0.01f)
-                return false;
-        return true;
-    }
-
-    private static TextBlock Place(List<string> lines, float fontSize, RectF rect, TextAlign align, ITextMeasurer measurer, bool fits)
-    {
-        float lineHeight = LineHeight(fontSize, measurer);
-        int row = (int)align / 3, column = (int)align % 3;
-        float total = lines.Count * lineHeight;
-        float y = row switch
-        {
-            0 => rect.Y,
-            1 => rect.Y + (rect.Height - total) / 2,
-            _ => rect.Bottom - total,
-        };
-        var placed = new List<TextLine>(lines.Count);
-        foreach (var line in lines)
-        {
-            float w = Width(line, fontSize, measurer);
-            float x = column switch
-            {
-                0 => rect.X,
-                1 => rect.X + (rect.Width - w) / 2,
-                _ => rect.Right - w,
-            };
-            placed.Add(new TextLine(line, new Vec2(x, y), w));
-            y += lineHeight;
-        }
-        return new TextBlock(fontSize, lineHeight, placed, fits);
+        _lineFirst[LineCount] = first;
+        _lineEnd[LineCount] = end;
+        _lineWidth[LineCount] = width;
+        _lineStart[LineCount] = textStart;
+        _lineLength[LineCount] = textEnd - textStart;
+        LineCount++;
+        Width = MathF.Max(Width, width);
     }
 }

@@ -1,4 +1,5 @@
 using Cordon.Desktop.Rendering.Text;
+using Cordon.Platform.Ui;
 
 namespace Cordon.Desktop.Tests.Rendering;
 
@@ -29,6 +30,19 @@ public sealed class TextMeasurerTests
     public void Bold_is_wider_than_regular()
     {
         Assert.True(Metrics.Advance(Metrics.IndexOf('W'), bold: true) > Metrics.Advance(Metrics.IndexOf('W'), bold: false));
+    }
+
+    [Fact]
+    public void A_no_break_space_is_as_wide_as_a_space_and_holds_its_words_together()
+    {
+        var measurer = new TextMeasurer(Metrics);
+        var layout = new TextLayout();
+        float width = measurer.Measure("tutoriel ?", 28).X;
+
+        TextLayouter.Layout(layout, Metrics, "un tutoriel\u00a0?", 28, bold: false, wrap: true, shrink: false, width + 1, 1000);
+
+        Assert.Equal(measurer.Measure("tutoriel ?", 28), measurer.Measure("tutoriel\u00a0?", 28));
+        Assert.Equal(["un", "tutoriel\u00a0?"], Enumerable.Range(0, layout.LineCount).Select(i => layout.LineText(i).ToString()));
     }
 
     [Fact]

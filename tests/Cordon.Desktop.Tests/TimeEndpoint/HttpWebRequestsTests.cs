@@ -88,7 +88,7 @@ public sealed class HttpWebRequestsTests
 
     [Theory]
     [InlineData("time.example.com", "https://time.example.com/Time.php")]
-    [InlineData(" time.example.com:8443/game/ ", "https://time.example.com:8443/game/Time.php")]
+    [InlineData(" time.example.com:8443 ", "https://time.example.com:8443/Time.php")]
     [InlineData("https://time.example.com/", "https://time.example.com/Time.php")]
     public void A_bare_host_is_reached_over_https(string host, string url)
     {

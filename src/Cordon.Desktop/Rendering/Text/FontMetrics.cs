@@ -1,3 +1,5 @@
+using System.Globalization;
+using Cordon.Platform.Ui;
 using Raylib_cs;
 
 namespace Cordon.Desktop.Rendering.Text;
@@ -48,6 +50,12 @@ public sealed class FontMetrics : IGlyphMetrics
                 int advance = glyphs[i].AdvanceX != 0 ? glyphs[i].AdvanceX : glyphs[i].Image.Width;
                 advances[i] = advance / (float)ReferenceSize;
             }
+            // Raylib reads no advance for a blank glyph other than the space itself, so the no-break space that
+            // French puts before '?', '!' and ':' and between the groups of a number would take no room at all.
+            float space = advances[set.Space];
+            for (int i = 0; i < set.Count; i++)
+                if (advances[i] == 0 && CharUnicodeInfo.GetUnicodeCategory(set.Codepoints[i]) == UnicodeCategory.SpaceSeparator)
+                    advances[i] = space;
         }
         finally
         {

@@ -1,6 +1,9 @@
-namespace Cordon.Desktop.Rendering.Text;
+namespace Cordon.Platform.Ui;
 
-/// <summary>Horizontal metrics of the font, per glyph, as fractions of the font size.</summary>
+/// <summary>
+/// Horizontal metrics of the host's font, per glyph, as fractions of the font size: all that laying text out
+/// needs. A glyph is whatever index the font chooses (the host's atlas position), so a layout can be drawn as it is.
+/// </summary>
 public interface IGlyphMetrics
 {
     /// <summary>The glyph index of a codepoint; the fallback glyph when the font lacks it.</summary>

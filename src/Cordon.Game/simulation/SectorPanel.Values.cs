@@ -1,0 +1,50 @@
+namespace Cordon.Game.Simulation;
+
+// The values the panel shows, each read from the opened sector and written as its format says.
+public sealed partial class SectorPanel
+{
+    /// <summary>Redraws every value: name, active measures, then the people, risk, recovery, coins and supply kinds.</summary>
+    public void UpdateAllSectorInfo()
+    {
+        _sectorName.Text = Text.commonTables[1] + Opened.SectorName;
+        UpdateTotalActiveModesValue();
+        UpdateHealthPopulationValue();
+        UpdateDeadPopulationValue();
+        UpdateRecoveredPopulationAmount();
+        UpdateInfectedPopulationValue();
+        UpdateInfectionRiskValue();
+        UpdateRecoveryDegreeValue();
+        UpdateCashProfitValue();
+        UpdateTotalActiveUnitsValue();
+    }
+
+    public void UpdateHealthPopulationValue() =>
+        _healthPopulationText.Text = SectorPanelFormat.People(Opened.HealthyPopulationAmount, Opened.HealthyPopulationAmountAtStart);
+
+    public void UpdateDeadPopulationValue() =>
+        _deadPopulationText.Text = SectorPanelFormat.People(Opened.DeadPopulationAmount, Opened.HealthyPopulationAmountAtStart);
+
+    public void UpdateRecoveredPopulationAmount() =>
+        _recoveredPopulationAmountText.Text = SectorPanelFormat.People(Opened.RecoveredPopulationAmount, Opened.HealthyPopulationAmountAtStart);
+
+    public void UpdateInfectedPopulationValue() =>
+        _infectedPopulationText.Text = SectorPanelFormat.Infected(Opened.InfectedPopulationAmount, Opened.HealthyPopulationAmountAtStart);
+
+    public void UpdateInfectionRiskValue()
+    {
+        _infectionRiskText.Text = SectorPanelFormat.Percent(Opened.PopulationInfectionRisk);
+        _infectionRiskGauge.FillAmount = Opened.PopulationInfectionRisk / 100f;
+    }
+
+    public void UpdateRecoveryDegreeValue()
+    {
+        _recoveryDegreeText.Text = SectorPanelFormat.Percent(Opened.PopulationRecoveryDegree);
+        _recoveryDegreeGauge.FillAmount = Opened.PopulationRecoveryDegree / 100f;
+    }
+
+    public void UpdateCashProfitValue() => _cashProfitText.Text = SectorPanelFormat.Profit(Opened.CashProfitAmountForStep);
+
+    public void UpdateTotalActiveModesValue() => _acceptedModesText.Text = SectorPanelFormat.Count(Opened.TotalActiveModesCounter);
+
+    public void UpdateTotalActiveUnitsValue() => _activeUnitsTypeAmountText.Text = SectorPanelFormat.Count(Opened.sectorStorage.Units.Count);
+}

@@ -1,0 +1,265 @@
+using Cordon.Game.Platform;
+using Cordon.Game.Scenes;
+using Cordon.Game.Shell;
+using Cordon.Game.Startup;
+using Cordon.Platform.Services;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Simulation;
+
+/// <summary>
+/// The window that shows one sector: its name, its people with their shares, its infection risk, recovery degree
+/// and coins per step, the count of its measures and supply kinds, one row per measure kind and one tile per
+/// supply kind it holds. The sector open in it pushes every change (<see cref="Sector.IsOpenAtSectorPanel"/>).
+/// Its widgets are laid out in <c>SectorPanel.Layout.cs</c>, its values written in <c>SectorPanel.Values.cs</c>.
+/// </summary>
+public sealed partial class SectorPanel : ISectorPanel
+{
+    private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
+    private readonly ILog _log;
+    private readonly List<ISectorPanelModeRow> _registeredRows = [];
+    private readonly List<ISectorPanelUnitTile> _registeredTiles = [];
+    private readonly List<ISectorPanelModeRow> _modePanels = [];
+    private readonly List<ISectorPanelUnitTile> _storageUnitPanelSector = [];
+    private Sector? _openedSector;
+
+    public SectorPanel(Node parent, MainSceneLanguageSystem languageSystem, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        _mainSceneLanguageSystem = languageSystem;
+        _log = log;
+        _canvasGroup = parent.Add(new CanvasGroup("SectorPanel") { BlocksRaycasts = true });
+        BuildWidgets();
+        _closeButton.OnClick.Add(ClosePanel);
+        addUnitToStorageButton.OnClick.Add(PressOnAddUnitToStorageButton);
+    }
+
+    public Sector? openedSector => _openedSector;
+
+    /// <summary>The mode rows, row i for mode kind i, collected at start.</summary>
+    public IReadOnlyList<ISectorPanelModeRow> modePanels => _modePanels;
+
+    public IReadOnlyList<ISectorPanelUnitTile> StorageUnitPanelsSector => _storageUnitPanelSector;
+
+    public CanvasGroup CanvasGroup => _canvasGroup;
+
+    public bool IsShown => _canvasGroup.Active;
+
+    public IModeManager ModeManager { get; set; } = new NoOpHooks();
+
+    public IUnitsManager UnitsManager { get; set; } = new NoOpHooks();
+
+    public ICommonStoragePanel CommonStoragePanel { get; set; } = new NoOpHooks();
+
+    public IInformationPanel InformationPanel { get; set; } = new NoOpHooks();
+
+    public IUnitDescriptionPanel UnitDescriptionPanel { get; set; } = new NoOpHooks();
+
+    public ISoundManager SoundManager { get; set; } = new NoOpHooks();
+
+    public ConfirmationPanel? ConfirmationPanel { get; set; }
+
+    /// <summary>Places a measure row in the measures list; rows are taken in list order at start (row i, mode kind i).</summary>
+    public void AddModePanel(ISectorPanelModeRow row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        _modesPanelContent.Add(row.RowObject);
+        _registeredRows.Add(row);
+    }
+
+    /// <summary>Places a unit tile in the supplies list; tiles are taken in list order at start.</summary>
+    public void AddStorageUnitPanelSector(ISectorPanelUnitTile tile)
+    {
+        ArgumentNullException.ThrowIfNull(tile);
+        unitsPanel.Add(tile.TileObject);
+        _registeredTiles.Add(tile);
+    }
+
+    /// <summary>When the main scene starts: hidden, rows and tiles collected in child order, captions written.</summary>
+    public void StartSectorPanel()
+    {
+        _canvasGroup.Active = false;
+        _modePanels.Clear();
+        _modePanels.AddRange(InChildOrder(_modesPanelContent, _registeredRows, r => r.RowObject));
+        _storageUnitPanelSector.Clear();
+        _storageUnitPanelSector.AddRange(InChildOrder(unitsPanel, _registeredTiles, t => t.TileObject));
+        foreach (ISectorPanelUnitTile tile in _storageUnitPanelSector)
+            tile.StartStorageUnitPanelSector();
+
+        string[] captions = Text.sectorPanelTables;
+        _modeTabel.Text = captions[0];
+        _populationTable.Text = captions[1];
+        _protectionTable.Text = captions[2];
+        _acceptedModesTable.Text = captions[3];
+        _addButtonTable.Text = captions[4];
+        _offTable.Text = captions[5];
+        _activeUnitsTable.Text = captions[6];
+    }
+
+    /// <summary>Shows the panel on <paramref name="sector"/> (the sector marks itself open afterwards).</summary>
+    public void OpenPanel(Sector sector)
+    {
+        ArgumentNullException.ThrowIfNull(sector);
+        _openedSector = sector;
+        bool off = sector.SectorIsOff;
+        addUnitToStorageButton.Interactable = !off;
+        _backgroundPanelForCLoseModes.Active = off;
+        _offTable.Active = off;
+        _canvasGroup.Interactable = true;
+        _canvasGroup.Active = true;
+        LoadSectorStoragePanel(sector.sectorStorage.Units);
+        UpdateAllSectorInfo();
+        ShowModes();
+        ScrollListsToTop();
+        SoundManager.PressOnOpenSectorButtonSound(sector.GetInfectedAndDiedPopulationPercentFromHealthyAtStart());
+        _canvasGroup.Alpha = 1;
+    }
+
+    /// <summary>Back from the common storage: the panel shows the opened sector again, without a sound.</summary>
+    public void OpenPanelFromCommonStorage()
+    {
+        Sector sector = Opened;
+        _canvasGroup.Interactable = true;
+        _canvasGroup.Active = true;
+        LoadSectorStoragePanel(sector.sectorStorage.Units);
+        UpdateAllSectorInfo();
+        ShowModes();
+        ScrollListsToTop();
+        _canvasGroup.Alpha = 1;
+    }
+
+    public void ClosePanel()
+    {
+        if (_openedSector is { } sector)
+        {
+            CancelShowResidueActiveTimeOfUnits();
+            foreach (ISectorPanelModeRow row in _modePanels)
+                if (row.HoldsMode)
+                    row.ThenCloseSectorPanel();
+            sector.CloseSector();
+            _openedSector = null;
+        }
+        if (UnitDescriptionPanel.IsShown)
+            UnitDescriptionPanel.Close();
+        if (ConfirmationPanel is { IsOpen: true } confirmation)
+            confirmation.ClosePanel();
+        if (InformationPanel.IsShown)
+            InformationPanel.ClosePanel();
+        SoundManager.StopPlayOpenSectorSound();
+        _canvasGroup.Active = false;
+    }
+
+    /// <summary>While the common storage delivers to the opened sector: transparent and deaf, still active.</summary>
+    public void HidePanel()
+    {
+        _canvasGroup.Alpha = 0;
+        _canvasGroup.Interactable = false;
+    }
+
+    /// <summary>
+    /// Fills the measure rows: the sector's own modes go to the row of their kind, then every row still empty in
+    /// this pass shows the ready copy of its kind.
+    /// </summary>
+    public void ShowModes()
+    {
+        Sector sector = Opened;
+        Span<bool> loaded = stackalloc bool[_modePanels.Count];
+        foreach (IMode mode in sector.modes)
+        {
+            int row = mode.ModeIndex;
+            if (row < 0 || row >= _modePanels.Count)
+                continue;
+            _modePanels[row].LoadPanel(mode);
+            loaded[row] = true;
+        }
+        IReadOnlyList<IMode> pool = ModeManager.modesDynamicList;
+        for (int i = 0; i < _modePanels.Count; i++)
+            if (!loaded[i] && i < pool.Count)
+                _modePanels[i].LoadPanel(pool[i]);
+        _modesScrollbarVertical.StackRows(MainScreenTheme.Gap, MainScreenTheme.Gap);
+    }
+
+    public bool ChekOnMaxAcceptedModes() => Opened.TotalActiveModesCounter >= ModeManager.CanAcceptModeAtSectorAtOneMoment;
+
+    /// <summary>
+    /// The add-supplies button: a storage that already holds the most kinds a sector may, each at the amount the
+    /// sector needs, is refused with a message; otherwise the panel steps aside for the common storage.
+    /// </summary>
+    public void PressOnAddUnitToStorageButton()
+    {
+        Sector sector = Opened;
+        ISectorStorage storage = sector.sectorStorage;
+        storage.ChekOnMaxAmountUnitsAtSectorStorage();
+        bool fullOfKinds = storage.Units.Count == UnitsManager.MaxAddUnitsTypeAmount;
+        if (storage.MaxUnitsAmountAtSector && fullOfKinds)
+        {
+            InformationPanel.SetText(Text.unitsCommon[0]);
+            return;
+        }
+        HidePanel();
+        CommonStoragePanel.OpenPanel(sector, fullOfKinds);
+        UnitsManager.ActiveAddUnitToSectorMode = true;
+    }
+
+    /// <summary>Tile i shows unit i; the tiles left over are switched off.</summary>
+    public void LoadSectorStoragePanel(IReadOnlyList<IStorageUnit> units)
+    {
+        ArgumentNullException.ThrowIfNull(units);
+        for (int i = 0; i < _storageUnitPanelSector.Count; i++)
+        {
+            ISectorPanelUnitTile tile = _storageUnitPanelSector[i];
+            if (i < units.Count)
+            {
+                units[i].SetStorageUnitPanelSector(tile);
+                tile.LoadPanel(units[i]);
+            }
+            else
+            {
+                tile.DiactivatePanel();
+            }
+        }
+        _unitsScrollbarVertical.StackRows(MainScreenTheme.Gap, MainScreenTheme.Gap);
+    }
+
+    /// <summary>Loads a newly delivered unit into the tile after the last one.</summary>
+    public void AddNewUnitPanel(IStorageUnit unit)
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        int index = Opened.sectorStorage.Units.Count - 1;
+        if (index < 0 || index >= _storageUnitPanelSector.Count)
+            return;
+        ISectorPanelUnitTile tile = _storageUnitPanelSector[index];
+        unit.SetStorageUnitPanelSector(tile);
+        tile.LoadPanel(unit);
+        _unitsScrollbarVertical.StackRows(MainScreenTheme.Gap, MainScreenTheme.Gap);
+    }
+
+    /// <summary>Stops the remaining-time displays of the tiles that show the opened sector's units.</summary>
+    public void CancelShowResidueActiveTimeOfUnits()
+    {
+        _log.Info("CancelShowResidueActiveTimeOfUnits");
+        if (_openedSector == null)
+            return;
+        foreach (IStorageUnit unit in _openedSector.sectorStorage.Units)
+            unit.StorageUnitPanel?.CancelShowResidueActiveTimeOfUnits();
+    }
+
+    private MainSceneLang Text => _mainSceneLanguageSystem.MainSceneText;
+
+    private Sector Opened => _openedSector
+        ?? throw new InvalidOperationException("The sector panel shows no sector: it was asked for the opened sector while closed");
+
+    private void ScrollListsToTop()
+    {
+        _modesScrollbarVertical.NormalizedPosition = 1;
+        _unitsScrollbarVertical.NormalizedPosition = 1;
+    }
+
+    private static IEnumerable<T> InChildOrder<T>(Node parent, List<T> registered, Func<T, Node> nodeOf)
+    {
+        foreach (Node child in parent.Children)
+            foreach (T item in registered)
+                if (ReferenceEquals(nodeOf(item), child))
+                    yield return item;
+    }
+}
