@@ -28,7 +28,7 @@ public sealed class SaveInterruptedTests
     private static readonly Dictionary<string, (Action<TestGame> Save, int Writes)> Saves = new()
     {
         ["leaving to the background"] = (g => g.Host.GoToBackground(), 3),
-        ["the save button"] = (SaveMomentsTests.PressSaveButton, 6),
+        ["the save button"] = (SaveButtonTests.Press, 6),
     };
 
     public static TheoryData<string, int, WriteStep> FailedWrites()
@@ -89,13 +89,13 @@ public sealed class SaveInterruptedTests
         TestGame game = DayThreeBeforeTheSave();
         var faults = new FolderFaults(game.Folder);
         faults.FailWriteAt(step, nth);
-        Assert.Throws<IOException>(() => SaveMomentsTests.PressSaveButton(game));
+        Assert.Throws<IOException>(() => SaveButtonTests.Press(game));
         Assert.False(game.GameManager.SaveGameStatus);
         Assert.True(game.GameManager.SaveButton.IsUsable, "the save button stays unusable after a failed save");
         Assert.False(game.GameManager.ExecellentSaveImg.Active);
 
         game.AdvanceDays(1);
-        SaveMomentsTests.PressSaveButton(game);
+        SaveButtonTests.Press(game);
         Assert.Equal(4, game.ReadSavedWorld()._commonWorldSave._currentGameDay);
         game.Advance(8);
 
@@ -152,7 +152,7 @@ public sealed class SaveInterruptedTests
     {
         TestGame game = TestGame.NewGame(random: new ScriptedRandom(Seed));
         game.AdvanceDays(1);
-        SaveMomentsTests.PressSaveButton(game);
+        SaveButtonTests.Press(game);
         game.AdvanceDays(1);
         game.GoToBackgroundAndComeBack();
         game.AdvanceDays(1);
