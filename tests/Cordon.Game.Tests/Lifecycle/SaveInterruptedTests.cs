@@ -136,8 +136,15 @@ public sealed class SaveInterruptedTests
         folders.Add(("after the save", Copy(game.Folder)));
 
         Assert.True(folders.Count > 3 * Saves[save].Writes, $"only {folders.Count} points in the save");
+        (Dictionary<string, byte[]?> before, Dictionary<string, byte[]?> saved) = CleanSaves[save].Value;
         foreach ((string step, MemoryDataFolder folder) in folders)
         {
+            foreach (string file in SaveFiles)
+            {
+                byte[]? now = Bytes(folder, file);
+                Assert.True(Same(now, before[file]) || Same(now, saved[file]), $"{step}: {file} is neither its previous content nor its new one");
+            }
+
             HeadlessGame restarted = AssertStartsFromTheLastTwoSaves(folder, step);
 
             // A temporary file left by the killed process is no obstacle to the next save.
