@@ -41,7 +41,7 @@ public static class SaveBenchmarks
         string folderPath = Path.Combine(Path.GetTempPath(), "cordon-save-bench-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         try
         {
-            var disk = new LocalDataFolder(folderPath);
+            var disk = new DirectoryDataFolder(folderPath);
             HeadlessGame onDisk = MidGame(content, disk);
             HeadlessGame inMemory = MidGame(content, new MemoryDataFolder());
             SaveGameInformation world = onDisk.GameManager.saveInformation;

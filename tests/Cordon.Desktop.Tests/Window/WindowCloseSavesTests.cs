@@ -1,3 +1,4 @@
+using Cordon.Platform.Services;
 using Cordon.Desktop.Services;
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
@@ -48,7 +49,7 @@ public sealed class WindowCloseSavesTests : IDisposable
         Assert.True(File.GetLastWriteTimeUtc(world) > LongAgo, $"the world was not saved on closing. Output:\n{game.Output}");
         Assert.True(File.GetLastWriteTimeUtc(settings) > LongAgo, $"the settings were not saved on closing. Output:\n{game.Output}");
 
-        var files = new FileManager(new LocalDataFolder(_folder), new RecordingLog());
+        var files = new FileManager(new DirectoryDataFolder(_folder), new RecordingLog());
         var saved = new SaveGameInformation();
         files.LoadGame(ref saved);
         var savedSettings = new SaveLng();
@@ -70,7 +71,7 @@ public sealed class WindowCloseSavesTests : IDisposable
     /// </summary>
     private DateTime PrepareReturningPlayer(int days)
     {
-        var data = new LocalDataFolder(_folder);
+        var data = new DirectoryDataFolder(_folder);
         var player = new HeadlessGame(HeadlessServices.InMemory(5) with { DataFolder = data }, ContentLoader.Load(ContentLoader.ShippedFolder));
         player.StartNewGame(GAME_DIFFICULTY.MIDDLE);
         player.AdvanceDays(days);
