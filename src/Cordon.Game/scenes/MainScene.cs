@@ -67,6 +67,7 @@ public sealed partial class MainScene : IScene
         gameManager.CommonWorldProporties = commonWorld;
 
         screen.Connect(gameManager, sectorsManager, services.Scheduler, content.Simulation.Signalling);
+        MainSceneSupplies.Connect(services, content, gameManager, sectorsManager, screen);
 
         layout.SaveButton.OnClick.Clear();
         layout.SaveButton.OnClick.Add(gameManager.SaveGameThenPressSaveButton);
