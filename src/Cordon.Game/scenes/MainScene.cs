@@ -68,6 +68,7 @@ public sealed partial class MainScene : IScene
 
         screen.Connect(gameManager, sectorsManager, services.Scheduler, content.Simulation.Signalling);
         WireMeasures(services, content, gameManager, sectorsManager, screen);
+        MainSceneSupplies.Connect(services, content, gameManager, sectorsManager, screen);
 
         layout.SaveButton.OnClick.Clear();
         layout.SaveButton.OnClick.Add(gameManager.SaveGameThenPressSaveButton);
