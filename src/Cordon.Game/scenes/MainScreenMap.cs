@@ -11,6 +11,12 @@ namespace Cordon.Game.Scenes;
 /// </summary>
 public sealed class MainScreenMap : Node
 {
+    /// <summary>Height of a sector's name on the map.</summary>
+    private const float LabelHeight = 16;
+
+    /// <summary>A generous average advance of the map's bold type, in ems, to estimate a name's width.</summary>
+    private const float LabelEm = 0.6f;
+
     private readonly List<MainScreenMapRegion> _regions = [];
     private readonly List<Image> _riskIndicators = [];
     private readonly List<Label> _names = [];
@@ -56,13 +62,49 @@ public sealed class MainScreenMap : Node
     /// <summary>Sector i's name on the map.</summary>
     public IReadOnlyList<Label> Names => _names;
 
-    /// <summary>Writes the sectors' names (from the text table) on the map.</summary>
+    /// <summary>
+    /// Writes the sectors' names (from the text table) on the map. Names of neighbouring small sectors would run
+    /// into each other (Western and Eastern Europe), so names on about the same line are pushed apart sideways
+    /// until they clear each other, by their estimated width in the map's type.
+    /// </summary>
     public void SetNames(IReadOnlyList<string> names)
     {
-        for (int i = 0; i < _names.Count && i < names.Count; i++)
+        int n = Math.Min(_names.Count, names.Count);
+        var centres = new float[n];
+        var widths = new float[n];
+        for (int i = 0; i < n; i++)
         {
+            centres[i] = Data.Sectors[i].LabelAnchor.X;
+            widths[i] = names[i].Length * MainScreenTheme.MapLabelSize * LabelEm + 8;
+        }
+        for (int pass = 0; pass < 8; pass++)
+        {
+            bool moved = false;
+            for (int i = 0; i < n; i++)
+                for (int j = i + 1; j < n; j++)
+                {
+                    if (Math.Abs(Data.Sectors[i].LabelAnchor.Y - Data.Sectors[j].LabelAnchor.Y) >= LabelHeight)
+                        continue;
+                    float overlap = (widths[i] + widths[j]) / 2 - Math.Abs(centres[i] - centres[j]);
+                    if (overlap <= 0)
+                        continue;
+                    float push = overlap / 2 + 0.5f;
+                    int left = centres[i] <= centres[j] ? i : j, right = left == i ? j : i;
+                    centres[left] -= push;
+                    centres[right] += push;
+                    moved = true;
+                }
+            if (!moved)
+                break;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            float y = Data.Sectors[i].LabelAnchor.Y - LabelHeight / 2;
+            float width = Math.Max(widths[i], 40);
             _names[i].Text = names[i];
             _shadows[i].Text = names[i];
+            _names[i].At(centres[i] - width / 2, y, width, LabelHeight);
+            _shadows[i].At(centres[i] - width / 2 + 1, y + 1, width, LabelHeight);
         }
     }
 
@@ -134,13 +176,13 @@ public sealed class MainScreenMap : Node
     {
         var group = Labels.Add(new Node($"Sector{sector.Index}"));
         group.Stretch();
-        const float height = 16;
-        float width = Math.Max(sector.LabelWidth, 60);
-        float x = sector.LabelAnchor.X - width / 2, y = sector.LabelAnchor.Y - height / 2;
+        // Names may run over the sea where the land is narrow; SetNames places them once their texts are known.
+        const float width = 150;
+        float x = sector.LabelAnchor.X - width / 2, y = sector.LabelAnchor.Y - LabelHeight / 2;
         _shadows.Add(group.Add(NameLabel("NameShadow", MainScreenTheme.MapLabelShadow)));
-        _shadows[^1].At(x + 1, y + 1, width, height);
+        _shadows[^1].At(x + 1, y + 1, width, LabelHeight);
         _names.Add(group.Add(NameLabel("Name", MainScreenTheme.MapLabel)));
-        _names[^1].At(x, y, width, height);
+        _names[^1].At(x, y, width, LabelHeight);
 
         RectF r = sector.RiskIndicator;
         group.Add(new Image("RiskEdge") { Color = MainScreenTheme.GaugeEdge, CornerRadius = 3 }).At(r.X - 1, r.Y - 1, r.Width + 2, r.Height + 2);

@@ -31,7 +31,7 @@ public sealed class MainScreenMapRegion : Node
         }
         Highlight = Add(new Image("Highlight", MainScreenMapData.SectorPicture(sector.Index)) { Color = Color.Transparent });
         Highlight.Stretch();
-        Edge = Add(new Image("Edge", MainScreenMapData.SectorEdgePicture(sector.Index)));
+        Edge = Add(new Image("Edge", MainScreenMapData.SectorEdgePicture(sector.Index)) { Color = MainScreenTheme.Coast });
         Edge.Stretch();
     }
 
