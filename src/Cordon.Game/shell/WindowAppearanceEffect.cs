@@ -47,9 +47,6 @@ public sealed class WindowAppearanceEffect
     /// <summary>The object fades out by itself after its stay at full opacity.</summary>
     public bool GottaCloseMyself => _gottaCloseMyself;
 
-    /// <summary>A fade is running or the fade-out is due.</summary>
-    public bool IsAppearing => _scheduler.CountOf(this) > 0;
-
     /// <summary>When the object starts: transparent, as it is until a fade-in begins.</summary>
     public void StartWindowAppearanceEffect() => _canvasGroupComponent.Alpha = 0;
 
