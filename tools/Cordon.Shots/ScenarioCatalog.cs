@@ -10,5 +10,6 @@ public static class ScenarioCatalog
         .Register(new PlaceholderScenario("placeholder-1080", 1920, 1080))
         .Register(new PlaceholderScenario("placeholder-4x3", 1024, 768))
         .Register(new PlaceholderScenario("placeholder-pressed", 1280, 720, holdButton: true))
-        .RegisterLoadingScene();
+        .RegisterLoadingScene()
+        .RegisterMainScreen();
 }

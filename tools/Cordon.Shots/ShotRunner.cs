@@ -30,7 +30,7 @@ public sealed class ShotRunner
         string data = Path.Combine(Path.GetTempPath(), "cordon-shots-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var services = new SceneServices(_log, new LocalDataFolder(data), new SilentAudio(), _kit.Measurer,
+            var services = new SceneServices(_log, new DirectoryDataFolder(data), new SilentAudio(), _kit.Measurer,
                 new LoggedLinks(_log), new SeededRandom(Seed), new DesktopApplication(DesktopApplication.BuiltVersion()), scenario.Web);
             var session = new GameSession(services, GameScenes.CreateCatalog());
             var context = new ScenarioContext(session, data, Seed);

@@ -70,7 +70,7 @@ public sealed class DesktopHost
         using var kit = RenderKit.Load();
         using var audio = new RaylibAudio(_log);
         using var window = new RaylibWindowSignals();
-        var data = new LocalDataFolder(_options.DataFolder ?? LocalDataFolder.DefaultLocation());
+        var data = new DirectoryDataFolder(_options.DataFolder ?? DataFolderLocation.Default());
         var application = new DesktopApplication(DesktopApplication.BuiltVersion());
         GameContent content = ContentLoader.Load(ContentLoader.ShippedFolder);
         using var timeServer = TimeServer.Create(content.Platform.TimeServerHost, () => DateTime.Now);
@@ -108,8 +108,16 @@ public sealed class DesktopHost
             if (!lifecycle.InBackground)
             {
                 InputFrame polled = input.Poll();
-                if (dispatcher.Dispatch(polled, session.ActiveScene?.Ui, transform))
-                    session.Escape.Raise(session.ActiveScene);
+                try
+                {
+                    if (dispatcher.Dispatch(polled, session.ActiveScene?.Ui, transform))
+                        session.Escape.Raise(session.ActiveScene);
+                }
+                catch (Exception e)
+                {
+                    // A control whose action fails (a save on a failing disk) is logged; the game plays on.
+                    _log.Error($"A control's action failed: {e}");
+                }
                 session.Scheduler.Advance(step);
                 ShowCursor(session.ActiveScene?.Ui, ref hand);
             }

@@ -50,6 +50,14 @@ public sealed class WindowLifecycle
         if (background == InBackground)
             return;
         InBackground = background;
-        _scenes.SetPaused(background);
+        try
+        {
+            _scenes.SetPaused(background);
+        }
+        catch (Exception e)
+        {
+            // The game's own handling failed (a save on a full disk, say): the files stay whole, the window goes on.
+            _log.Error($"Going to the {(background ? "background" : "foreground")} failed: {e}");
+        }
     }
 }

@@ -4,17 +4,25 @@ using Cordon.Platform.Ui;
 namespace Cordon.Game.Scenes;
 
 /// <summary>
-/// The world map: the sectors' regions in index order and a label layer above them. It finds the sector under
+/// The world map: layers of the sectors' land, red overlays, highlights and coastlines, and a label layer above them. It finds the sector under
 /// the pointer by its land, not by its box (the boxes of neighbouring sectors overlap widely): a press on land
 /// arms that sector's map button, and the release on the same sector runs it. While the pointer is over the map
 /// it follows it each frame to light up the sector beneath.
 /// </summary>
 public sealed class MainScreenMap : Node
 {
+    /// <summary>Height of a sector's name on the map.</summary>
+    private const float LabelHeight = 16;
+
+    /// <summary>A generous average advance of the map's bold type, in ems, to estimate a name's width.</summary>
+    private const float LabelEm = 0.6f;
+
     private readonly List<MainScreenMapRegion> _regions = [];
     private readonly List<Image> _riskIndicators = [];
     private readonly List<Label> _names = [];
     private readonly List<Label> _shadows = [];
+    private readonly Node _gauges;
+    private readonly Node _nameLayer;
     private readonly Scheduler _scheduler;
     private readonly UiRoot _ui;
     private MainScreenMapRegion? _hovered;
@@ -30,19 +38,21 @@ public sealed class MainScreenMap : Node
         // The polygons are canvas coordinates: the map covers the whole canvas.
         Stretch();
         Filter = PointerFilter.Pass;
-        Regions = Add(new Node("Regions"));
-        Regions.Stretch();
+        Node lands = Layer("Land"), overlays = Layer("Red"), highlights = Layer("Highlights"), edges = Layer("Edges");
         foreach (var sector in data.Sectors)
-            _regions.Add(Regions.Add(new MainScreenMapRegion(sector, MainScreenTheme.Land(sector.Index), red)));
+            _regions.Add(new MainScreenMapRegion(sector, MainScreenTheme.Land(sector.Index), red, lands, overlays, highlights, edges));
         Labels = Add(new Node("Labels"));
         Labels.Stretch();
+        // All the gauges, then all the names: each layer is one run of the same kind of drawing.
+        _gauges = Labels.Add(new Node("Gauges"));
+        _gauges.Stretch();
+        _nameLayer = Labels.Add(new Node("Names"));
+        _nameLayer.Stretch();
         foreach (var sector in data.Sectors)
             AddLabel(sector);
     }
 
     public MainScreenMapData Data { get; }
-
-    public Node Regions { get; }
 
     /// <summary>Sector names and risk gauges, drawn above every region.</summary>
     public Node Labels { get; }
@@ -56,13 +66,49 @@ public sealed class MainScreenMap : Node
     /// <summary>Sector i's name on the map.</summary>
     public IReadOnlyList<Label> Names => _names;
 
-    /// <summary>Writes the sectors' names (from the text table) on the map.</summary>
+    /// <summary>
+    /// Writes the sectors' names (from the text table) on the map. Names of neighbouring small sectors would run
+    /// into each other (Western and Eastern Europe), so names on about the same line are pushed apart sideways
+    /// until they clear each other, by their estimated width in the map's type.
+    /// </summary>
     public void SetNames(IReadOnlyList<string> names)
     {
-        for (int i = 0; i < _names.Count && i < names.Count; i++)
+        int n = Math.Min(_names.Count, names.Count);
+        var centres = new float[n];
+        var widths = new float[n];
+        for (int i = 0; i < n; i++)
         {
+            centres[i] = Data.Sectors[i].LabelAnchor.X;
+            widths[i] = names[i].Length * MainScreenTheme.MapLabelSize * LabelEm + 8;
+        }
+        for (int pass = 0; pass < 8; pass++)
+        {
+            bool moved = false;
+            for (int i = 0; i < n; i++)
+                for (int j = i + 1; j < n; j++)
+                {
+                    if (Math.Abs(Data.Sectors[i].LabelAnchor.Y - Data.Sectors[j].LabelAnchor.Y) >= LabelHeight)
+                        continue;
+                    float overlap = (widths[i] + widths[j]) / 2 - Math.Abs(centres[i] - centres[j]);
+                    if (overlap <= 0)
+                        continue;
+                    float push = overlap / 2 + 0.5f;
+                    int left = centres[i] <= centres[j] ? i : j, right = left == i ? j : i;
+                    centres[left] -= push;
+                    centres[right] += push;
+                    moved = true;
+                }
+            if (!moved)
+                break;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            float y = Data.Sectors[i].LabelAnchor.Y - LabelHeight / 2;
+            float width = Math.Max(widths[i], 40);
             _names[i].Text = names[i];
             _shadows[i].Text = names[i];
+            _names[i].At(centres[i] - width / 2, y, width, LabelHeight);
+            _shadows[i].At(centres[i] - width / 2 + 1, y + 1, width, LabelHeight);
         }
     }
 
@@ -71,7 +117,7 @@ public sealed class MainScreenMap : Node
     {
         // Later regions are drawn on top, so they win where land would overlap.
         for (int i = _regions.Count - 1; i >= 0; i--)
-            if (_regions[i].Active && _regions[i].Sector.Contains(p))
+            if (_regions[i].Land.Active && _regions[i].Sector.Contains(p))
                 return _regions[i];
         return null;
     }
@@ -130,17 +176,26 @@ public sealed class MainScreenMap : Node
 
     protected override bool WantsHover => true;
 
+    private Node Layer(string name)
+    {
+        var layer = Add(new Node(name));
+        layer.Stretch();
+        return layer;
+    }
+
     private void AddLabel(MainScreenMapSector sector)
     {
-        var group = Labels.Add(new Node($"Sector{sector.Index}"));
+        var names = _nameLayer.Add(new Node($"Sector{sector.Index}"));
+        names.Stretch();
+        var group = _gauges.Add(new Node($"Sector{sector.Index}"));
         group.Stretch();
-        const float height = 16;
-        float width = Math.Max(sector.LabelWidth, 60);
-        float x = sector.LabelAnchor.X - width / 2, y = sector.LabelAnchor.Y - height / 2;
-        _shadows.Add(group.Add(NameLabel("NameShadow", MainScreenTheme.MapLabelShadow)));
-        _shadows[^1].At(x + 1, y + 1, width, height);
-        _names.Add(group.Add(NameLabel("Name", MainScreenTheme.MapLabel)));
-        _names[^1].At(x, y, width, height);
+        // Names may run over the sea where the land is narrow; SetNames places them once their texts are known.
+        const float width = 150;
+        float x = sector.LabelAnchor.X - width / 2, y = sector.LabelAnchor.Y - LabelHeight / 2;
+        _shadows.Add(names.Add(NameLabel("NameShadow", MainScreenTheme.MapLabelShadow)));
+        _shadows[^1].At(x + 1, y + 1, width, LabelHeight);
+        _names.Add(names.Add(NameLabel("Name", MainScreenTheme.MapLabel)));
+        _names[^1].At(x, y, width, LabelHeight);
 
         RectF r = sector.RiskIndicator;
         group.Add(new Image("RiskEdge") { Color = MainScreenTheme.GaugeEdge, CornerRadius = 3 }).At(r.X - 1, r.Y - 1, r.Width + 2, r.Height + 2);

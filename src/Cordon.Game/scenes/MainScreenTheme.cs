@@ -39,7 +39,7 @@ public static class MainScreenTheme
     public static readonly Color SectorRed = Color.FromHex("#B71C1CD9");
 
     // The map.
-    public static readonly Color Coast = Color.FromHex("#081220").WithAlpha(0.9f);
+    public static readonly Color Coast = Color.FromHex("#B8CADB").WithAlpha(0.42f);
     public static readonly Color MapHover = new(1, 1, 1, 0.14f);
     public static readonly Color MapPress = new(1, 1, 1, 0.26f);
     public static readonly Color MapLabel = Color.FromHex("#EAF1F8").WithAlpha(0.92f);

@@ -1,3 +1,4 @@
+using RecordingLog = Cordon.Platform.Testing.RecordingLog;
 using System.Runtime.InteropServices;
 using Cordon.Desktop.Audio;
 using Cordon.Desktop.Tests.Hosting;
@@ -16,7 +17,7 @@ public sealed class RaylibAudioTests
         File.WriteAllText(config, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
         // The sound library reads its configuration from the native environment when it first opens a device.
         Assert.Equal(0, setenv("ALSA_CONFIG_PATH", config, 1));
-        var log = new ListLog();
+        var log = new RecordingLog();
         using (var audio = new RaylibAudio(log))
         {
             Assert.False(audio.IsSilent, string.Join("\n", log.Lines));
@@ -43,7 +44,7 @@ public sealed class RaylibAudioTests
     [Fact]
     public void Without_a_device_the_game_runs_silent_and_says_so_once()
     {
-        var log = new ListLog();
+        var log = new RecordingLog();
         using var audio = new RaylibAudio(log, () => false);
 
         Assert.True(audio.IsSilent);

@@ -1,3 +1,4 @@
+using RecordingLog = Cordon.Platform.Testing.RecordingLog;
 using Cordon.Desktop.Audio;
 using Cordon.Desktop.Hosting;
 using Cordon.Desktop.Services;
@@ -15,8 +16,8 @@ public sealed class GameSessionTests : IDisposable
 
     public GameSessionTests()
     {
-        var log = new ListLog();
-        _services = new SceneServices(log, new LocalDataFolder(_data), new SilentAudio(), new FixedMeasurer(),
+        var log = new RecordingLog();
+        _services = new SceneServices(log, new DirectoryDataFolder(_data), new SilentAudio(), new FixedMeasurer(),
             new SystemLinkOpener(log, _ => true, System.Runtime.InteropServices.OSPlatform.Linux), new SeededRandom(1), new DesktopApplication("1.0.0"));
     }
 

@@ -1,3 +1,4 @@
+using Cordon.Platform.Testing;
 using Cordon.Desktop.Hosting;
 using Cordon.Platform.Scenes;
 using Cordon.Platform.Scheduling;
@@ -15,7 +16,7 @@ public sealed class WindowLifecycleTests
     {
         _scenes.PauseChanged += paused => _events.Add(paused ? "background" : "foreground");
         _scenes.Quitting += () => _events.Add("quit");
-        _lifecycle = new WindowLifecycle(_scenes, new ListLog());
+        _lifecycle = new WindowLifecycle(_scenes, new RecordingLog());
     }
 
     [Fact]
@@ -44,6 +45,20 @@ public sealed class WindowLifecycleTests
         Assert.True(_scenes.QuitRequested);
         Assert.False(_lifecycle.Observe(_window));
         Assert.Equal(["background", "quit"], _events);
+    }
+
+    [Fact]
+    public void A_save_that_fails_on_closing_is_logged_and_the_game_still_quits()
+    {
+        var log = new RecordingLog();
+        var lifecycle = new WindowLifecycle(_scenes, log);
+        _scenes.PauseChanged += _ => throw new IOException("disk full");
+        _window.CloseRequested = true;
+
+        Assert.False(lifecycle.Observe(_window));
+
+        Assert.True(_scenes.QuitRequested);
+        Assert.Contains(log.Errors, line => line.Contains("disk full", StringComparison.Ordinal));
     }
 
     [Fact]

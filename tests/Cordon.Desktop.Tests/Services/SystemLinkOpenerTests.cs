@@ -1,3 +1,4 @@
+using Cordon.Platform.Testing;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Cordon.Desktop.Services;
@@ -7,7 +8,7 @@ namespace Cordon.Desktop.Tests.Services;
 
 public sealed class SystemLinkOpenerTests
 {
-    private readonly ListLog _log = new();
+    private readonly RecordingLog _log = new();
     private readonly List<ProcessStartInfo> _started = [];
 
     private SystemLinkOpener Opener(OSPlatform platform) => new(_log, info =>
@@ -50,6 +51,6 @@ public sealed class SystemLinkOpenerTests
         Opener(OSPlatform.Linux).Open(url);
 
         Assert.Empty(_started);
-        Assert.Contains(_log.Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
+        Assert.NotEmpty(_log.Errors);
     }
 }

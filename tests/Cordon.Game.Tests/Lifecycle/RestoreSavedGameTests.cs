@@ -3,6 +3,7 @@ using Cordon.Game.Scenes;
 using Cordon.Game.Simulation;
 using Cordon.Game.Tests.Support;
 using Cordon.Platform.Services;
+using Cordon.Platform.Testing;
 
 namespace Cordon.Game.Tests.Lifecycle;
 
@@ -56,7 +57,7 @@ public sealed class RestoreSavedGameTests
         Assert.True(restored.SectorsManager.InfectionStage >= 2);
         Assert.True(restored.Sectors.Sum(s => s.AbsoluteInfectionRisk) > riskAtRestore, "the epidemic stood still after the restore");
         Assert.True(restored.CommonWorld.CashProfit > saved.Coins, "the sectors stopped earning after the restore");
-        Assert.Empty(((Cordon.Platform.Testing.RecordingLog)restored.Services.Log).Errors);
+        Assert.Empty(((RecordingLog)restored.Services.Log).Errors);
     }
 
     /// <summary>Plays until the second stage has begun and a few days have passed in it.</summary>

@@ -11,6 +11,10 @@ public sealed class SaveButtonTests
 {
     public const string SaveButtonPath = "TopBar/SaveButton";
 
+    /// <summary>Presses the save button of the main screen where the player would.</summary>
+    internal static void Press(TestGame game) =>
+        Assert.True(game.Host.MainScene.Ui.Click(SaveButtonPath), "the save button could not be pressed");
+
     /// <summary>Just before or just after a boundary: a millisecond, far above the scheduler's tick.</summary>
     private const double Moment = 0.001;
 
@@ -30,7 +34,7 @@ public sealed class SaveButtonTests
         Assert.Same(game.GameManager.ExecellentSaveImg, image);
         Assert.False(image.Active);
 
-        SaveMomentsTests.PressSaveButton(game);
+        Press(game);
         game.Host.Advance(secondsAfterPress);
 
         Assert.Equal(imageShown, image.Active);
@@ -43,11 +47,11 @@ public sealed class SaveButtonTests
     public void A_second_press_saves_only_once_the_button_is_usable_again(double secondsAfterPress, bool savesAgain)
     {
         var game = TestGame.NewGame();
-        SaveMomentsTests.PressSaveButton(game);
+        Press(game);
         game.Host.Advance(secondsAfterPress);
         int replaces = game.Folder.ReplaceCount;
 
-        SaveMomentsTests.PressSaveButton(game);
+        Press(game);
 
         Assert.Equal(savesAgain ? 6 : 0, game.Folder.ReplaceCount - replaces);
         Assert.False(game.Host.MainScene.Ui.Get<Button>(SaveButtonPath).IsUsable);

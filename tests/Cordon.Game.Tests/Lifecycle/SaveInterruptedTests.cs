@@ -28,7 +28,7 @@ public sealed class SaveInterruptedTests
     private static readonly Dictionary<string, (Action<TestGame> Save, int Writes)> Saves = new()
     {
         ["leaving to the background"] = (g => g.Host.GoToBackground(), 3),
-        ["the save button"] = (SaveMomentsTests.PressSaveButton, 6),
+        ["the save button"] = (SaveButtonTests.Press, 6),
     };
 
     public static TheoryData<string, int, WriteStep> FailedWrites()
@@ -50,8 +50,8 @@ public sealed class SaveInterruptedTests
     [MemberData(nameof(FailedWrites))]
     public void A_save_failing_at_any_write_step_leaves_each_file_old_or_new_and_the_game_starts(string save, int nth, WriteStep step)
     {
-        (Action<TestGame> act, int writes) = Saves[save];
-        Dictionary<string, byte[]?> saved = CleanSave(act, writes, out Dictionary<string, byte[]?> before);
+        (Action<TestGame> act, _) = Saves[save];
+        (Dictionary<string, byte[]?> before, Dictionary<string, byte[]?> saved) = CleanSaves[save].Value;
         TestGame game = DayThreeBeforeTheSave();
         new FolderFaults(game.Folder).FailWriteAt(step, nth);
 
@@ -89,13 +89,13 @@ public sealed class SaveInterruptedTests
         TestGame game = DayThreeBeforeTheSave();
         var faults = new FolderFaults(game.Folder);
         faults.FailWriteAt(step, nth);
-        Assert.Throws<IOException>(() => SaveMomentsTests.PressSaveButton(game));
+        Assert.Throws<IOException>(() => SaveButtonTests.Press(game));
         Assert.False(game.GameManager.SaveGameStatus);
         Assert.True(game.GameManager.SaveButton.IsUsable, "the save button stays unusable after a failed save");
         Assert.False(game.GameManager.ExecellentSaveImg.Active);
 
         game.AdvanceDays(1);
-        SaveMomentsTests.PressSaveButton(game);
+        SaveButtonTests.Press(game);
         Assert.Equal(4, game.ReadSavedWorld()._commonWorldSave._currentGameDay);
         game.Advance(8);
 
@@ -136,8 +136,15 @@ public sealed class SaveInterruptedTests
         folders.Add(("after the save", Copy(game.Folder)));
 
         Assert.True(folders.Count > 3 * Saves[save].Writes, $"only {folders.Count} points in the save");
+        (Dictionary<string, byte[]?> before, Dictionary<string, byte[]?> saved) = CleanSaves[save].Value;
         foreach ((string step, MemoryDataFolder folder) in folders)
         {
+            foreach (string file in SaveFiles)
+            {
+                byte[]? now = Bytes(folder, file);
+                Assert.True(Same(now, before[file]) || Same(now, saved[file]), $"{step}: {file} is neither its previous content nor its new one");
+            }
+
             HeadlessGame restarted = AssertStartsFromTheLastTwoSaves(folder, step);
 
             // A temporary file left by the killed process is no obstacle to the next save.
@@ -152,7 +159,7 @@ public sealed class SaveInterruptedTests
     {
         TestGame game = TestGame.NewGame(random: new ScriptedRandom(Seed));
         game.AdvanceDays(1);
-        SaveMomentsTests.PressSaveButton(game);
+        SaveButtonTests.Press(game);
         game.AdvanceDays(1);
         game.GoToBackgroundAndComeBack();
         game.AdvanceDays(1);
@@ -160,15 +167,18 @@ public sealed class SaveInterruptedTests
         return game;
     }
 
-    /// <summary>The files before and after the same save without a fault (the game is the same on the same seed).</summary>
-    private static Dictionary<string, byte[]?> CleanSave(Action<TestGame> act, int writes, out Dictionary<string, byte[]?> before)
+    /// <summary>The files before and after each save without a fault: the game is the same on the same seed.</summary>
+    private static readonly Dictionary<string, Lazy<(Dictionary<string, byte[]?> Before, Dictionary<string, byte[]?> After)>> CleanSaves =
+        Saves.ToDictionary(s => s.Key, s => new Lazy<(Dictionary<string, byte[]?>, Dictionary<string, byte[]?>)>(() => CleanSave(s.Value.Save, s.Value.Writes)));
+
+    private static (Dictionary<string, byte[]?> Before, Dictionary<string, byte[]?> After) CleanSave(Action<TestGame> act, int writes)
     {
         TestGame twin = DayThreeBeforeTheSave();
-        before = SaveFiles.ToDictionary(f => f, f => Bytes(twin.Folder, f));
+        Dictionary<string, byte[]?> before = SaveFiles.ToDictionary(f => f, f => Bytes(twin.Folder, f));
         int creates = twin.Folder.CreateCount;
         act(twin);
         Assert.Equal(writes, twin.Folder.CreateCount - creates);
-        return SaveFiles.ToDictionary(f => f, f => Bytes(twin.Folder, f));
+        return (before, SaveFiles.ToDictionary(f => f, f => Bytes(twin.Folder, f)));
     }
 
     /// <summary>A new launch over the folder restores the game, from the save in progress (day 3) or the one before (day 2).</summary>

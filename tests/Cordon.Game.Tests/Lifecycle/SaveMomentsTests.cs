@@ -1,6 +1,7 @@
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
 using Cordon.Game.Platform;
+using Cordon.Game.Scenes;
 using Cordon.Game.Tests.Support;
 
 namespace Cordon.Game.Tests.Lifecycle;
@@ -28,7 +29,7 @@ public sealed class SaveMomentsTests
     private static readonly Dictionary<string, Moment> Moments = new()
     {
         ["leaving to the background"] = new(Playing, g => g.Host.GoToBackground(), [W, S, C], WithVolumes: true, NewGameNext: false),
-        ["the save button"] = new(Playing, PressSaveButton, [W, PW, S, PS, C, PC], WithVolumes: true, NewGameNext: false),
+        ["the save button"] = new(Playing, SaveButtonTests.Press, [W, PW, S, PS, C, PC], WithVolumes: true, NewGameNext: false),
         ["a new game set up"] = new(_ => { }, g => g.Host.StartNewGame(GAME_DIFFICULTY.LOW), [W, PW, S, PS, C, L], WithVolumes: false, NewGameNext: false),
         // The treasury starts the tutorial's coins in their file and the launch is counted; the world is not saved.
         ["a tutorial start"] = new(_ => { }, g => g.Host.StartNewGame(GAME_DIFFICULTY.LOW, tutorial: true), [C, L], WithVolumes: false, NewGameNext: true),
@@ -37,6 +38,9 @@ public sealed class SaveMomentsTests
         ["a win"] = new(ReadyToWin, g => EndOfNextDay(g, GAME_STATUS.WIN), [W, S, C], WithVolumes: false, NewGameNext: true),
         ["a game over"] = new(ReadyToLose, g => EndOfNextDay(g, GAME_STATUS.GAME_OVER), [W, S, C], WithVolumes: false, NewGameNext: true),
         ["a replay"] = new(Playing, g => g.GameManager.ReplayGame(), [S], WithVolumes: false, NewGameNext: true),
+        ["a replay into the tutorial"] = new(Playing, g => g.GameManager.ReplayGameForStartGameStudy(), [S], WithVolumes: false, NewGameNext: true),
+        ["the end of the tutorial"] = new(
+            g => g.Host.StartNewGame(GAME_DIFFICULTY.LOW, tutorial: true), g => g.GameManager.EndOfGameStudy(), [S], WithVolumes: false, NewGameNext: true),
     };
 
     public static TheoryData<string> MomentNames() => [.. Moments.Keys];
@@ -52,7 +56,7 @@ public sealed class SaveMomentsTests
 
         // A start's own writes begin once its main scene is built: what came before is the loading scene's.
         int mark = game.Folder.Journal.Count;
-        Action<Cordon.Game.Scenes.MainScene>? wire = game.Wire;
+        Action<MainScene>? wire = game.Wire;
         game.Wire = scene =>
         {
             wire?.Invoke(scene);
@@ -93,7 +97,7 @@ public sealed class SaveMomentsTests
         double coins = game.CommonWorld.CashProfit;
         double[] healthy = [.. game.Sectors.Select(s => s.HealthyPopulationAmount)];
 
-        PressSaveButton(game);
+        SaveButtonTests.Press(game);
 
         SaveGameInformation world = game.ReadSavedWorld();
         Assert.Equal(3, world._commonWorldSave._currentGameDay);
@@ -134,10 +138,6 @@ public sealed class SaveMomentsTests
         game.AdvanceDays(1);
         Assert.Equal(expected, game.GameManager.GameStatus);
     }
-
-    /// <summary>Presses the save button of the main screen where the player would.</summary>
-    internal static void PressSaveButton(TestGame game) =>
-        Assert.True(game.Host.MainScene.Ui.Click(SaveButtonTests.SaveButtonPath), "the save button could not be pressed");
 
     private static string[] WrittenSince(TestGame game, int mark) =>
     [

@@ -70,13 +70,17 @@ public static partial class Icons
 
     private static void Victims(in PictureContext c)
     {
+        // A headstone standing on the ground.
         var pen = new Pen(c);
-        pen.Line(0.27f, 0.84f, 0.27f, 0.44f);
-        pen.Line(0.73f, 0.84f, 0.73f, 0.44f);
-        pen.Arc(0.5f, 0.44f, 0.23f, 180, 360);
-        pen.Line(0.15f, 0.85f, 0.85f, 0.85f);
-        pen.Line(0.5f, 0.36f, 0.5f, 0.7f);
-        pen.Line(0.39f, 0.47f, 0.61f, 0.47f);
+        pen.Block(0.26f, 0.4f, 0.48f, 0.42f, 0.02f);
+        Span<Vector2> top = stackalloc Vector2[13];
+        for (int i = 0; i < top.Length; i++)
+        {
+            float a = MathF.PI + MathF.PI * i / (top.Length - 1);
+            top[i] = new Vector2(0.5f + MathF.Cos(a) * 0.24f, 0.42f + MathF.Sin(a) * 0.24f);
+        }
+        pen.Fill(top);
+        pen.Line(0.14f, 0.86f, 0.86f, 0.86f);
     }
 
     private static void Recovered(in PictureContext c)

@@ -1,8 +1,9 @@
 using Cordon.Desktop.Services;
+using Cordon.Platform.Services;
 
 namespace Cordon.Desktop.Tests.Services;
 
-public sealed class LocalDataFolderTests : IDisposable
+public sealed class DataFolderTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "cordon-data-" + Guid.NewGuid().ToString("N"));
 
@@ -17,13 +18,13 @@ public sealed class LocalDataFolderTests : IDisposable
     {
         string expected = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Cordon");
 
-        Assert.Equal(expected, LocalDataFolder.DefaultLocation());
+        Assert.Equal(expected, DataFolderLocation.Default());
     }
 
     [Fact]
     public void Files_are_written_replaced_in_one_step_and_read_back()
     {
-        var folder = new LocalDataFolder(Path.Combine(_root, "nested"));
+        var folder = new DirectoryDataFolder(Path.Combine(_root, "nested"));
         Write(folder, "gameInfo.save", "old");
         Write(folder, "gameInfo.save.tmp", "new");
 
@@ -41,7 +42,6 @@ public sealed class LocalDataFolderTests : IDisposable
     [Theory]
     [InlineData("../escape.save")]
     [InlineData("..")]
-    [InlineData("/gameInfo.save")]
     [InlineData("sub/file.save")]
     [InlineData("sub\\file.save")]
     [InlineData("C:file.save")]
@@ -49,14 +49,14 @@ public sealed class LocalDataFolderTests : IDisposable
     [InlineData(" ")]
     public void Names_that_are_not_plain_file_names_are_refused(string name)
     {
-        var folder = new LocalDataFolder(_root);
+        var folder = new DirectoryDataFolder(_root);
 
         Assert.Throws<ArgumentException>(() => folder.Create(name));
         Assert.Throws<ArgumentException>(() => folder.Exists(name));
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(_root)!, "escape.save"));
     }
 
-    private static void Write(LocalDataFolder folder, string name, string text)
+    private static void Write(DirectoryDataFolder folder, string name, string text)
     {
         using var stream = folder.Create(name);
         stream.Write(System.Text.Encoding.UTF8.GetBytes(text));

@@ -1,0 +1,107 @@
+using Cordon.Platform.Services;
+using Cordon.Desktop.Services;
+using Cordon.Game.Content;
+using Cordon.Game.Lifecycle;
+using Cordon.Game.Persistence;
+using Cordon.Game.Scenes;
+using Cordon.Platform.Testing;
+
+namespace Cordon.Desktop.Tests.Window;
+
+/// <summary>
+/// The real executable, started over the data folder of a returning player, reaches the main scene; closing its
+/// window (here the system's request to end it, which takes the same path) saves the game before it quits.
+/// </summary>
+public sealed class WindowCloseSavesTests : IDisposable
+{
+    /// <summary>Logged by the treasury when a saved game is restored: the main scene's start order is under way.</summary>
+    private const string RestoredGameLine = "LoadCommonWorld ";
+
+    /// <summary>Far in the past: a file with a later time was written by the game after the test set this one.</summary>
+    private static readonly DateTime LongAgo = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "cordon-close-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task Closing_the_window_in_the_main_scene_writes_the_world_and_the_settings()
+    {
+        DateTime preparedClockBase = PrepareReturningPlayer(days: 2);
+        string world = Path.Combine(_folder, SaveFileNames.Game);
+        string settings = Path.Combine(_folder, SaveFileNames.Lng);
+
+        using var game = GameProcess.Start("--data-folder", _folder);
+        await WaitForLine(game, RestoredGameLine + "2");
+        File.SetLastWriteTimeUtc(world, LongAgo);
+        File.SetLastWriteTimeUtc(settings, LongAgo);
+
+        game.Terminate();
+        int code = await game.WaitForExit();
+
+        Assert.True(code == 0, $"exit code {code}. Output:\n{game.Output}");
+        Assert.Contains("Window closed: going to the background, then quitting", game.Output);
+        Assert.DoesNotContain("error:", game.Output, StringComparison.Ordinal);
+        Assert.True(File.GetLastWriteTimeUtc(world) > LongAgo, $"the world was not saved on closing. Output:\n{game.Output}");
+        Assert.True(File.GetLastWriteTimeUtc(settings) > LongAgo, $"the settings were not saved on closing. Output:\n{game.Output}");
+
+        var files = new FileManager(new DirectoryDataFolder(_folder), new RecordingLog());
+        var saved = new SaveGameInformation();
+        files.LoadGame(ref saved);
+        var savedSettings = new SaveLng();
+        files.LoadLng(ref savedSettings);
+        Assert.True(saved._commonWorldSave._currentGameDay >= 2);
+        Assert.Equal(13, saved._sectorsList.Count);
+        Assert.False(savedSettings.DefaultOfGame);
+        // The closing save is of this launch: its game clock has the base this launch fetched, not the prepared one.
+        Assert.NotEqual(preparedClockBase, saved.startApplicationDate);
+        Assert.Equal(savedSettings._startApplicationDate, saved.startApplicationDate);
+        Assert.DoesNotContain(Directory.GetFiles(_folder), f => f.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The data folder of a player who has played before: a game played headless for some days and left (so it
+    /// was saved), settings with a language and no new game asked for, and a launch record of this very version,
+    /// so that the loading scene asks nothing and goes straight on to the main scene. Returns the game clock base
+    /// of the prepared save.
+    /// </summary>
+    private DateTime PrepareReturningPlayer(int days)
+    {
+        var data = new DirectoryDataFolder(_folder);
+        var player = new HeadlessGame(HeadlessServices.InMemory(5) with { DataFolder = data }, ContentLoader.Load(ContentLoader.ShippedFolder));
+        player.StartNewGame(GAME_DIFFICULTY.MIDDLE);
+        player.AdvanceDays(days);
+        player.GoToBackground();
+
+        var files = new FileManager(data, new RecordingLog());
+        var launch = new SaveApplicationData();
+        files.LoadApplicationData(ref launch);
+        Assert.True(launch._numberOfApplicationLaunches >= 1);
+        launch._gameVersion = DesktopApplication.BuiltVersion();
+        files.SaveApplicationData(launch);
+
+        var settings = new SaveLng();
+        files.LoadLng(ref settings);
+        Assert.Equal(("EN", false, false, false), (settings.CurrentLanguage, settings.DefaultOfGame, settings._startGameStudy, settings.ChangeLanguage));
+        var world = new SaveGameInformation();
+        files.LoadGame(ref world);
+        Assert.Equal(days, world._commonWorldSave._currentGameDay);
+        return world.startApplicationDate;
+    }
+
+    /// <summary>Waits until the game has printed a line starting with <paramref name="start"/> (a guard against a hang, not a measure).</summary>
+    private static async Task WaitForLine(GameProcess game, string start)
+    {
+        using var patience = new CancellationTokenSource(GameProcess.Patience);
+        while (!game.Output.Split('\n').Any(line => line.StartsWith(start, StringComparison.Ordinal)))
+        {
+            bool ended = game.Output.Contains("\nBye", StringComparison.Ordinal) || game.Output.Contains("stopped on an error", StringComparison.Ordinal);
+            Assert.False(ended || patience.IsCancellationRequested, $"The game never printed \"{start}\". Output:\n{game.Output}");
+            await Task.Delay(50);
+        }
+    }
+}

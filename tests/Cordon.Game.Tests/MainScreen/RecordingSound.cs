@@ -1,0 +1,19 @@
+using Cordon.Game.Platform;
+
+namespace Cordon.Game.Tests.MainScreen;
+
+/// <summary>A sound manager that records the main screen's sounds with the scheduler time they were asked at.</summary>
+public sealed class RecordingSound(Func<double> clock) : ISoundManager
+{
+    public List<double> Sonar { get; } = [];
+
+    public List<double> OpenSector { get; } = [];
+
+    public int OpenSectorStops { get; private set; }
+
+    public void PlaySonarEffectSound() => Sonar.Add(clock());
+
+    public void PressOnOpenSectorButtonSound(double damage) => OpenSector.Add(damage);
+
+    public void StopPlayOpenSectorSound() => OpenSectorStops++;
+}
