@@ -15,4 +15,7 @@ public interface IModeManager
 
     /// <summary>Hands the ready copy of mode kind <paramref name="modeIndex"/> to the sector (appended to its modes).</summary>
     void GetModeAtSectoPool(int modeIndex, Sector futureSector) { }
+
+    /// <summary>Research opens the next level of mode kind <paramref name="modeIndex"/>, if the kind has one.</summary>
+    void IncreaseModeLevel(int modeIndex) { }
 }

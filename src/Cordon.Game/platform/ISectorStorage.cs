@@ -1,4 +1,5 @@
 using Cordon.Game.Simulation;
+using Cordon.Game.Supplies;
 
 namespace Cordon.Game.Platform;
 
@@ -23,4 +24,16 @@ public interface ISectorStorage
 
     /// <summary>Every held kind is at the amount the sector needs (<c>_maxUnitsAmountAtSector</c>).</summary>
     bool MaxUnitsAmountAtSector => false;
+
+    /// <summary>A delivery of the unit's chosen amount of its kind (the pickers' OK).</summary>
+    void AddUnitToStorage(StorageUnit unit) { }
+
+    /// <summary>Drops a unit that has ended; with <paramref name="updateSectorPanel"/> the panel reloads its unit rows.</summary>
+    void RemoveStorageUnit(StorageUnit unit, bool updateSectorPanel) { }
+
+    /// <summary>Finds the unit of a kind; it becomes <see cref="FindedUnit"/>.</summary>
+    bool IsHaveUnitAtStorage(int unitIndex) => false;
+
+    /// <summary>The unit found by the last <see cref="IsHaveUnitAtStorage"/>.</summary>
+    StorageUnit? FindedUnit => null;
 }

@@ -67,6 +67,8 @@ public sealed partial class MainScene : IScene
         gameManager.CommonWorldProporties = commonWorld;
 
         screen.Connect(gameManager, sectorsManager, services.Scheduler, content.Simulation.Signalling);
+        WireMeasures(services, content, gameManager, sectorsManager, screen);
+        MainSceneSupplies.Connect(services, content, gameManager, sectorsManager, screen);
 
         layout.SaveButton.OnClick.Clear();
         layout.SaveButton.OnClick.Add(gameManager.SaveGameThenPressSaveButton);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
 namespace Cordon.Desktop.Rendering.Pictures;
@@ -42,17 +43,23 @@ public static partial class Icons
             Cap(u1, v1);
         }
 
-        /// <summary>A stroke through the points (unit coordinates), with round joins and ends.</summary>
+        /// <summary>A stroke through the points (unit coordinates), with round ends and round joins where it turns.</summary>
         public void Polyline(ReadOnlySpan<Vector2> points, bool closed = false)
         {
-            int segments = closed ? points.Length : points.Length - 1;
+            int n = points.Length;
+            int segments = closed ? n : n - 1;
             for (int i = 0; i < segments; i++)
             {
-                Vector2 a = points[i], b = points[(i + 1) % points.Length];
+                Vector2 a = points[i], b = points[(i + 1) % n];
                 _shapes.Line(P(a.X, a.Y), P(b.X, b.Y), Stroke, _color);
             }
-            for (int i = 0; i < points.Length; i++)
-                Cap(points[i].X, points[i].Y);
+            // A joint needs its round cap only where the stroke turns enough to open a notch.
+            for (int i = 0; i < n; i++)
+            {
+                bool end = !closed && (i == 0 || i == n - 1);
+                if (end || Turns(points[(i + n - 1) % n], points[i], points[(i + 1) % n]))
+                    Cap(points[i].X, points[i].Y);
+            }
         }
 
         public void Disc(float u, float v, float radius) => _shapes.Circle(P(u, v), radius * _side, _color);
@@ -67,19 +74,21 @@ public static partial class Icons
             int segments = Math.Clamp((int)MathF.Ceiling(MathF.Abs(sweep) / 12), 3, 30);
             Vector2 centre = P(u, v);
             float r = radius * _side, half = Stroke / 2;
-            Span<Vector2> quad = stackalloc Vector2[4];
+            float inner = r - half, outer = r + half;
+            RColor clear = new(_color.R, _color.G, _color.B, (byte)0);
+            // One run of quads: the band itself and a one-pixel fringe fading out on each side of it.
+            Rlgl.Begin(DrawMode.Quads);
             for (int i = 0; i < segments; i++)
             {
                 float a0 = (fromDegrees + sweep * i / segments) * MathF.PI / 180;
                 float a1 = (fromDegrees + sweep * (i + 1) / segments) * MathF.PI / 180;
                 var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0));
                 var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1));
-                quad[0] = centre + d0 * (r + half);
-                quad[1] = centre + d1 * (r + half);
-                quad[2] = centre + d1 * (r - half);
-                quad[3] = centre + d0 * (r - half);
-                _shapes.Convex(quad, _color);
+                Quad(centre + d0 * outer, centre + d1 * outer, centre + d1 * inner, centre + d0 * inner, _color, _color, _color, _color);
+                Quad(centre + d0 * (outer + 1), centre + d1 * (outer + 1), centre + d1 * outer, centre + d0 * outer, clear, clear, _color, _color);
+                Quad(centre + d0 * inner, centre + d1 * inner, centre + d1 * (inner - 1), centre + d0 * (inner - 1), _color, _color, clear, clear);
             }
+            Rlgl.End();
             if (caps)
             {
                 float s = fromDegrees * MathF.PI / 180, e = toDegrees * MathF.PI / 180;
@@ -118,6 +127,55 @@ public static partial class Icons
             }
         }
 
-        private void Cap(float u, float v) => _shapes.Circle(P(u, v), Stroke / 2, _color);
+        /// <summary>A round end or joint: a small disc of as few sides as still look round at its size, with a fringe.</summary>
+        private void Cap(float u, float v)
+        {
+            Vector2 centre = P(u, v);
+            float r = Stroke / 2;
+            int sides = Math.Clamp((int)MathF.Ceiling(r * 2.2f), 8, 24);
+            RColor clear = new(_color.R, _color.G, _color.B, (byte)0);
+            Rlgl.Begin(DrawMode.Quads);
+            for (int i = 0; i < sides; i++)
+            {
+                float a0 = 2 * MathF.PI * i / sides, a1 = 2 * MathF.PI * (i + 1) / sides;
+                var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0));
+                var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1));
+                // A wedge as a quad with its tip doubled, and the fringe outside it.
+                Quad(centre, centre, centre + d1 * r, centre + d0 * r, _color, _color, _color, _color);
+                Quad(centre + d0 * r, centre + d1 * r, centre + d1 * (r + 1), centre + d0 * (r + 1), _color, _color, clear, clear);
+            }
+            Rlgl.End();
+        }
+
+        /// <summary>Whether a stroke through b from a to c bends by more than a few degrees.</summary>
+        private static bool Turns(Vector2 a, Vector2 b, Vector2 c)
+        {
+            Vector2 d0 = b - a, d1 = c - b;
+            float l0 = d0.Length(), l1 = d1.Length();
+            if (l0 < 1e-6f || l1 < 1e-6f)
+                return true;
+            return Vector2.Dot(d0, d1) / (l0 * l1) < 0.97f;
+        }
+
+        /// <summary>One quad with a colour per corner, turned to face the screen (Raylib culls the other winding).</summary>
+        private static void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, RColor c0, RColor c1, RColor c2, RColor c3)
+        {
+            // Counter-clockwise on a y-down screen has a negative cross product.
+            if ((p1.X - p0.X) * (p2.Y - p0.Y) - (p1.Y - p0.Y) * (p2.X - p0.X) > 0)
+            {
+                (p1, p3) = (p3, p1);
+                (c1, c3) = (c3, c1);
+            }
+            Vertex(p0, c0);
+            Vertex(p1, c1);
+            Vertex(p2, c2);
+            Vertex(p3, c3);
+        }
+
+        private static void Vertex(Vector2 p, RColor c)
+        {
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
     }
 }

@@ -1,0 +1,222 @@
+using Cordon.Game.Simulation;
+using Cordon.Platform.Scheduling;
+
+namespace Cordon.Game.Measures;
+
+/// <summary>
+/// The timed transitions of a mode. The mode row of the sector panel starts them, steps their countdown against the
+/// game clock while it shows the mode and makes the state change when the countdown is over; while the sector is not
+/// shown, the mode finishes its transition itself with one delayed call of the scheduler (the background completion),
+/// and the state change follows the next time it is shown.
+/// </summary>
+public sealed partial class Mode
+{
+    /// <summary>
+    /// How far below a whole second a measured interval may fall and still count as that second. The game clock adds
+    /// the real-time counter as a 32-bit float, so a display tick of exactly one second can measure 0.9999996 s; without
+    /// this margin such ticks would count nothing and the countdown would run at half speed.
+    /// </summary>
+    private const double ClockJitterSeconds = 0.01;
+
+    /// <summary>
+    /// The player confirmed switching this pool copy on in <paramref name="sector"/>: a fresh copy takes its place in the
+    /// pool, this one moves into the sector and counts against its limit, and the activation at the current level begins.
+    /// </summary>
+    public void StartActivation(Sector sector)
+    {
+        ArgumentNullException.ThrowIfNull(sector);
+        if (_currentModeState != CURRENT_MODE_STATE.DIACTIVATE || _sectorThereActivMode != null
+            || !ReferenceEquals(_modeManager.modesDynamicList[_modeIndex], this))
+            throw new InvalidOperationException($"{this} cannot be switched on: only the ready copy of its kind can, and it is {_currentModeState}");
+        _modeManager.CreateNewModeAtPool(this);
+        sector.AddMode(this);
+        _currentModeState = CURRENT_MODE_STATE.ACCEPTING_MODE;
+        sector.TotalActiveModesCounter += 1;
+        if (sector.IsOpenAtSectorPanel)
+            _modeManager.SectorPanel.UpdateTotalActiveModesValue();
+        BeginTransition();
+    }
+
+    /// <summary>The player confirmed switching this active mode off: the cancellation at the current level begins.</summary>
+    public void StartCancellation()
+    {
+        RequireActive("switched off");
+        _currentModeState = CURRENT_MODE_STATE.CANCELING_MODE;
+        BeginTransition();
+    }
+
+    /// <summary>
+    /// The player confirmed raising this active mode to its kind's available level: the new level's countdown begins,
+    /// while the old level's effect stays in force until it completes.
+    /// </summary>
+    public void StartImprovement()
+    {
+        RequireActive("improved");
+        int available = AvailableLevelOfKind;
+        if (available == _currentLevel)
+            throw new InvalidOperationException($"{this} cannot be improved: it already runs at its kind's available level {available}");
+        _improvementMode = true;
+        _lastLevel = _currentLevel;
+        _currentLevel = available;
+        _currentModeState = CURRENT_MODE_STATE.ACCEPTING_MODE;
+        BeginTransition();
+    }
+
+    /// <summary>
+    /// The state change once the countdown is over: an activation or an improvement puts the mode in force; a
+    /// cancellation takes it off, frees its place in the sector and destroys this copy. Returns the mode the row shows
+    /// from now on: this one, or the kind's pool copy after a cancellation.
+    /// </summary>
+    public Mode FinishTransition()
+    {
+        if (_isAtProgressing || _currentModeState is not (CURRENT_MODE_STATE.ACCEPTING_MODE or CURRENT_MODE_STATE.CANCELING_MODE))
+            throw new InvalidOperationException($"{this} has no finished transition to end: it is {_currentModeState}{(_isAtProgressing ? ", still counting down" : "")}");
+        Sector sector = SectorOfEffect;
+        if (_currentModeState == CURRENT_MODE_STATE.CANCELING_MODE)
+        {
+            DiactivateMode();
+            sector.TotalActiveModesCounter -= 1;
+            sector.RemoveMode(this);
+            _sectorThereActivMode = null;
+            if (sector.IsOpenAtSectorPanel)
+                _modeManager.SectorPanel.UpdateTotalActiveModesValue();
+            return _modeManager.modesDynamicList[_modeIndex];
+        }
+        if (_improvementMode)
+        {
+            ImprovingMode();
+            return this;
+        }
+        ActivateMode();
+        if (sector.IsOpenAtSectorPanel)
+            _modeManager.SectorPanel.UpdateTotalActiveModesValue();
+        return this;
+    }
+
+    /// <summary>An activation completed: the effect is applied, unless the background completion already did it.</summary>
+    public void ActivateMode()
+    {
+        if (_itWasActivatedOffline)
+            _itWasActivatedOffline = false;
+        else
+            _activateModeFunction?.Invoke();
+        _currentModeState = CURRENT_MODE_STATE.ACTIVE;
+    }
+
+    /// <summary>A cancellation completed: the effect is removed, unless the background completion already did it.</summary>
+    public void DiactivateMode()
+    {
+        if (_itWasActivatedOffline)
+            _itWasActivatedOffline = false;
+        else
+            _diactivateModeFunction?.Invoke();
+        _currentModeState = CURRENT_MODE_STATE.DIACTIVATE;
+    }
+
+    /// <summary>An improvement completed: the old level's effect is exchanged for the new one's (once in all).</summary>
+    public void ImprovingMode()
+    {
+        if (_itWasActivatedOffline)
+        {
+            _itWasActivatedOffline = false;
+            _currentModeState = CURRENT_MODE_STATE.ACTIVE;
+        }
+        else
+        {
+            int level = _currentLevel;
+            _currentLevel = _lastLevel;
+            DiactivateMode();
+            _currentLevel = level;
+            ActivateMode();
+        }
+        _improvementMode = false;
+    }
+
+    /// <summary>
+    /// One countdown step against the game clock: the whole seconds since the reference time come off the remainder.
+    /// The first step of a transition only sets the reference. When nothing would be left the transition is over
+    /// (<see cref="IsAtProgressing"/> clears and the remainder keeps its last value); the state change is the caller's.
+    /// The reference moves on by exactly the seconds taken, so the fractions of the steps add up and the countdown
+    /// keeps time however often it is stepped.
+    /// </summary>
+    public void ChekCompletionProgress(DateTime currentTime)
+    {
+        if (GameDate.IsUnset(_lastUpdateTime))
+            _lastUpdateTime = currentTime;
+        TimeSpan elapsed = currentTime - _lastUpdateTime;
+        _deltaTimeAfterLastUpdate = elapsed;
+        int seconds = WholeSeconds(elapsed);
+        int remainder = _currentCompletionTime - seconds;
+        if (remainder <= 0)
+        {
+            _isAtProgressing = false;
+            _lastUpdateTime = GameDate.Unset;
+        }
+        else
+        {
+            _currentCompletionTime = remainder;
+            _lastUpdateTime += TimeSpan.FromSeconds(seconds);
+        }
+    }
+
+    /// <summary>A boost takes <paramref name="value"/> seconds off the running transition, not below 0.</summary>
+    public void DecreaseCurrentResearchTime(int value) => _currentCompletionTime = Math.Max(0, _currentCompletionTime - value);
+
+    /// <summary>The sector is no longer shown: the transition completes by itself after the seconds it has left.</summary>
+    public void StartCheckOffline() =>
+        _modeManager.Scheduler.Invoke(this, nameof(ModeDoneOffline), ModeDoneOffline, _currentCompletionTime);
+
+    /// <summary>Cancels every delayed call of this mode (its background completion).</summary>
+    public void StopCheckOffline() => _modeManager.Scheduler.CancelInvoke(this);
+
+    private void RequireActive(string change)
+    {
+        if (_currentModeState != CURRENT_MODE_STATE.ACTIVE || _sectorThereActivMode == null)
+            throw new InvalidOperationException($"{this} cannot be {change}: it is {_currentModeState}, not in force in a sector");
+    }
+
+    /// <summary>A transition takes the completion time of the (new) current level, counted from now.</summary>
+    private void BeginTransition()
+    {
+        _currentCompletionTime = GetCompletionTime();
+        _isAtProgressing = true;
+        _lastUpdateTime = GameDate.Unset;
+        ChekCompletionProgress(_modeManager.GameManager.CurrentTime());
+    }
+
+    /// <summary>
+    /// The background completion: the effect is applied, removed or exchanged now; the state change waits until the
+    /// mode is shown again, whose first countdown step finds nothing left.
+    /// </summary>
+    private void ModeDoneOffline()
+    {
+        _currentCompletionTime = 0;
+        if (_currentModeState != CURRENT_MODE_STATE.ACCEPTING_MODE)
+        {
+            _diactivateModeFunction?.Invoke();
+        }
+        else if (_improvementMode)
+        {
+            int level = _currentLevel;
+            _currentLevel = _lastLevel;
+            _diactivateModeFunction?.Invoke();
+            _currentLevel = level;
+            _activateModeFunction?.Invoke();
+        }
+        else
+        {
+            _activateModeFunction?.Invoke();
+        }
+        _itWasActivatedOffline = true;
+        StopCheckOffline();
+    }
+
+    /// <summary>Whole seconds of an interval, truncated toward zero (a clock's float noise just below a second counts as it).</summary>
+    private static int WholeSeconds(TimeSpan elapsed)
+    {
+        double seconds = elapsed.TotalSeconds;
+        if (seconds >= 0)
+            seconds += ClockJitterSeconds;
+        return (int)Math.Clamp(Math.Truncate(seconds), int.MinValue, int.MaxValue);
+    }
+}

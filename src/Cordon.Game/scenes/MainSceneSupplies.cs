@@ -1,0 +1,58 @@
+using Cordon.Game.Content;
+using Cordon.Game.Lifecycle;
+using Cordon.Game.Simulation;
+using Cordon.Game.Supplies;
+
+namespace Cordon.Game.Scenes;
+
+/// <summary>
+/// The supplies of the main scene: the units manager with its pools, the common storage and one storage per
+/// sector, wired to the game manager, the sectors and the sector panel.
+/// </summary>
+public sealed class MainSceneSupplies
+{
+    private MainSceneSupplies(UnitsManager unitsManager, CommonStorage commonStorage, IReadOnlyList<SectorStorage> sectorStorages)
+    {
+        UnitsManager = unitsManager;
+        CommonStorage = commonStorage;
+        SectorStorages = sectorStorages;
+    }
+
+    public UnitsManager UnitsManager { get; }
+
+    public CommonStorage CommonStorage { get; }
+
+    /// <summary>Sector i's storage.</summary>
+    public IReadOnlyList<SectorStorage> SectorStorages { get; }
+
+    /// <summary>Creates the supplies and hands them to the objects that start, save and show them.</summary>
+    public static MainSceneSupplies Connect(MainSceneServices services, GameContent content, GameManager gameManager,
+        SectorsManager sectorsManager, MainScreen screen)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(gameManager);
+        ArgumentNullException.ThrowIfNull(sectorsManager);
+        ArgumentNullException.ThrowIfNull(screen);
+        var unitsManager = new UnitsManager(services.Scheduler, gameManager, gameManager.LanguageSystem, content.Units)
+        {
+            SectorPanel = screen.SectorPanel,
+        };
+        var commonStorage = new CommonStorage(unitsManager, gameManager, content.Units);
+        unitsManager.CommonStorage = commonStorage;
+
+        var sectorStorages = new List<SectorStorage>();
+        foreach (Sector sector in sectorsManager.SectorsObject)
+        {
+            var storage = new SectorStorage(unitsManager, commonStorage, gameManager, content.Units.Units,
+                content.Sectors[sector.SectorIndex].DefaultUnits);
+            sector.sectorStorage = storage;
+            sectorStorages.Add(storage);
+        }
+
+        gameManager.UnitsManager = unitsManager;
+        gameManager.CommonStorage = commonStorage;
+        screen.SectorPanel.UnitsManager = unitsManager;
+        return new MainSceneSupplies(unitsManager, commonStorage, sectorStorages);
+    }
+}

@@ -1,0 +1,35 @@
+using Cordon.Game.Simulation;
+
+namespace Cordon.Game.Supplies;
+
+/// <summary>
+/// Protective means: face masks, gloves and the like. Units that take effect lower the sector's infection risk on its
+/// temporary budget (protection beyond what an infection step needs is kept as the sector's reserve); units that stop
+/// give that back. The sector panel redraws the risk when it shows the sector.
+/// </summary>
+public static class IPMUnit
+{
+    public static (StorageUnit.ThenAddUnit Add, StorageUnit.ThenRemoveUnit Remove) Bind(StorageUnit unit)
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        return (
+            amount =>
+            {
+                Sector sector = unit.ActingSector;
+                sector.DecreasePopulationInfectionRiskAfterUseUnit(unit, amount);
+                Refresh(unit, sector);
+            },
+            amount =>
+            {
+                Sector sector = unit.ActingSector;
+                sector.IncreasePopulationInfectionRiskAfterUseUnit(unit, amount);
+                Refresh(unit, sector);
+            });
+    }
+
+    private static void Refresh(StorageUnit unit, Sector sector)
+    {
+        if (sector.IsOpenAtSectorPanel)
+            unit.unitsManager.SectorPanel.UpdateInfectionRiskValue();
+    }
+}

@@ -1,0 +1,34 @@
+using Cordon.Game.Simulation;
+
+namespace Cordon.Game.Supplies;
+
+/// <summary>
+/// Medicine: units that take effect raise the sector's recovery degree through its reserve of treatment capacity;
+/// units that stop take it down again. The sector panel redraws the degree when it shows the sector.
+/// </summary>
+public static class MedicineUnit
+{
+    public static (StorageUnit.ThenAddUnit Add, StorageUnit.ThenRemoveUnit Remove) Bind(StorageUnit unit)
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        return (
+            amount =>
+            {
+                Sector sector = unit.ActingSector;
+                sector.IncreasePopulationRecoveryDegreeAfterUseUnit(unit, amount);
+                Refresh(unit, sector);
+            },
+            amount =>
+            {
+                Sector sector = unit.ActingSector;
+                sector.DecreasePopulationRecoveryDegreeAfterUseUnit(unit, amount);
+                Refresh(unit, sector);
+            });
+    }
+
+    private static void Refresh(StorageUnit unit, Sector sector)
+    {
+        if (sector.IsOpenAtSectorPanel)
+            unit.unitsManager.SectorPanel.UpdateRecoveryDegreeValue();
+    }
+}

@@ -1,0 +1,273 @@
+using Cordon.Game.Simulation;
+using Cordon.Platform.Scheduling;
+
+namespace Cordon.Game.Supplies;
+
+/// <summary>
+/// A unit in a sector's storage. Every delivery is recorded as batches, each with an amount and its own active time;
+/// only the oldest batch counts down. The unit's shown time is what the player reads as "time left". When a
+/// count-down step finds the oldest batch over, or the shown time gone, that batch's amount leaves the storage and
+/// its effect leaves the sector; when nothing is left the unit leaves the storage. Three drivers step the count-down:
+/// the row of the sector panel while the sector is shown, the background completion while it is not
+/// (<c>StorageUnit.Background.cs</c>), and the periodic check on configured game days.
+/// </summary>
+public sealed partial class StorageUnit
+{
+    private readonly List<int> _addedUnitAtSectorAmount = [];
+    private readonly List<double> _addedUnitAtSectorTime = [];
+    private DateTime _lastUpdateTime = GameDate.Unset;
+    private TimeSpan _deltaTimeAfterLastUpdate;
+    private double _currentActiveTimeSeconds;
+    private bool _isActive;
+
+    /// <summary>Batch amounts, oldest first.</summary>
+    public IReadOnlyList<int> AddedUnitAtSectorAmount => _addedUnitAtSectorAmount;
+
+    /// <summary>Remaining active seconds of each batch, parallel to the amounts; only the first counts down.</summary>
+    public IReadOnlyList<double> AddedUnitAtSectorTime => _addedUnitAtSectorTime;
+
+    /// <summary>The remaining active time shown for the unit.</summary>
+    public double CurrentActiveTimeSeconds => _currentActiveTimeSeconds;
+
+    /// <summary>The unit is placed in a sector and acting.</summary>
+    public bool IsActive => _isActive;
+
+    /// <summary>Reference time of the count-down; unset until the count-down has begun.</summary>
+    public DateTime LastUpdateTime => _lastUpdateTime;
+
+    public TimeSpan DeltaTimeAfterLastUpdate => _deltaTimeAfterLastUpdate;
+
+    private bool HasBatch => _addedUnitAtSectorAmount.Count > 0;
+
+    /// <summary>
+    /// The amount the next removal takes: the oldest batch. A unit placed by a new game's default contents holds
+    /// no batch; once its time is up it leaves whole.
+    /// </summary>
+    private int OldestBatchAmount => HasBatch ? _addedUnitAtSectorAmount[0] : _currentTotalAmount;
+
+    /// <summary>The sector the unit acts on; asking for it outside a sector is a fault of the caller.</summary>
+    internal Sector ActingSector => _currentSector
+        ?? throw new InvalidOperationException($"{this} is in no sector, so it cannot act on one");
+
+    private bool IsShown => _currentSector is { IsOpenAtSectorPanel: true };
+
+    /// <summary>
+    /// People in <paramref name="sector"/> who need a unit of this kind: everyone alive for protective means,
+    /// the infected for medicine.
+    /// </summary>
+    public double GetNeedUnitsAmount(Sector sector)
+    {
+        ArgumentNullException.ThrowIfNull(sector);
+        return _isIPM ? sector.GetTotalAlivePopulationAmountForHimNeedUnits() : sector.GetTotalInfectedPopulation();
+    }
+
+    /// <summary>
+    /// A delivery of <paramref name="unitAmount"/> units, already counted in the unit's total. When everyone who
+    /// needs the kind can be served, the delivery is one batch and the shown time restarts at a full batch time
+    /// (older batches keep their own times). When not, only as many as there are people act at once, so the delivery
+    /// queues as consecutive batches of that size and the shown time grows by their total. Either way the effect of
+    /// the whole delivered amount reaches the sector at once.
+    /// </summary>
+    public void AddUnitToChangeSectorParametrs(Sector sector, int unitAmount)
+    {
+        ArgumentNullException.ThrowIfNull(sector);
+        _currentSector = sector;
+        _isActive = true;
+        // The count-down of a new unit starts with its first delivery, and so does that of a unit whose shown time
+        // ran out: its reference time stayed behind, and would otherwise eat into the time of the new batch.
+        if (GameDate.IsUnset(_lastUpdateTime) || _currentActiveTimeSeconds <= 0)
+            _lastUpdateTime = _unitsManager.CurrentTime();
+        SetActiveAndInactiveUnitAmounts();
+        SetCurrentUnitActiveTimeAndSetInfoList(unitAmount);
+        _thenAddUnitF(unitAmount);
+    }
+
+    private void SetActiveAndInactiveUnitAmounts()
+    {
+        int total = _currentTotalAmount;
+        double need = GetNeedUnitsAmount(ActingSector);
+        if (need >= total)
+        {
+            _activeUnitAmount = total;
+            _inactiveUnitAmount = 0;
+            return;
+        }
+        int served = (int)need;
+        _activeUnitAmount = served <= 0 ? 1 : served;
+        _inactiveUnitAmount = total - _activeUnitAmount;
+    }
+
+    private void SetCurrentUnitActiveTimeAndSetInfoList(int unitAmount)
+    {
+        int batchTime = _defaultActiveTimeSeconds;
+        if (GetNeedUnitsAmount(ActingSector) >= _currentTotalAmount)
+        {
+            _currentActiveTimeSeconds = batchTime;
+            AddBatch(unitAmount, batchTime);
+            return;
+        }
+        int size = _activeUnitAmount;
+        int full = unitAmount / size;
+        int rest = unitAmount % size;
+        for (int i = 0; i < full; i++)
+            AddBatch(size, batchTime);
+        if (rest != 0)
+        {
+            AddBatch(rest, batchTime);
+            _currentActiveTimeSeconds += (full + 1) * (double)batchTime;
+        }
+        else
+        {
+            _currentActiveTimeSeconds += full * (double)batchTime;
+        }
+    }
+
+    private void AddBatch(int amount, double seconds)
+    {
+        _addedUnitAtSectorAmount.Add(amount);
+        _addedUnitAtSectorTime.Add(seconds);
+    }
+
+    /// <summary>
+    /// One count-down step against the game clock: the time since the last step comes off the shown time and the
+    /// oldest batch. Less than one whole second of shown time left is "spent": the shown time becomes 0 and the
+    /// reference time stays where it was, so every further step finds the unit spent again.
+    /// </summary>
+    private UnitCountDown CountDownStep()
+    {
+        DateTime now = _unitsManager.CurrentTime();
+        if (GameDate.IsUnset(_lastUpdateTime))
+            _lastUpdateTime = now;
+        _deltaTimeAfterLastUpdate = now - _lastUpdateTime;
+        double elapsed = _deltaTimeAfterLastUpdate.TotalSeconds;
+        _currentActiveTimeSeconds -= elapsed;
+        if (HasBatch)
+            _addedUnitAtSectorTime[0] -= elapsed;
+
+        if (Math.Truncate(_currentActiveTimeSeconds) <= 0)
+        {
+            _currentActiveTimeSeconds = 0;
+            return UnitCountDown.Spent;
+        }
+        _lastUpdateTime = now;
+        return HasBatch && _addedUnitAtSectorTime[0] <= 0 ? UnitCountDown.BatchOver : UnitCountDown.Running;
+    }
+
+    /// <summary>A count-down step that removes nothing (a row loading the unit; a load).</summary>
+    public void OnlyChekResidueActiveTimeNotRemoveUnit() => CountDownStep();
+
+    /// <summary>The step of a row's display tick: a batch that is over leaves, if the sector is shown.</summary>
+    public void ChekResidueActiveTimeOnline()
+    {
+        if (CountDownStep() != UnitCountDown.Running)
+            DecreaseCurrentTotalAmountAtSectorOnline(OldestBatchAmount);
+    }
+
+    private void DecreaseCurrentTotalAmountAtSectorOnline(int amount)
+    {
+        if (!IsShown)
+            return;
+        _currentTotalAmount -= amount;
+        if (_currentTotalAmount <= 0)
+        {
+            _storageUnitPanel?.CancelShowResidueActiveTime();
+            _isActive = false;
+            RemoveUnitToChangeSectorsParametrs(amount);
+            DestoryUnitAtSectorOnline();
+        }
+        else
+        {
+            RemoveUnitToChangeSectorsParametrs(amount);
+        }
+        (_storageUnitPanelSector as IStorageUnitPanelSector)?.UpdateAmount();
+    }
+
+    /// <summary>
+    /// The check of a game day that is a multiple of the check period. A unit shown in the sector panel is left to
+    /// its row. Otherwise its background completion is replaced by this step: a spent unit gives up its oldest batch
+    /// and waits for the next check or showing; a batch that is over leaves, and the wait for the next one is set up.
+    /// </summary>
+    public void PeriodicChekResidueActiveTimeOfUnit()
+    {
+        if (IsShown)
+            return;
+        Scheduler.CancelAll(this);
+        UnitCountDown outcome = CountDownStep();
+        if (outcome == UnitCountDown.Spent)
+        {
+            DecreaseCurrentTotalAmountAtSectorOfflineThenPeriodicUpdate(OldestBatchAmount);
+            return;
+        }
+        if (outcome == UnitCountDown.BatchOver)
+            DecreaseCurrentTotalAmountAtSectorOfflineThenPeriodicUpdate(OldestBatchAmount);
+        if (_currentSector != null && HasBatch)
+            StartCheckOfflineActiveTimeThenPeriodicUpdate();
+    }
+
+    private void DecreaseCurrentTotalAmountAtSectorOfflineThenPeriodicUpdate(int amount)
+    {
+        _currentTotalAmount -= amount;
+        if (_currentTotalAmount > 0)
+        {
+            RemoveUnitToChangeSectorsParametrs(amount);
+            return;
+        }
+        _isActive = false;
+        RemoveUnitToChangeSectorsParametrs(amount);
+        DestoryUnitAtSectorOffline();
+    }
+
+    /// <summary>
+    /// Takes the effect of <paramref name="unitAmount"/> units off the sector and drops the oldest batch. A unit
+    /// without a batch (a new game's default contents) never put an effect on the sector, so none is taken off.
+    /// </summary>
+    public void RemoveUnitToChangeSectorsParametrs(int unitAmount)
+    {
+        if (!HasBatch)
+            return;
+        _thenRemoveUnitF(unitAmount);
+        _addedUnitAtSectorAmount.RemoveAt(0);
+        _addedUnitAtSectorTime.RemoveAt(0);
+    }
+
+    /// <summary>
+    /// The player removes the unit from its sector: the effect of everything that still acts leaves the sector with it
+    /// (for a delivered unit, its whole amount), and the shown sector's panel redraws its rows and kinds.
+    /// </summary>
+    public void TotalRemoveUnitOnline()
+    {
+        bool shown = IsShown;
+        int acting = 0;
+        foreach (int amount in _addedUnitAtSectorAmount)
+            acting += amount;
+        if (acting > 0)
+            _thenRemoveUnitF(acting);
+        _addedUnitAtSectorAmount.Clear();
+        _addedUnitAtSectorTime.Clear();
+        _isActive = false;
+        if (!shown)
+        {
+            DestoryUnitAtSectorOffline();
+            return;
+        }
+        DestoryUnitAtSectorOnline();
+        _unitsManager.SectorPanel.UpdateTotalActiveUnitsValue();
+    }
+
+    /// <summary>Removes the unit from the shown sector: its storage drops it and the panel reloads its rows.</summary>
+    private void DestoryUnitAtSectorOnline()
+    {
+        Scheduler.CancelAll(this);
+        ActingSector.sectorStorage.RemoveStorageUnit(this, true);
+    }
+
+    /// <summary>Removes the unit from a sector that is not shown: the panel is not touched.</summary>
+    private void DestoryUnitAtSectorOffline()
+    {
+        Scheduler.CancelAll(this);
+        ActingSector.sectorStorage.RemoveStorageUnit(this, false);
+    }
+
+    /// <summary>The sector is stopped for good: the unit's timed routines and delayed calls are cancelled.</summary>
+    public void StopCheckOfflineActiveTime() => Scheduler.CancelAll(this);
+}

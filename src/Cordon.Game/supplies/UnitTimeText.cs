@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace Cordon.Game.Supplies;
+
+/// <summary>
+/// A supply's time as the panels write it: minutes and seconds, or hours and minutes from an hour up, as plain
+/// numbers without leading zeros ("10:0", "1:2"), each with its unit from <c>timeUnits</c>.
+/// </summary>
+public static class UnitTimeText
+{
+    /// <summary>The numbers part of <paramref name="seconds"/> (truncated to whole seconds, never negative).</summary>
+    public static string Numbers(double seconds)
+    {
+        long whole = Whole(seconds);
+        // An hour or more reads hours:minutes; a day or more keeps counting hours rather than wrapping at midnight.
+        return whole >= 3600
+            ? string.Create(CultureInfo.InvariantCulture, $"{whole / 3600}:{whole % 3600 / 60}")
+            : string.Create(CultureInfo.InvariantCulture, $"{whole / 60}:{whole % 60}");
+    }
+
+    /// <summary>The unit that goes with <see cref="Numbers"/>: <c>timeUnits[1]</c> from an hour up, else <c>timeUnits[0]</c>.</summary>
+    public static string Unit(double seconds, IReadOnlyList<string> timeUnits)
+    {
+        ArgumentNullException.ThrowIfNull(timeUnits);
+        return Whole(seconds) >= 3600 ? timeUnits[1] : timeUnits[0];
+    }
+
+    private static long Whole(double seconds) => seconds >= 1 ? (long)Math.Min(seconds, long.MaxValue) : 0;
+
+    /// <summary>Numbers followed directly by the unit, as the description box shows a batch's active time.</summary>
+    public static string Full(double seconds, IReadOnlyList<string> timeUnits) => Numbers(seconds) + Unit(seconds, timeUnits);
+}
