@@ -10,7 +10,8 @@ namespace Cordon.Game.Scenes;
 
 /// <summary>
 /// The notices in the main scene: their windows stacked in the bottom left corner, over the sea west of the
-/// Americas and clear of the top bar and the sector panel, under the layer the large panels open in; the manager
+/// Americas and clear of the top bar and the sector panel; drawn with the map, so the large panels open over them
+/// and the end-of-game blocker covers and stops them as it does the map; the manager
 /// handed to the game manager and the sectors manager; following a notice wired to the panels and the sound.
 /// </summary>
 internal static class MainSceneNotices
@@ -37,7 +38,7 @@ internal static class MainSceneNotices
         };
         Node pool = notices.PopUpWindowsPool;
         ui.Root.Add(pool);
-        pool.SetSiblingIndex(layout.Panels.SiblingIndex);
+        pool.SetSiblingIndex(layout.BackgroundObjectAtEndGame.SiblingIndex);
         Vec2 size = pool.Size;
         pool.Anchored(0, 1, size.X, size.Y, pivotX: 0, pivotY: 1, dx: Margin, dy: -Margin);
 

@@ -107,7 +107,7 @@ public sealed partial class PopUpWindow
         _canvasGroupComponent.Active = false;
     }
 
-    private Startup.MainSceneLang Table => _languageSystem.MainSceneText;
+    private MainSceneLang Table => _languageSystem.MainSceneText;
 
     private void Fill(POP_UP_WINDOW_MESSAGE_TYPE kind, NoticeLook look, string text)
     {

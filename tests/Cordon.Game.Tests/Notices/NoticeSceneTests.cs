@@ -50,6 +50,20 @@ public sealed class NoticeSceneTests
     }
 
     [Fact]
+    public void At_the_end_of_the_game_the_blocker_covers_the_notices_as_it_covers_the_map()
+    {
+        var game = new NoticesGame(quiet: false, TestContent.Shipped.WithDifficulties(d => d with { PercentOfSavedWorldPopulation = 101 }));
+        game.Host.AdvanceDays(1);
+
+        game.SectorNotice(3, 2);
+        game.Advance(NoticesGame.FullAt);
+
+        Assert.True(game.Visible(0));
+        Assert.False(game.Press(0, "FollowButton"), "the notice's follow button is under the end-of-game blocker");
+        Assert.False(game.Host.Sectors[3].IsOpenAtSectorPanel);
+    }
+
+    [Fact]
     public void In_the_tutorial_the_windows_are_not_loaded_and_notices_only_wait()
     {
         var game = new NoticesGame(tutorial: true);
