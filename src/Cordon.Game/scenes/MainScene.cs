@@ -69,6 +69,7 @@ public sealed partial class MainScene : IScene
         screen.Connect(gameManager, sectorsManager, services.Scheduler, content.Simulation.Signalling);
         WireMeasures(services, content, gameManager, sectorsManager, screen);
         MainSceneSupplies.Connect(services, content, gameManager, sectorsManager, screen);
+        WireResearch(services, content, gameManager);
 
         layout.SaveButton.OnClick.Clear();
         layout.SaveButton.OnClick.Add(gameManager.SaveGameThenPressSaveButton);
