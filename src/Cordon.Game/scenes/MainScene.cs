@@ -68,7 +68,8 @@ public sealed partial class MainScene : IScene
 
         screen.Connect(gameManager, sectorsManager, services.Scheduler, content.Simulation.Signalling);
         WireMeasures(services, content, gameManager, sectorsManager, screen);
-        MainSceneSupplies.Connect(services, content, gameManager, sectorsManager, screen);
+        var supplies = MainSceneSupplies.Connect(services, content, gameManager, sectorsManager, screen);
+        MainSceneStoragePanels.Connect(services.Scheduler, content, screen, supplies);
         WireResearch(services, content, gameManager);
 
         layout.SaveButton.OnClick.Clear();

@@ -1,0 +1,126 @@
+using Cordon.Game.Scenes;
+using Cordon.Game.Startup;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Supplies;
+
+/// <summary>
+/// A row of the common storage panel: one entry's icon, name and amount. In delivery mode a press picks the entry
+/// for the sector; a row the sector cannot take is greyed out under its maximum label.
+/// </summary>
+public sealed class CommonStorageUnitPanel : ICommonStorageUnitPanel
+{
+    public const float RowHeight = 52;
+
+    private readonly CommonStoragePanel _panel;
+    private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
+    private readonly Button _row;
+    private readonly Image _badge;
+    private readonly Image unitImg;
+    private readonly Label nameTxt;
+    private readonly Label amountTxt;
+    private readonly Image _inactivePanel;
+    private readonly Label _maxUnitTableText;
+    private readonly Button _removeUnitButton;
+    private StorageUnit? _loadedUnit;
+
+    public CommonStorageUnitPanel(int index, float width, CommonStoragePanel panel, MainSceneLanguageSystem languageSystem)
+    {
+        _panel = panel;
+        _mainSceneLanguageSystem = languageSystem;
+        _row = new Button("Row" + index) { Color = MainScreenTheme.Card, CornerRadius = 8 };
+        _row.At(MainScreenTheme.Gap, 0, width - 2 * MainScreenTheme.Gap, RowHeight);
+        _row.OnClick.Add(pressOnButtonPanel);
+        float w = width - 2 * MainScreenTheme.Gap;
+        _badge = _row.Add(new Image("IconBadge") { CornerRadius = 8 });
+        _badge.At(8, 8, 36, 36);
+        unitImg = _row.Add(new Image("Icon") { Color = MainScreenTheme.Text });
+        unitImg.At(12, 12, 28, 28);
+        nameTxt = _row.Add(new Label("NameTxt") { FontSize = MainScreenTheme.BodySize, Color = MainScreenTheme.Text, Bold = true });
+        nameTxt.At(56, 0, w - 250, RowHeight);
+        nameTxt.ShrinkToFit = true;
+        amountTxt = _row.Add(new Label("AmountTxt") { FontSize = MainScreenTheme.ValueSize, Color = MainScreenTheme.Accent, Bold = true, Align = TextAlign.Right });
+        amountTxt.At(w - 186, 0, 124, RowHeight);
+        amountTxt.ShrinkToFit = true;
+        _removeUnitButton = _row.Add(new Button("RemoveUnitButton")
+        {
+            Color = MainScreenTheme.CloseFace,
+            Picture = MainScreenIcons.Close,
+            CornerRadius = MainScreenTheme.ButtonRadius,
+        });
+        _removeUnitButton.At(w - 48, 10, 32, 32);
+        _removeUnitButton.OnClick.Add(PressRemoveUnitButton);
+        _inactivePanel = _row.Add(new Image("InactivePanel") { Color = MainScreenTheme.OffCover, CornerRadius = 8, BlocksPointer = true });
+        _inactivePanel.Stretch();
+        _maxUnitTableText = _row.Add(new Label("MaxUnitTableText") { FontSize = MainScreenTheme.SmallSize, Color = MainScreenTheme.Coins, Bold = true, Align = TextAlign.Right });
+        _maxUnitTableText.At(w - 186, 0, 170, RowHeight);
+    }
+
+    public Node RowObject => _row;
+
+    public StorageUnit? LoadedUnit => _loadedUnit;
+
+    /// <summary>Whether the player may pick or discard the entry (no grey overlay over it).</summary>
+    public bool IsUsable => _row.Active && !_inactivePanel.Active;
+
+    public void LoadActivePanel(StorageUnit unit, bool removeUnitButtonActive)
+    {
+        Load(unit);
+        _inactivePanel.Active = false;
+        _maxUnitTableText.Active = false;
+        amountTxt.Active = true;
+        // The discard asks the confirmation box first; without one the button stays away.
+        _removeUnitButton.Active = removeUnitButtonActive && _panel.RemoveUnitConfirmation != null;
+    }
+
+    public void LoadInactivePanel(StorageUnit unit)
+    {
+        Load(unit);
+        _inactivePanel.Active = true;
+        _maxUnitTableText.Text = _mainSceneLanguageSystem.MainSceneText.commonTables[0];
+        _maxUnitTableText.Active = true;
+        amountTxt.Active = false;
+        _removeUnitButton.Active = false;
+    }
+
+    public void UpdatePanel()
+    {
+        if (_loadedUnit is { } unit)
+            amountTxt.Text = StoragePanelFormat.Amount(unit.CurrentTotalAmount, _mainSceneLanguageSystem.MainSceneText.moneyShortName);
+    }
+
+    public void DiactivatePanel()
+    {
+        if (_loadedUnit is { } unit && ReferenceEquals(unit.CommonStorageUnitPanel, this))
+            unit.CommonStorageUnitPanel = null;
+        _loadedUnit = null;
+        _row.Active = false;
+    }
+
+    /// <summary>In delivery mode the entry goes to the amount picker for the panel's sector.</summary>
+    public void pressOnButtonPanel()
+    {
+        if (_loadedUnit is { } unit && _panel.SectorToAddUnit is { } sector && _panel.UnitsManager.ActiveAddUnitToSectorMode)
+            _panel.ConfirmationPanelWithSlider.ConfirmationAddUnitToSector(sector, unit);
+    }
+
+    public void PressRemoveUnitButton() => _panel.RemoveUnitConfirmation?.Invoke(this);
+
+    /// <summary>The player confirmed the discard: the whole entry leaves the common storage, which reopens the panel.</summary>
+    public void ConfirmedRemoveUnit()
+    {
+        if (_loadedUnit is { } unit)
+            _panel.CommonStorage.RemoveStorageUnit(unit);
+    }
+
+    private void Load(StorageUnit unit)
+    {
+        _loadedUnit = unit;
+        unit.CommonStorageUnitPanel = this;
+        _row.Active = true;
+        nameTxt.Text = unit.Name;
+        unitImg.Picture = unit.unitIconSprite;
+        _badge.Color = (unit.IsIPM ? MainScreenTheme.Recovered : MainScreenTheme.Recovery).WithAlpha(0.28f);
+        UpdatePanel();
+    }
+}

@@ -1,0 +1,29 @@
+using System.Globalization;
+
+namespace Cordon.Game.Supplies;
+
+/// <summary>How the storage panels write amounts: grouped digits up to six digits, then shortened with a money name.</summary>
+public static class StoragePanelFormat
+{
+    /// <summary>
+    /// Up to six digits: "### ###". Seven to nine digits: tenths of millions with <c>moneyShortName[0]</c>
+    /// (1 234 567 reads "1.2"). Ten digits: tenths of billions with <c>moneyShortName[1]</c>. The digits dropped
+    /// are cut, never rounded.
+    /// </summary>
+    public static string Amount(int amount, IReadOnlyList<string> moneyShortName)
+    {
+        ArgumentNullException.ThrowIfNull(moneyShortName);
+        int digits = amount <= 0 ? 1 : (int)Math.Floor(Math.Log10(amount)) + 1;
+        if (amount <= 0 || digits <= 6)
+            return Grouped(amount, "### ###");
+        if (digits <= 9)
+            return Short(amount / 100000, moneyShortName[0]);
+        return Short(amount / 100000000, moneyShortName[1]);
+    }
+
+    /// <summary>A number with a custom pattern ("#" prints nothing for a leading zero), spaces between groups.</summary>
+    public static string Grouped(long value, string pattern) => value.ToString(pattern, CultureInfo.InvariantCulture).Trim();
+
+    private static string Short(int tenths, string name) =>
+        (tenths / 10f).ToString(CultureInfo.InvariantCulture) + " " + name;
+}

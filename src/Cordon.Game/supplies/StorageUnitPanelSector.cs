@@ -1,0 +1,164 @@
+using Cordon.Game.Platform;
+using Cordon.Game.Scenes;
+using Cordon.Game.Simulation;
+using Cordon.Game.Startup;
+using Cordon.Platform.Scheduling;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Supplies;
+
+/// <summary>
+/// A unit tile of the sector panel: the icon, name and amount of one supply kind held by the opened sector, and the
+/// remaining active time of its batches. While the tile shows an active unit, its display routine steps the unit's
+/// count-down; when the panel closes, the unit goes back to its own background completion.
+/// </summary>
+public sealed class StorageUnitPanelSector : IStorageUnitPanelSector
+{
+    public const float TileHeight = 44;
+
+    private readonly Scheduler _scheduler;
+    private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
+    private readonly double _timeDelaySecondsBySecondsOfInformation;
+    private readonly double _timeDelaySecondsByMinutesOfInformation;
+    private readonly CanvasGroup _canvasGroup;
+    private readonly Image _badge;
+    private readonly Image unitImg;
+    private readonly Label _nameTxt;
+    private readonly Label amountTxt;
+    private readonly Label residueActiveTimeTxt;
+    private readonly Label _timeUnit;
+    private StorageUnit? _loadedUnit;
+
+    /// <param name="secondsPeriod">Seconds between redraws while less than an hour is left.</param>
+    /// <param name="minutesPeriod">Seconds between redraws from an hour up, where only minutes show.</param>
+    public StorageUnitPanelSector(int index, float width, Scheduler scheduler, MainSceneLanguageSystem languageSystem,
+        double secondsPeriod = 1, double minutesPeriod = 20)
+    {
+        _scheduler = scheduler;
+        _mainSceneLanguageSystem = languageSystem;
+        _timeDelaySecondsBySecondsOfInformation = secondsPeriod;
+        _timeDelaySecondsByMinutesOfInformation = minutesPeriod;
+        _canvasGroup = new CanvasGroup("UnitTile" + index);
+        _canvasGroup.At(MainScreenTheme.Gap, 0, width - 2 * MainScreenTheme.Gap, TileHeight);
+        _canvasGroup.Add(new Image("Backdrop") { Color = MainScreenTheme.Card, CornerRadius = 8 }).Stretch();
+        _badge = _canvasGroup.Add(new Image("IconBadge") { CornerRadius = 7 });
+        _badge.At(6, 6, 32, 32);
+        unitImg = _canvasGroup.Add(new Image("Icon") { Color = MainScreenTheme.Text });
+        unitImg.At(10, 10, 24, 24);
+        _nameTxt = _canvasGroup.Add(Text("NameTxt", MainScreenTheme.BodySize, MainScreenTheme.Text, bold: true));
+        _nameTxt.At(46, 0, width - 290, TileHeight);
+        _nameTxt.ShrinkToFit = true;
+        amountTxt = _canvasGroup.Add(Text("AmountTxt", MainScreenTheme.ValueSize, MainScreenTheme.Accent, bold: true));
+        amountTxt.At(width - 240, 0, 96, TileHeight);
+        amountTxt.Align = TextAlign.Right;
+        amountTxt.ShrinkToFit = true;
+        _canvasGroup.Add(new Image("TimeIcon", MainScreenIcons.Time) { Color = MainScreenTheme.SoftText }).At(width - 132, 13, 18, 18);
+        residueActiveTimeTxt = _canvasGroup.Add(Text("ResidueActiveTimeTxt", MainScreenTheme.ValueSize, MainScreenTheme.Text, bold: true));
+        residueActiveTimeTxt.At(width - 110, 0, 56, TileHeight);
+        residueActiveTimeTxt.Align = TextAlign.Right;
+        _timeUnit = _canvasGroup.Add(Text("TimeUnit", MainScreenTheme.SmallSize, MainScreenTheme.SoftText));
+        _timeUnit.At(width - 50, 0, 36, TileHeight);
+    }
+
+    public Node TileObject => _canvasGroup;
+
+    public StorageUnit? LoadedUnit => _loadedUnit;
+
+    private MainSceneLang LangText => _mainSceneLanguageSystem.MainSceneText;
+
+    public void StartStorageUnitPanelSector()
+    {
+        _scheduler.StopAllRoutines(this);
+        _canvasGroup.Active = false;
+    }
+
+    /// <summary>
+    /// Shows <paramref name="unit"/>. Also run on a tile that already shows it (the sector panel coming back from the
+    /// common storage): a tile runs one display routine at most.
+    /// </summary>
+    public void LoadPanel(IStorageUnit unit)
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        _scheduler.StopAllRoutines(this);
+        var loaded = (StorageUnit)unit;
+        _loadedUnit = loaded;
+        loaded.OnlyChekResidueActiveTimeNotRemoveUnit();
+        DrawTime(loaded.CurrentActiveTimeSeconds);
+        _canvasGroup.Active = true;
+        _canvasGroup.Alpha = 0;
+        _canvasGroup.Interactable = false;
+        loaded.storageUnitPanel = this;
+        loaded.StopCheckOfflineActiveTime();
+        _nameTxt.Text = loaded.Name;
+        unitImg.Picture = loaded.unitIconSprite;
+        _badge.Color = (loaded.IsIPM ? MainScreenTheme.Recovered : MainScreenTheme.Recovery).WithAlpha(0.28f);
+        UpdateAmount();
+        if (loaded.IsActive)
+            _scheduler.StartRoutine(this, Display(loaded));
+        _canvasGroup.Alpha = 1;
+        _canvasGroup.Interactable = true;
+    }
+
+    /// <summary>
+    /// Every period: the time shown before the step is noted, the unit takes its step (a batch that is over leaves),
+    /// then the noted time is drawn, so the drawing lags one step behind.
+    /// </summary>
+    private IEnumerable<Wait?> Display(StorageUnit unit)
+    {
+        while (ReferenceEquals(_loadedUnit, unit) && unit.currentSector != null)
+        {
+            yield return Wait.ForSeconds(unit.CurrentActiveTimeSeconds > 3600
+                ? _timeDelaySecondsByMinutesOfInformation
+                : _timeDelaySecondsBySecondsOfInformation);
+            double shown = unit.CurrentActiveTimeSeconds;
+            unit.ChekResidueActiveTimeOnline();
+            if (ReferenceEquals(_loadedUnit, unit))
+                DrawTime(shown);
+        }
+    }
+
+    public void UpdateAmount()
+    {
+        if (_loadedUnit is { } unit)
+            amountTxt.Text = StoragePanelFormat.Amount(unit.CurrentTotalAmount, LangText.moneyShortName);
+    }
+
+    public void UpdatePanel()
+    {
+        UpdateAmount();
+        if (_loadedUnit is { } unit)
+            DrawTime(unit.CurrentActiveTimeSeconds);
+    }
+
+    public void DiactivatePanel()
+    {
+        _scheduler.StopAllRoutines(this);
+        _loadedUnit = null;
+        _canvasGroup.Active = false;
+    }
+
+    public void CancelShowResidueActiveTime()
+    {
+        DrawTime(0);
+        _scheduler.StopAllRoutines(this);
+    }
+
+    /// <summary>The sector panel closes: the display stops and the unit counts down on its own again.</summary>
+    public void CancelShowResidueActiveTimeOfUnits()
+    {
+        _scheduler.StopAllRoutines(this);
+        _loadedUnit?.StartCheckOfflineActiveTimeThenCloseSectorPanel();
+    }
+
+    /// <summary>The player confirmed the removal: the unit and everything it still does leave the sector.</summary>
+    public void ConfirmedRemoveUnit() => _loadedUnit?.TotalRemoveUnitOnline();
+
+    private void DrawTime(double seconds)
+    {
+        residueActiveTimeTxt.Text = UnitTimeText.Numbers(seconds);
+        _timeUnit.Text = UnitTimeText.Unit(seconds, LangText.timeUnits);
+    }
+
+    private static Label Text(string name, float size, Color color, bool bold = false) =>
+        new(name) { FontSize = size, Color = color, Bold = bold, Align = TextAlign.Left };
+}
