@@ -22,6 +22,8 @@ public sealed class SectorPanelHooksTests
             SectorPanel panel = scene.Screen.SectorPanel;
             foreach (var row in _rows)
                 panel.AddModePanel(row);
+            // The scene's own unit tiles make way for the fakes.
+            panel.unitsPanel.ClearChildren();
             foreach (var tile in _tiles)
                 panel.AddStorageUnitPanelSector(tile);
             panel.ModeManager = _hooks;

@@ -31,6 +31,8 @@ public sealed class SuppliesGame
         Game = TestGame.NewGame(content, wire: scene =>
         {
             Rows = [.. Enumerable.Range(0, 4).Select(_ => new TestUnitRow(scene.SectorsManager.Scheduler))];
+            // The scene's own unit tiles make way for the recording rows.
+            scene.Screen.SectorPanel.unitsPanel.ClearChildren();
             foreach (TestUnitRow row in Rows)
                 scene.Screen.SectorPanel.AddStorageUnitPanelSector(row);
         });
