@@ -1,0 +1,164 @@
+using Cordon.Game.Scenes;
+using Cordon.Game.Simulation;
+using Cordon.Game.Startup;
+using Cordon.Game.Supplies;
+using Cordon.Game.Tests.Support;
+using Cordon.Game.Tests.Supplies;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Tests.StoragePanels;
+
+/// <summary>
+/// Deliveries as the player makes them in the real main scene: the sector panel's add button, a row of the common
+/// storage, the slider, OK; and the sector's unit tiles that follow the delivered units.
+/// </summary>
+public sealed class StoragePanelsSceneTests
+{
+    private const string Storage = "Panels/CommonStoragePanel/";
+    private const string Picker = "Dialogs/ConfirmationPanelWithSlider/";
+    private const string Tile0 = "Panels/SectorPanel/UnitsScrollView/Content/UnitTile0/";
+
+    // Sector 0 has 1 000 people and nobody infects them.
+    private readonly TestGame _game = TestGame.NewGame(SuppliesGame.Calm());
+
+    private MainScene Scene => _game.Host.MainScene;
+
+    private UiRoot Ui => Scene.Ui;
+
+    private Sector Sector => _game.Sectors[0];
+
+    private CommonStorage Common => (CommonStorage)_game.GameManager.CommonStorage;
+
+    private MainSceneLang Text => _game.GameManager.LanguageSystem.MainSceneText;
+
+    private string Label(string path) => Ui.Get<Label>(path).Text;
+
+    private static string Row(int i) => Storage + "UnitsScrollView/Content/Row" + i;
+
+    private int RowOf(int kind) => Common.UnitsList.ToList().FindIndex(u => u.unitIndex == kind);
+
+    private void Click(string path) => Assert.True(Ui.Click(path), "The press did not reach " + path);
+
+    /// <summary>Opens the sector, presses add supplies and picks the kind's row; the picker is open.</summary>
+    private void PickForSector(int kind)
+    {
+        if (!Scene.Screen.SectorPanel.IsShown)
+            Ui.Click(Scene.Screen.Map.PointOn(0));
+        Click("Panels/SectorPanel/AddUnitButton");
+        Click(Row(RowOf(kind)));
+    }
+
+    private void Deliver(int kind, int amount)
+    {
+        PickForSector(kind);
+        Ui.Get<Slider>(Picker + "Slider").Value = amount;
+        Click(Picker + "OkButton");
+    }
+
+    [Fact]
+    public void A_delivery_shows_its_tile_lowers_the_common_storage_and_lowers_the_sectors_risk()
+    {
+        Sector.AbsoluteInfectionRisk = Sector.PopulationInfectionRisk = 40;
+        int before = Common.Find(SuppliesGame.Masks)!.CurrentTotalAmount;
+
+        PickForSector(SuppliesGame.Masks);
+        Assert.True(Scene.Screen.SectorPanel.IsShown);
+        Assert.Equal(0, Scene.Screen.SectorPanel.CanvasGroup.Alpha);
+        Assert.Equal(Text.commonStorageText[0], Label(Storage + "CommonStorageTable"));
+        Ui.Get<Slider>(Picker + "Slider").Value = 500;
+        Assert.Equal("500", Label(Picker + "AmountTxt"));
+        Click(Picker + "OkButton");
+
+        Assert.False(Ui.Find("Panels/CommonStoragePanel")!.Active);
+        Assert.False(Ui.Find(Picker.TrimEnd('/'))!.Active);
+        Assert.Equal(1, Scene.Screen.SectorPanel.CanvasGroup.Alpha);
+        Assert.False(((UnitsManager)_game.GameManager.UnitsManager).ActiveAddUnitToSectorMode);
+        StorageUnit held = Assert.Single(((SectorStorage)Sector.sectorStorage).UnitsList);
+        Assert.Equal(500, held.CurrentTotalAmount);
+        Assert.Equal(held.Name, Label(Tile0 + "NameTxt"));
+        Assert.Equal("500", Label(Tile0 + "AmountTxt"));
+        Assert.Equal("10:0", Label(Tile0 + "ResidueActiveTimeTxt"));
+        Assert.Equal(Text.timeUnits[0], Label(Tile0 + "TimeUnit"));
+        Assert.Equal(before - 500, Common.Find(SuppliesGame.Masks)!.CurrentTotalAmount);
+        Assert.True(Sector.PopulationInfectionRisk < 40, $"The risk stayed at {Sector.PopulationInfectionRisk}");
+    }
+
+    [Fact]
+    public void The_slider_ends_at_the_room_the_sector_has_for_the_kind_not_at_the_huge_entry()
+    {
+        StorageUnit entry = Common.Find(SuppliesGame.Masks)!;
+        Assert.True(entry.CurrentTotalAmount > 1_000_000);
+        int need = (int)entry.GetNeedUnitsAmount(Sector);
+
+        PickForSector(SuppliesGame.Masks);
+        Assert.Equal(need, Ui.Get<Slider>(Picker + "Slider").MaxValue);
+        Click(Picker + "CancelButton");
+        Click(Storage + "CloseButton");
+
+        Deliver(SuppliesGame.Masks, 400);
+        PickForSector(SuppliesGame.Masks);
+        Assert.Equal(need - 400, Ui.Get<Slider>(Picker + "Slider").MaxValue);
+
+        // Delivering up to the need greys the kind out for this sector.
+        Ui.Get<Slider>(Picker + "Slider").Value = need - 400;
+        Click(Picker + "OkButton");
+        Click("Panels/SectorPanel/AddUnitButton");
+        Ui.Click(Row(RowOf(SuppliesGame.Masks)));
+        Assert.True(Ui.Find(Row(RowOf(SuppliesGame.Masks)) + "/InactivePanel")!.Active);
+        Assert.False(Ui.Find(Picker.TrimEnd('/'))!.Active);
+    }
+
+    [Fact]
+    public void The_tile_counts_the_time_down_while_the_sector_is_shown()
+    {
+        Deliver(SuppliesGame.Masks, 500);
+        _game.Advance(5);
+        Assert.Equal("9:56", Label(Tile0 + "ResidueActiveTimeTxt"));
+        _game.Advance(60);
+        Assert.Equal("8:56", Label(Tile0 + "ResidueActiveTimeTxt"));
+    }
+
+    [Fact]
+    public void A_batch_that_ended_in_the_background_is_gone_when_the_sector_is_shown_again()
+    {
+        Deliver(SuppliesGame.Masks, 500);
+        double protection = Sector.CounterOfPopulationProtectedAboveInfectionRisk;
+        Scene.Screen.SectorPanel.ClosePanel();
+
+        _game.Advance(SuppliesGame.MasksSeconds + 30);
+        Ui.Click(Scene.Screen.Map.PointOn(0));
+
+        Assert.Empty(Sector.sectorStorage.Units);
+        Assert.False(Ui.Find(Tile0.TrimEnd('/'))!.Active);
+        Assert.True(protection > 0);
+        Assert.Equal(0, Sector.CounterOfPopulationProtectedAboveInfectionRisk, 5);
+    }
+
+    [Fact]
+    public void The_top_bar_lists_every_entry_and_closing_brings_the_sector_panel_back()
+    {
+        Ui.Click(Scene.Screen.Map.PointOn(0));
+        Scene.Screen.Layout.StorageButton.Click();
+
+        Assert.Equal(0, Scene.Screen.SectorPanel.CanvasGroup.Alpha);
+        for (int i = 0; i < Common.UnitsList.Count; i++)
+            Assert.Equal(Common.UnitsList[i].Name, Label(Row(i) + "/NameTxt"));
+        Assert.False(Ui.Find(Row(Common.UnitsList.Count))!.Active);
+        // Outside a delivery a press on a row opens no picker.
+        Click(Row(0));
+        Assert.False(Ui.Find(Picker.TrimEnd('/'))!.Active);
+
+        Click(Storage + "CloseButton");
+        Assert.Equal(1, Scene.Screen.SectorPanel.CanvasGroup.Alpha);
+        Assert.Same(Sector, Scene.Screen.SectorPanel.openedSector);
+    }
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(999_999, "999 999")]
+    [InlineData(1_500_000, "1.5 M")]
+    [InlineData(123_456_789, "123.4 M")]
+    [InlineData(2_147_483_647, "2.1 B")]
+    public void Amounts_are_grouped_then_shortened(int amount, string text) =>
+        Assert.Equal(text, StoragePanelFormat.Amount(amount, ["M", "B"]));
+}
