@@ -12,5 +12,6 @@ public static class ScenarioCatalog
         .Register(new PlaceholderScenario("placeholder-pressed", 1280, 720, holdButton: true))
         .RegisterLoadingScene()
         .RegisterMainScreen()
-        .RegisterNotices();
+        .RegisterNotices()
+        .RegisterStoragePanels();
 }

@@ -120,7 +120,8 @@ public sealed class CommonStorageUnitPanel : ICommonStorageUnitPanel
         _row.Active = true;
         nameTxt.Text = unit.Name;
         unitImg.Picture = unit.unitIconSprite;
-        _badge.Color = (unit.IsIPM ? MainScreenTheme.Recovered : MainScreenTheme.Recovery).WithAlpha(0.28f);
+        unitImg.Color = StoragePanelFormat.KindColor(unit);
+        _badge.Color = StoragePanelFormat.KindColor(unit).WithAlpha(0.18f);
         UpdatePanel();
     }
 }

@@ -107,7 +107,8 @@ public sealed class ConfirmationPanelWithSlider
         _sectorToAddUnit = sector;
         nameText.Text = unit.Name + " :";
         img.Picture = unit.unitIconSprite;
-        _badge.Color = (unit.IsIPM ? MainScreenTheme.Recovered : MainScreenTheme.Recovery).WithAlpha(0.28f);
+        img.Color = StoragePanelFormat.KindColor(unit);
+        _badge.Color = StoragePanelFormat.KindColor(unit).WithAlpha(0.18f);
         _okButtonTable.Text = LangText.commonTables[3];
         _cancelButtonTable.Text = LangText.commonTables[4];
 

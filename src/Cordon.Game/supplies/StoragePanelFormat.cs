@@ -1,4 +1,6 @@
 using System.Globalization;
+using Cordon.Game.Scenes;
+using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Supplies;
 
@@ -26,4 +28,11 @@ public static class StoragePanelFormat
 
     private static string Short(int tenths, string name) =>
         (tenths / 10f).ToString(CultureInfo.InvariantCulture) + " " + name;
+
+    /// <summary>The colour of a kind's icon: blue for protective means, teal for medicine, as on the sector panel.</summary>
+    public static Color KindColor(StorageUnit unit)
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        return unit.IsIPM ? MainScreenTheme.Recovered : MainScreenTheme.Recovery;
+    }
 }

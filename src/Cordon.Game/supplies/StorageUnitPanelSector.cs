@@ -14,7 +14,8 @@ namespace Cordon.Game.Supplies;
 /// </summary>
 public sealed class StorageUnitPanelSector : IStorageUnitPanelSector
 {
-    public const float TileHeight = 44;
+    // Two tiles fill the sector panel's supplies list exactly, with its gaps.
+    public const float TileHeight = 37;
 
     private readonly Scheduler _scheduler;
     private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
@@ -42,17 +43,17 @@ public sealed class StorageUnitPanelSector : IStorageUnitPanelSector
         _canvasGroup.At(MainScreenTheme.Gap, 0, width - 2 * MainScreenTheme.Gap, TileHeight);
         _canvasGroup.Add(new Image("Backdrop") { Color = MainScreenTheme.Card, CornerRadius = 8 }).Stretch();
         _badge = _canvasGroup.Add(new Image("IconBadge") { CornerRadius = 7 });
-        _badge.At(6, 6, 32, 32);
+        _badge.At(5, 5, 27, 27);
         unitImg = _canvasGroup.Add(new Image("Icon") { Color = MainScreenTheme.Text });
-        unitImg.At(10, 10, 24, 24);
+        unitImg.At(9, 9, 19, 19);
         _nameTxt = _canvasGroup.Add(Text("NameTxt", MainScreenTheme.BodySize, MainScreenTheme.Text, bold: true));
-        _nameTxt.At(46, 0, width - 290, TileHeight);
+        _nameTxt.At(42, 0, width - 264, TileHeight);
         _nameTxt.ShrinkToFit = true;
         amountTxt = _canvasGroup.Add(Text("AmountTxt", MainScreenTheme.ValueSize, MainScreenTheme.Accent, bold: true));
-        amountTxt.At(width - 240, 0, 96, TileHeight);
+        amountTxt.At(width - 216, 0, 76, TileHeight);
         amountTxt.Align = TextAlign.Right;
         amountTxt.ShrinkToFit = true;
-        _canvasGroup.Add(new Image("TimeIcon", MainScreenIcons.Time) { Color = MainScreenTheme.SoftText }).At(width - 132, 13, 18, 18);
+        _canvasGroup.Add(new Image("TimeIcon", MainScreenIcons.Time) { Color = MainScreenTheme.SoftText }).At(width - 132, 10, 17, 17);
         residueActiveTimeTxt = _canvasGroup.Add(Text("ResidueActiveTimeTxt", MainScreenTheme.ValueSize, MainScreenTheme.Text, bold: true));
         residueActiveTimeTxt.At(width - 110, 0, 56, TileHeight);
         residueActiveTimeTxt.Align = TextAlign.Right;
@@ -91,7 +92,8 @@ public sealed class StorageUnitPanelSector : IStorageUnitPanelSector
         loaded.StopCheckOfflineActiveTime();
         _nameTxt.Text = loaded.Name;
         unitImg.Picture = loaded.unitIconSprite;
-        _badge.Color = (loaded.IsIPM ? MainScreenTheme.Recovered : MainScreenTheme.Recovery).WithAlpha(0.28f);
+        unitImg.Color = StoragePanelFormat.KindColor(loaded);
+        _badge.Color = StoragePanelFormat.KindColor(loaded).WithAlpha(0.18f);
         UpdateAmount();
         if (loaded.IsActive)
             _scheduler.StartRoutine(this, Display(loaded));
