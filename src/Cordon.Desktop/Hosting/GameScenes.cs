@@ -44,7 +44,7 @@ public static class GameScenes
         SceneServices s = context.Services;
         WebServices web = s.WebOrLocal;
         return MainScene.Build(new MainSceneServices(context.Scheduler, context.Scenes, s.DataFolder, web.StreamingAssets,
-            web.Requests, s.Application, s.Random, s.Log, guard), content);
+            web.Requests, s.Application, s.Random, s.Log, guard, s.Audio), content);
     }
 
     private static PlaceholderScene BuildPlaceholder(int index, SceneContext context)
