@@ -108,10 +108,7 @@ public static class ClipSynth
                 float level = k == 0 ? 0.8f : 0.55f;
                 // The note, a slightly detuned twin (a slow chorus; each note beats at its own rate, so the pad
                 // shimmers instead of pumping) and two quiet overtones.
-                AddTurns(s, sine, weight, turns, level);
-                AddTurns(s, sine, weight, turns + 1 + (k + c) % 4, level * 0.35f);
-                AddTurns(s, sine, weight, 2 * turns, level * 0.22f);
-                AddTurns(s, sine, weight, 3 * turns, level * 0.06f);
+                AddNote(s, sine, weight, turns, turns + 1 + (k + c) % 4, level);
             }
         }
         // A slow swell, two breaths per loop.
@@ -121,18 +118,24 @@ public static class ClipSynth
         return s;
     }
 
-    /// <summary>Adds a partial of a whole number of turns over the loop, read from the one-turn table.</summary>
-    private static void AddTurns(float[] s, float[] sine, float[] weight, int turns, float level)
+    /// <summary>
+    /// Adds a note of a whole number of turns over the loop, its detuned twin and its second and third overtones,
+    /// read from the one-turn table.
+    /// </summary>
+    private static void AddNote(float[] s, float[] sine, float[] weight, int turns, int twinTurns, float level)
     {
-        int n = s.Length, at = 0;
+        int n = s.Length, note = 0, twin = 0, second = 0, third = 0;
         for (int i = 0; i < n; i++)
         {
-            s[i] += level * weight[i] * sine[at];
-            at += turns;
-            if (at >= n)
-                at -= n;
+            s[i] += level * weight[i] * (sine[note] + 0.35f * sine[twin] + 0.22f * sine[second] + 0.06f * sine[third]);
+            note = Turn(note + turns, n);
+            twin = Turn(twin + twinTurns, n);
+            second = Turn(second + 2 * turns, n);
+            third = Turn(third + 3 * turns, n);
         }
     }
+
+    private static int Turn(int at, int n) => at >= n ? at - n : at;
 
     /// <summary>All is well: a light bell arpeggio in C major.</summary>
     private static float[] Healthy()

@@ -11,7 +11,7 @@ public sealed partial class SoundPanel
     public const float Height = 232;
 
     private const float RowHeight = 36;
-    private const float SliderLeft = 196;
+    private const float SliderLeft = 212;
 
     private Image _backgroundPanel = null!;
     private Node _panel = null!;
