@@ -50,6 +50,15 @@ public sealed class OpenSectorSoundTests
     }
 
     [Fact]
+    public void A_sector_hit_in_full_still_has_its_sound_though_its_infected_count_keeps_the_marker_of_one()
+    {
+        double smallest = TestContent.Shipped.Sectors.Min(s => s.PopulationAtStart);
+        Sound.PressOnOpenSectorButtonSound((smallest + 1) / smallest);
+
+        Assert.Equal(SoundClips.End, Audio.PlayedClips.Last());
+    }
+
+    [Fact]
     public void A_sector_hit_beyond_every_bound_plays_nothing_and_closing_stops_the_sound_of_the_opening_before()
     {
         Sound.PressOnOpenSectorButtonSound(Bounds[1]);
