@@ -7,8 +7,8 @@ namespace Cordon.Bench;
 /// ("dotnet run -c Release --project bench/Cordon.Bench -- Scheduler" runs every benchmark whose full name
 /// contains "Scheduler"); arguments that begin with '-' go to BenchmarkDotNet as they are
 /// ("-- --filter *Frame* --job short"). The word "save" alone runs the save and load timings of a mid-game
-/// (<see cref="SaveBenchmarks"/>), which print the file sizes beside the times. Without arguments the benchmarks
-/// are listed.
+/// (<see cref="SaveBenchmarks"/>), which print the file sizes beside the times; "main-scene-frame" draws the busiest
+/// main-scene view in a window (<see cref="MainSceneFrameBenchmark"/>). Without arguments the benchmarks are listed.
 /// </summary>
 public static class Program
 {
@@ -22,11 +22,17 @@ public static class Program
             SaveBenchmarks.Run();
             return;
         }
+        if (args.Length > 0 && args[0] == MainSceneFrameBenchmark.Name)
+        {
+            MainSceneFrameBenchmark.Run(args[1..]);
+            return;
+        }
         var switcher = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly);
         if (args.Length == 0)
         {
             Console.WriteLine("Usage: dotnet run -c Release --project bench/Cordon.Bench -- <name filter>... [BenchmarkDotNet options]");
             Console.WriteLine($"   or: dotnet run -c Release --project bench/Cordon.Bench -- {SaveWord}   (save and load times of a mid-game, with the file sizes)");
+            Console.WriteLine($"   or: xvfb-run -a dotnet run -c Release --project bench/Cordon.Bench -- {MainSceneFrameBenchmark.Name} [frames]   (the busiest main-scene frame beside raw Raylib)");
             switcher.Run(["--list", "flat"]);
             return;
         }

@@ -43,11 +43,20 @@ public sealed class MapAreaPicture : IPicture
         var origin = new Vector2(context.Bounds.X, context.Bounds.Y);
         Raylib_cs.Color color = context.Color;
         Vector2[] t = _triangles;
-
+        // One run of plain triangles (three vertices each, where DrawTriangle sends a quad of four), so the whole
+        // map's land joins into a few long draw calls.
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         if (amount >= 1)
         {
-            for (int i = 0; i < t.Length; i += 3)
-                Raylib.DrawTriangle(origin + t[i] * scale, origin + t[i + 1] * scale, origin + t[i + 2] * scale, color);
+            for (int i = 0; i < t.Length; i++)
+            {
+                Vector2 p = origin + t[i] * scale;
+                Rlgl.Vertex2f(p.X, p.Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
             return;
         }
 
@@ -56,8 +65,13 @@ public sealed class MapAreaPicture : IPicture
         for (int i = 0; i < t.Length; i += 3)
         {
             int n = MapFillClipper.Clip(t[i], t[i + 1], t[i + 2], cut, alongX, keepGreater, piece);
-            for (int j = 0; j < n; j += 3)
-                Raylib.DrawTriangle(origin + piece[j] * scale, origin + piece[j + 1] * scale, origin + piece[j + 2] * scale, color);
+            for (int j = 0; j < n; j++)
+            {
+                Vector2 p = origin + piece[j] * scale;
+                Rlgl.Vertex2f(p.X, p.Y);
+            }
         }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 }

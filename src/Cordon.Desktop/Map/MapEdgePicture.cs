@@ -19,6 +19,9 @@ public sealed class MapEdgePicture : IPicture
             scratch.EnsureCapacity(ring.Length);
     }
 
+    /// <summary>The closed rings, relative to the box's top-left corner.</summary>
+    public IReadOnlyList<Vector2[]> Rings => _rings;
+
     public unsafe void Draw(in PictureContext context)
     {
         if (context.Color.A == 0)

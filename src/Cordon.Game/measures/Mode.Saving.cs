@@ -1,5 +1,6 @@
 using Cordon.Game.Persistence;
 using Cordon.Game.Simulation;
+using Cordon.Game.Timing;
 using Cordon.Platform.Scheduling;
 
 namespace Cordon.Game.Measures;
@@ -59,7 +60,7 @@ public sealed partial class Mode
     {
         if (GameDate.IsUnset(_lastUpdateTime))
             return;
-        int seconds = WholeSeconds(_modeManager.GameManager.CurrentTime() - _lastUpdateTime);
+        int seconds = ClockInterval.WholeSeconds(_modeManager.GameManager.CurrentTime() - _lastUpdateTime);
         if (seconds <= 0)
             return;
         _currentCompletionTime = Math.Max(0, _currentCompletionTime - seconds);

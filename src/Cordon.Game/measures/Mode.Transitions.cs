@@ -1,4 +1,5 @@
 using Cordon.Game.Simulation;
+using Cordon.Game.Timing;
 using Cordon.Platform.Scheduling;
 
 namespace Cordon.Game.Measures;
@@ -11,13 +12,6 @@ namespace Cordon.Game.Measures;
 /// </summary>
 public sealed partial class Mode
 {
-    /// <summary>
-    /// How far below a whole second a measured interval may fall and still count as that second. The game clock adds
-    /// the real-time counter as a 32-bit float, so a display tick of exactly one second can measure 0.9999996 s; without
-    /// this margin such ticks would count nothing and the countdown would run at half speed.
-    /// </summary>
-    private const double ClockJitterSeconds = 0.01;
-
     /// <summary>
     /// The player confirmed switching this pool copy on in <paramref name="sector"/>: a fresh copy takes its place in the
     /// pool, this one moves into the sector and counts against its limit, and the activation at the current level begins.
@@ -145,7 +139,7 @@ public sealed partial class Mode
             _lastUpdateTime = currentTime;
         TimeSpan elapsed = currentTime - _lastUpdateTime;
         _deltaTimeAfterLastUpdate = elapsed;
-        int seconds = WholeSeconds(elapsed);
+        int seconds = ClockInterval.WholeSeconds(elapsed);
         int remainder = _currentCompletionTime - seconds;
         if (remainder <= 0)
         {
@@ -209,14 +203,5 @@ public sealed partial class Mode
         }
         _itWasActivatedOffline = true;
         StopCheckOffline();
-    }
-
-    /// <summary>Whole seconds of an interval, truncated toward zero (a clock's float noise just below a second counts as it).</summary>
-    private static int WholeSeconds(TimeSpan elapsed)
-    {
-        double seconds = elapsed.TotalSeconds;
-        if (seconds >= 0)
-            seconds += ClockJitterSeconds;
-        return (int)Math.Clamp(Math.Truncate(seconds), int.MinValue, int.MaxValue);
     }
 }

@@ -1,3 +1,4 @@
+using Cordon.Game.Research;
 using Cordon.Game.Simulation;
 
 namespace Cordon.Game.Platform;
@@ -5,10 +6,17 @@ namespace Cordon.Game.Platform;
 /// <summary>The queued notices of the main screen.</summary>
 public interface IPopUpWindowsManager
 {
+    /// <summary>Takes the notice windows into use; until then every notice waits in its register.</summary>
     void LoadPopUpWindows() { }
+
+    /// <summary>A research has been completed (online or in the background).</summary>
+    void AddMessageAtResearchesDoneRegistr(IPopUpResearchUnit researchUnit) { }
 
     void AddMessageAtCurrentGameDayCounterRegistr(int currentGameDay) { }
 
     /// <summary>A sector notice: 1 the infection has reached it, 2 to 9 its dead share crossed a threshold.</summary>
     void AddMesageAtSectorsStartInfectionRegistr(Sector sector, int messageIndex) { }
+
+    /// <summary>A research has completed: its notice names it and leads to its section of the research window.</summary>
+    void AddMessageAtResearchesDoneRegistr(ResearchUnit researchUnit) { }
 }

@@ -70,12 +70,14 @@ public sealed partial class MainScene : IScene
         screen.Connect(gameManager, sectorsManager, services.Scheduler, content.Simulation.Signalling);
         WireMeasures(services, content, gameManager, sectorsManager, screen);
         MainSceneSupplies.Connect(services, content, gameManager, sectorsManager, screen);
+        WireResearch(services, content, gameManager);
         WireSound(services, content, gameManager, sectorsManager, screen);
 
         layout.SaveButton.OnClick.Clear();
         layout.SaveButton.OnClick.Add(gameManager.SaveGameThenPressSaveButton);
 
         gameManager.CreateMainScene();
+        MainSceneNotices.Connect(ui, services.Scheduler, content, languageSystem, gameManager, sectorsManager, layout);
         return new MainScene(ui, gameManager, sectorsManager, commonWorld, screen);
     }
 }

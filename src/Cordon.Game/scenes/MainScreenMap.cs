@@ -4,7 +4,7 @@ using Cordon.Platform.Ui;
 namespace Cordon.Game.Scenes;
 
 /// <summary>
-/// The world map: the sectors' regions in index order and a label layer above them. It finds the sector under
+/// The world map: layers of the sectors' land, red overlays, highlights and coastlines, and a label layer above them. It finds the sector under
 /// the pointer by its land, not by its box (the boxes of neighbouring sectors overlap widely): a press on land
 /// arms that sector's map button, and the release on the same sector runs it. While the pointer is over the map
 /// it follows it each frame to light up the sector beneath.
@@ -21,6 +21,8 @@ public sealed class MainScreenMap : Node
     private readonly List<Image> _riskIndicators = [];
     private readonly List<Label> _names = [];
     private readonly List<Label> _shadows = [];
+    private readonly Node _gauges;
+    private readonly Node _nameLayer;
     private readonly Scheduler _scheduler;
     private readonly UiRoot _ui;
     private MainScreenMapRegion? _hovered;
@@ -36,19 +38,21 @@ public sealed class MainScreenMap : Node
         // The polygons are canvas coordinates: the map covers the whole canvas.
         Stretch();
         Filter = PointerFilter.Pass;
-        Regions = Add(new Node("Regions"));
-        Regions.Stretch();
+        Node lands = Layer("Land"), overlays = Layer("Red"), highlights = Layer("Highlights"), edges = Layer("Edges");
         foreach (var sector in data.Sectors)
-            _regions.Add(Regions.Add(new MainScreenMapRegion(sector, MainScreenTheme.Land(sector.Index), red)));
+            _regions.Add(new MainScreenMapRegion(sector, MainScreenTheme.Land(sector.Index), red, lands, overlays, highlights, edges));
         Labels = Add(new Node("Labels"));
         Labels.Stretch();
+        // All the gauges, then all the names: each layer is one run of the same kind of drawing.
+        _gauges = Labels.Add(new Node("Gauges"));
+        _gauges.Stretch();
+        _nameLayer = Labels.Add(new Node("Names"));
+        _nameLayer.Stretch();
         foreach (var sector in data.Sectors)
             AddLabel(sector);
     }
 
     public MainScreenMapData Data { get; }
-
-    public Node Regions { get; }
 
     /// <summary>Sector names and risk gauges, drawn above every region.</summary>
     public Node Labels { get; }
@@ -113,7 +117,7 @@ public sealed class MainScreenMap : Node
     {
         // Later regions are drawn on top, so they win where land would overlap.
         for (int i = _regions.Count - 1; i >= 0; i--)
-            if (_regions[i].Active && _regions[i].Sector.Contains(p))
+            if (_regions[i].Land.Active && _regions[i].Sector.Contains(p))
                 return _regions[i];
         return null;
     }
@@ -172,16 +176,25 @@ public sealed class MainScreenMap : Node
 
     protected override bool WantsHover => true;
 
+    private Node Layer(string name)
+    {
+        var layer = Add(new Node(name));
+        layer.Stretch();
+        return layer;
+    }
+
     private void AddLabel(MainScreenMapSector sector)
     {
-        var group = Labels.Add(new Node($"Sector{sector.Index}"));
+        var names = _nameLayer.Add(new Node($"Sector{sector.Index}"));
+        names.Stretch();
+        var group = _gauges.Add(new Node($"Sector{sector.Index}"));
         group.Stretch();
         // Names may run over the sea where the land is narrow; SetNames places them once their texts are known.
         const float width = 150;
         float x = sector.LabelAnchor.X - width / 2, y = sector.LabelAnchor.Y - LabelHeight / 2;
-        _shadows.Add(group.Add(NameLabel("NameShadow", MainScreenTheme.MapLabelShadow)));
+        _shadows.Add(names.Add(NameLabel("NameShadow", MainScreenTheme.MapLabelShadow)));
         _shadows[^1].At(x + 1, y + 1, width, LabelHeight);
-        _names.Add(group.Add(NameLabel("Name", MainScreenTheme.MapLabel)));
+        _names.Add(names.Add(NameLabel("Name", MainScreenTheme.MapLabel)));
         _names[^1].At(x, y, width, LabelHeight);
 
         RectF r = sector.RiskIndicator;

@@ -5,20 +5,22 @@ namespace Cordon.Game.Scenes;
 /// <summary>
 /// A sector's region on the world map: its land, the red overlay images that fill with the damage, the highlight
 /// that shows hover and press, its coastline, and its map button (the actions run when the player presses the
-/// region). The name and the risk gauge sit in the map's label layer, above every region.
+/// region). Each part lies in the map's layer of its kind (all land, then all overlays, then the highlights, then
+/// the coastlines), so the map is drawn in a few long runs of the same kind of primitive.
 /// </summary>
-public sealed class MainScreenMapRegion : Node
+public sealed class MainScreenMapRegion
 {
-    public MainScreenMapRegion(MainScreenMapSector sector, Color land, Color red) : base($"Sector{sector.Index}")
+    public MainScreenMapRegion(MainScreenMapSector sector, Color land, Color red, Node lands, Node overlays, Node highlights, Node edges)
     {
+        ArgumentNullException.ThrowIfNull(sector);
         Sector = sector;
+        string name = $"Sector{sector.Index}";
         RectF b = sector.Bounds;
-        At(b.X, b.Y, b.Width, b.Height);
-        Land = Add(new Image("Land", MainScreenMapData.SectorPicture(sector.Index)) { Color = land });
-        Land.Stretch();
+        Land = lands.Add(new Image(name, MainScreenMapData.SectorPicture(sector.Index)) { Color = land });
+        Land.At(b.X, b.Y, b.Width, b.Height);
         // The overlay images all cover the sector's whole box, so one fill level rises across all its land at once.
-        RedImages = Add(new Node("RedImages"));
-        RedImages.Stretch();
+        RedImages = overlays.Add(new Node(name));
+        RedImages.At(b.X, b.Y, b.Width, b.Height);
         for (int p = 0; p < sector.Polygons.Count; p++)
         {
             var overlay = RedImages.Add(new Image($"Red{p}", MainScreenMapData.PolygonPicture(sector.Index, p))
@@ -29,10 +31,10 @@ public sealed class MainScreenMapRegion : Node
             });
             overlay.Stretch();
         }
-        Highlight = Add(new Image("Highlight", MainScreenMapData.SectorPicture(sector.Index)) { Color = Color.Transparent });
-        Highlight.Stretch();
-        Edge = Add(new Image("Edge", MainScreenMapData.SectorEdgePicture(sector.Index)) { Color = MainScreenTheme.Coast });
-        Edge.Stretch();
+        Highlight = highlights.Add(new Image(name, MainScreenMapData.SectorPicture(sector.Index)) { Color = Color.Transparent });
+        Highlight.At(b.X, b.Y, b.Width, b.Height);
+        Edge = edges.Add(new Image(name, MainScreenMapData.SectorEdgePicture(sector.Index)) { Color = MainScreenTheme.Coast });
+        Edge.At(b.X, b.Y, b.Width, b.Height);
     }
 
     public MainScreenMapSector Sector { get; }
@@ -52,6 +54,8 @@ public sealed class MainScreenMapRegion : Node
     public bool Hovered { get; private set; }
 
     public bool Pressed { get; private set; }
+
+    public override string ToString() => $"Region of sector {Sector.Index}";
 
     internal void SetState(bool hovered, bool pressed, Color hover, Color press)
     {

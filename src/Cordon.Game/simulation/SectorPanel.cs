@@ -176,7 +176,7 @@ public sealed partial class SectorPanel : ISectorPanel
         for (int i = 0; i < _modePanels.Count; i++)
             if (!loaded[i] && i < pool.Count)
                 _modePanels[i].LoadPanel(pool[i]);
-        _modesScrollbarVertical.StackRows(MainScreenTheme.Gap, MainScreenTheme.Gap);
+        StackList(_modesScrollbarVertical);
     }
 
     public bool ChekOnMaxAcceptedModes() => Opened.TotalActiveModesCounter >= ModeManager.CanAcceptModeAtSectorAtOneMoment;
@@ -218,7 +218,7 @@ public sealed partial class SectorPanel : ISectorPanel
                 tile.DiactivatePanel();
             }
         }
-        _unitsScrollbarVertical.StackRows(MainScreenTheme.Gap, MainScreenTheme.Gap);
+        StackList(_unitsScrollbarVertical);
     }
 
     /// <summary>Loads a newly delivered unit into the tile after the last one.</summary>
@@ -231,7 +231,7 @@ public sealed partial class SectorPanel : ISectorPanel
         ISectorPanelUnitTile tile = _storageUnitPanelSector[index];
         unit.SetStorageUnitPanelSector(tile);
         tile.LoadPanel(unit);
-        _unitsScrollbarVertical.StackRows(MainScreenTheme.Gap, MainScreenTheme.Gap);
+        StackList(_unitsScrollbarVertical);
     }
 
     /// <summary>Stops the remaining-time displays of the tiles that show the opened sector's units.</summary>
@@ -253,6 +253,16 @@ public sealed partial class SectorPanel : ISectorPanel
     {
         _modesScrollbarVertical.NormalizedPosition = 1;
         _unitsScrollbarVertical.NormalizedPosition = 1;
+    }
+
+    /// <summary>
+    /// Stacks a list's rows. A list whose rows all fit needs no clipping, and drawing it unclipped spares the frame
+    /// the scissor's two batch flushes.
+    /// </summary>
+    private static void StackList(ScrollView list)
+    {
+        list.StackRows(MainScreenTheme.Gap, MainScreenTheme.Gap);
+        list.ClipChildren = list.MaxScroll > 0;
     }
 
     private static IEnumerable<T> InChildOrder<T>(Node parent, List<T> registered, Func<T, Node> nodeOf)

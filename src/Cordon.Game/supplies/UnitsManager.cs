@@ -126,8 +126,8 @@ public sealed class UnitsManager : IUnitsManager
     public void StartUnitsManager(SavedUnitsManager savedUnitsManager)
     {
         ArgumentNullException.ThrowIfNull(savedUnitsManager);
-        _unitsDynamicPoolList = IndexByKind(_dynamicPoolObjects);
-        _unitsStaticPoolList = IndexByKind(_staticPoolObjects);
+        _unitsDynamicPoolList = IndexAndLoadByKind(_dynamicPoolObjects);
+        _unitsStaticPoolList = IndexAndLoadByKind(_staticPoolObjects);
         List<bool> available = savedUnitsManager._unitsIsAvailableAtStore;
         // A record of a catalogue with more kinds than this one restores the kinds that still exist.
         for (int i = 0; i < available.Count && i < _unitsStaticPoolList.Count; i++)
@@ -174,7 +174,7 @@ public sealed class UnitsManager : IUnitsManager
         return unit;
     }
 
-    private static List<StorageUnit> IndexByKind(List<StorageUnit> objects)
+    private static List<StorageUnit> IndexAndLoadByKind(List<StorageUnit> objects)
     {
         var slots = new StorageUnit?[objects.Count];
         foreach (StorageUnit unit in objects)
@@ -182,6 +182,7 @@ public sealed class UnitsManager : IUnitsManager
             if (unit.unitIndex < 0 || unit.unitIndex >= slots.Length || slots[unit.unitIndex] != null)
                 throw new InvalidOperationException($"The unit pool needs one object per kind 0 to {slots.Length - 1}; {unit} does not fit");
             slots[unit.unitIndex] = unit;
+            unit.LoadUnitToUnitsPool();
         }
         return [.. slots.Select(static s => s!)];
     }

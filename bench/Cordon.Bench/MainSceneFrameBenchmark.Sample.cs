@@ -1,0 +1,36 @@
+using System.Diagnostics;
+
+namespace Cordon.Bench;
+
+/// <summary>The timings of a run of frames: CPU part, whole frame, bytes allocated.</summary>
+internal sealed class Sample(int capacity)
+{
+    private readonly List<double> _cpu = new(capacity);
+    private readonly List<double> _whole = new(capacity);
+    private long _bytes;
+
+    public void Add(long start, long cpuEnd, long end, long bytes)
+    {
+        _cpu.Add(Stopwatch.GetElapsedTime(start, cpuEnd).TotalMilliseconds);
+        _whole.Add(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds);
+        _bytes += bytes;
+    }
+
+    public double MedianCpu => Percentile(_cpu, 0.5);
+
+    public double MedianWhole => Percentile(_whole, 0.5);
+
+    public string Cpu => $"median {MedianCpu:0.00} ms (p90 {Percentile(_cpu, 0.9):0.00})";
+
+    public string Whole => $"median {MedianWhole:0.00} ms (p90 {Percentile(_whole, 0.9):0.00})";
+
+    public long BytesPerFrame => _cpu.Count == 0 ? 0 : _bytes / _cpu.Count;
+
+    private static double Percentile(List<double> values, double p)
+    {
+        if (values.Count == 0)
+            return 0;
+        var sorted = values.Order().ToList();
+        return sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * p))];
+    }
+}

@@ -1,0 +1,25 @@
+using System.Runtime.CompilerServices;
+using Cordon.Game.Platform;
+using Cordon.Game.Simulation;
+
+namespace Cordon.Game.Tests.Measures;
+
+/// <summary>Counts the sector panel's refreshes that modes make, by operation name.</summary>
+internal sealed class RecordingModesPanel : ISectorPanel
+{
+    public Dictionary<string, int> Refreshes { get; } = [];
+
+    public void OpenPanel(Sector sector) { }
+
+    public void UpdateTotalActiveModesValue() => Count();
+
+    public void UpdateInfectionRiskValue() => Count();
+
+    public void UpdateRecoveryDegreeValue() => Count();
+
+    public void UpdateCashProfitValue() => Count();
+
+    public int this[string name] => Refreshes.GetValueOrDefault(name);
+
+    private void Count([CallerMemberName] string name = "") => Refreshes[name] = Refreshes.GetValueOrDefault(name) + 1;
+}
