@@ -1,4 +1,5 @@
 using Cordon.Game.Platform;
+using Cordon.Game.Research;
 using Cordon.Game.Simulation;
 
 namespace Cordon.Game.Tests.Support;
@@ -10,6 +11,9 @@ public sealed class RecordingNotices : IPopUpWindowsManager
 
     public List<(Sector Sector, int MessageIndex)> SectorMessages { get; } = [];
 
+    /// <summary>Research-done notices, oldest first.</summary>
+    public List<ResearchUnit> Researches { get; } = [];
+
     public int Loads { get; private set; }
 
     public void LoadPopUpWindows() => Loads++;
@@ -17,4 +21,6 @@ public sealed class RecordingNotices : IPopUpWindowsManager
     public void AddMessageAtCurrentGameDayCounterRegistr(int currentGameDay) => Days.Add(currentGameDay);
 
     public void AddMesageAtSectorsStartInfectionRegistr(Sector sector, int messageIndex) => SectorMessages.Add((sector, messageIndex));
+
+    public void AddMessageAtResearchesDoneRegistr(ResearchUnit researchUnit) => Researches.Add(researchUnit);
 }
