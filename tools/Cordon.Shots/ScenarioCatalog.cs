@@ -11,5 +11,6 @@ public static class ScenarioCatalog
         .Register(new PlaceholderScenario("placeholder-4x3", 1024, 768))
         .Register(new PlaceholderScenario("placeholder-pressed", 1280, 720, holdButton: true))
         .RegisterLoadingScene()
-        .RegisterMainScreen();
+        .RegisterMainScreen()
+        .RegisterNotices();
 }

@@ -43,8 +43,10 @@ public static class GameScenes
     {
         SceneServices s = context.Services;
         WebServices web = s.WebOrLocal;
-        return MainScene.Build(new MainSceneServices(context.Scheduler, context.Scenes, s.DataFolder, web.StreamingAssets,
-            web.Requests, s.Application, s.Random, s.Log, guard), content);
+        MainScene scene = MainScene.Build(new MainSceneServices(context.Scheduler, context.Scenes, s.DataFolder, web.StreamingAssets,
+            web.Requests, s.Application, s.Random, s.Log, guard, s.Audio), content);
+        context.Escape.Bind(scene, scene.Screen.OnEscape);
+        return scene;
     }
 
     private static PlaceholderScene BuildPlaceholder(int index, SceneContext context)

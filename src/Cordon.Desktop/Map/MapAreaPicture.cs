@@ -45,6 +45,7 @@ public sealed class MapAreaPicture : IPicture
         Vector2[] t = _triangles;
         // One run of plain triangles (three vertices each, where DrawTriangle sends a quad of four), so the whole
         // map's land joins into a few long draw calls.
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         if (amount >= 1)
@@ -55,6 +56,7 @@ public sealed class MapAreaPicture : IPicture
                 Rlgl.Vertex2f(p.X, p.Y);
             }
             Rlgl.End();
+            Rlgl.SetTexture(0);
             return;
         }
 
@@ -70,5 +72,6 @@ public sealed class MapAreaPicture : IPicture
             }
         }
         Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 }

@@ -33,11 +33,9 @@ public static class MapPictures
                 all.AddRange(triangles);
                 registry.Register(MainScreenMapData.PolygonPicture(sector.Index, p), new MapAreaPicture(triangles, box.Width, box.Height));
 
-                var rings = new List<Vector2[]> { Closed(polygon.Outer, origin) };
+                allRings.Add(Closed(polygon.Outer, origin));
                 foreach (var hole in polygon.Holes)
-                    rings.Add(Closed(hole, origin));
-                allRings.AddRange(rings);
-                registry.Register(MainScreenMapData.EdgePicture(sector.Index, p), new MapEdgePicture([.. rings], scratch));
+                    allRings.Add(Closed(hole, origin));
             }
             registry.Register(MainScreenMapData.SectorPicture(sector.Index), new MapAreaPicture([.. all], box.Width, box.Height));
             registry.Register(MainScreenMapData.SectorEdgePicture(sector.Index), new MapEdgePicture([.. allRings], scratch));

@@ -136,6 +136,8 @@ public sealed class Shapes
         int n = points.Length;
         if (n < 3)
             return;
+        // Quads sample the bound texture: bind the plain white one, or a fringe right after a text samples the font.
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
         Vector2 first = Outward(points, 0);
         Vector2 outA = first;
@@ -155,6 +157,7 @@ public sealed class Shapes
             outA = outB;
         }
         Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private static Vector2 Outward(ReadOnlySpan<Vector2> p, int i)

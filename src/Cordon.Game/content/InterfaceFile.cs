@@ -1,6 +1,6 @@
 namespace Cordon.Game.Content;
 
-/// <summary>Reads <c>interface.json</c>: panel, notice, tutorial, sound, feedback and loading-scene settings.</summary>
+/// <summary>Reads <c>interface.json</c>: panel, notice, tutorial, highlight, sound, feedback and loading-scene settings.</summary>
 internal static class InterfaceFile
 {
     public const string Name = "interface.json";
@@ -31,6 +31,7 @@ internal static class InterfaceFile
                 UnitIndex = n.Int("unitIndex", ContentRule.NonNegative),
                 ResearchIndex = n.Int("researchIndex", ContentRule.NonNegative),
             }),
+            Highlights = root.Section("highlights", ReadFade),
             Sound = root.Section("sound", n => new SoundSettings
             {
                 InfectedAndDiedPercent = n.Numbers("infectedAndDiedPercent", ContentRule.NonNegative),

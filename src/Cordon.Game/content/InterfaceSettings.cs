@@ -1,6 +1,6 @@
 namespace Cordon.Game.Content;
 
-/// <summary>Timings and picks of the interface shell: panels, notices, tutorial, sound, feedback, loading scene.</summary>
+/// <summary>Timings and picks of the interface shell: panels, notices, tutorial, highlights, sound, feedback, loading scene.</summary>
 public sealed record InterfaceSettings
 {
     public required PanelTimings Panels { get; init; }
@@ -8,6 +8,9 @@ public sealed record InterfaceSettings
     public required PopUpSettings PopUps { get; init; }
 
     public required TutorialSettings Tutorial { get; init; }
+
+    /// <summary>The fade of a highlighted object (<c>WindowAppearanceEffect</c>): how the tutorial points at a control.</summary>
+    public required FadeTimings Highlights { get; init; }
 
     public required SoundSettings Sound { get; init; }
 

@@ -6,7 +6,11 @@ namespace Cordon.Game.Platform;
 /// <summary>The queued notices of the main screen.</summary>
 public interface IPopUpWindowsManager
 {
+    /// <summary>Takes the notice windows into use; until then every notice waits in its register.</summary>
     void LoadPopUpWindows() { }
+
+    /// <summary>A research has been completed (online or in the background).</summary>
+    void AddMessageAtResearchesDoneRegistr(IPopUpResearchUnit researchUnit) { }
 
     void AddMessageAtCurrentGameDayCounterRegistr(int currentGameDay) { }
 

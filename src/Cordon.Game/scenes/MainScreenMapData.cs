@@ -32,9 +32,6 @@ public sealed class MainScreenMapData
     /// <summary>The picture of piece <paramref name="polygon"/> of sector <paramref name="sector"/>'s land.</summary>
     public static string PolygonPicture(int sector, int polygon) => $"map:sector:{sector}:poly:{polygon}";
 
-    /// <summary>The coastline and borders of piece <paramref name="polygon"/> of sector <paramref name="sector"/>.</summary>
-    public static string EdgePicture(int sector, int polygon) => $"map:sector:{sector}:poly:{polygon}:edge";
-
     /// <summary>All the land of sector <paramref name="sector"/> in one picture.</summary>
     public static string SectorPicture(int sector) => $"map:sector:{sector}";
 

@@ -73,8 +73,9 @@ public sealed partial class StorageUnit
         ArgumentNullException.ThrowIfNull(sector);
         _currentSector = sector;
         _isActive = true;
-        // The count-down of a new unit starts with its first delivery.
-        if (GameDate.IsUnset(_lastUpdateTime))
+        // The count-down of a new unit starts with its first delivery, and so does that of a unit whose shown time
+        // ran out: its reference time stayed behind, and would otherwise eat into the time of the new batch.
+        if (GameDate.IsUnset(_lastUpdateTime) || _currentActiveTimeSeconds <= 0)
             _lastUpdateTime = _unitsManager.CurrentTime();
         SetActiveAndInactiveUnitAmounts();
         SetCurrentUnitActiveTimeAndSetInfoList(unitAmount);

@@ -190,7 +190,8 @@ public sealed partial class StorageUnit : IStorageUnit
 
     /// <summary>
     /// A new game's sector unit: placed with its configured quantity and a full active time, acting, but with no
-    /// batch recorded and no effect applied to the sector.
+    /// batch recorded and no effect applied to the sector. Its time counts from the placement; once it is up, the
+    /// unit leaves whole (see <see cref="OldestBatchAmount"/>).
     /// </summary>
     public void LoadDefaultUnitToSector(Sector sector)
     {
@@ -200,6 +201,7 @@ public sealed partial class StorageUnit : IStorageUnit
         _currentTotalAmount = _defaultQuantity;
         _currentActiveTimeSeconds = _defaultActiveTimeSeconds;
         _isActive = true;
+        _lastUpdateTime = _unitsManager.CurrentTime();
     }
 
     /// <summary>Places the unit in <paramref name="sector"/> and takes one shown count-down step.</summary>

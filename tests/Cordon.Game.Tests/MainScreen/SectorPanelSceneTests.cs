@@ -107,6 +107,20 @@ public sealed class SectorPanelSceneTests
     }
 
     [Fact]
+    public void Escape_closes_the_panel_the_player_sees_but_not_one_stepped_aside_for_the_common_storage()
+    {
+        Press(2);
+        Panel.HidePanel();
+        Scene.Screen.OnEscape();
+        Assert.True(Panel.IsShown);
+
+        Panel.OpenPanelFromCommonStorage();
+        Scene.Screen.OnEscape();
+        Assert.False(Panel.IsShown);
+        Assert.False(_game.Sectors[2].IsOpenAtSectorPanel);
+    }
+
+    [Fact]
     public void Opening_another_sector_while_one_is_shown_keeps_the_first_sectors_open_mark()
     {
         Press(2);

@@ -77,6 +77,29 @@ public sealed class SupplyCountDownTests
     }
 
     [Fact]
+    public void A_delivery_to_a_unit_whose_time_ran_out_acts_for_a_whole_batch_time()
+    {
+        var game = Start(Sector(0, 29), Sector(1, 1000));
+        game.Advance(15);
+        game.Show(0);
+        StorageUnit unit = game.Deliver(0, Masks, 100);
+        game.CloseSectorPanel();
+        // The first batch ends in the background; the check days after it take the next two.
+        game.Advance(715);
+        Assert.Equal(0, unit.CurrentActiveTimeSeconds);
+        Assert.Equal(new[] { 10 }, unit.AddedUnitAtSectorAmount);
+
+        game.Show(0);
+        game.Deliver(0, Masks, 20);
+        Assert.Equal(MasksSeconds, unit.CurrentActiveTimeSeconds, 3);
+        game.Advance(MasksSeconds - 10);
+        Assert.Equal(new[] { 20 }, unit.AddedUnitAtSectorAmount);
+        game.Advance(11);
+        Assert.Empty(game.Storage(0).UnitsList);
+        Assert.Equal(0, game.Protection(0), 6);
+    }
+
+    [Fact]
     public void A_check_day_ends_every_spent_unit_of_a_sector_in_one_check()
     {
         // A check every 40 days (1 200 s): long after the units' 600 s and 900 s.

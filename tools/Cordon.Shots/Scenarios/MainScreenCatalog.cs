@@ -11,6 +11,7 @@ internal static class MainScreenCatalog
         .Register(new MainScreenOutbreaksScenario("main-screen-outbreaks-1080", 1920, 1080, Minutes))
         .Register(new MainScreenSectorPanelScenario("main-screen-sector-panel", 1280, 720, Minutes))
         .Register(new MainScreenSectorPanelScenario("main-screen-sector-panel-1080", 1920, 1080, Minutes))
+        .Register(new MainScreenSectorOffScenario())
         .Register(new MainScreenAlarmScenario())
         .Register(new MainScreenIconsScenario());
 }

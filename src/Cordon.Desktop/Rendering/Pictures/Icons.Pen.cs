@@ -36,30 +36,56 @@ public static partial class Icons
 
         public Vector2 P(float u, float v) => new(_x + u * _side, _y + v * _side);
 
-        public void Line(float u0, float v0, float u1, float v1)
-        {
-            _shapes.Line(P(u0, v0), P(u1, v1), Stroke, _color);
-            Cap(u0, v0);
-            Cap(u1, v1);
-        }
+        public void Line(float u0, float v0, float u1, float v1) => Polyline([new(u0, v0), new(u1, v1)]);
 
-        /// <summary>A stroke through the points (unit coordinates), with round ends and round joins where it turns.</summary>
+        /// <summary>
+        /// A stroke through the points (unit coordinates) as one band with mitred joins and a one-pixel fringe on
+        /// both sides; round ends, and round joins where it turns too sharply for a mitre.
+        /// </summary>
         public void Polyline(ReadOnlySpan<Vector2> points, bool closed = false)
         {
             int n = points.Length;
+            if (n < 2)
+                return;
+            float half = Stroke / 2;
+            Span<Vector2> p = stackalloc Vector2[n];
+            Span<Vector2> offset = stackalloc Vector2[n];
+            Span<bool> round = stackalloc bool[n];
+            for (int i = 0; i < n; i++)
+                p[i] = P(points[i].X, points[i].Y);
+            for (int i = 0; i < n; i++)
+            {
+                bool hasPrev = closed || i > 0, hasNext = closed || i < n - 1;
+                Vector2 before = hasPrev ? Normal(p[(i + n - 1) % n], p[i]) : default;
+                Vector2 after = hasNext ? Normal(p[i], p[(i + 1) % n]) : default;
+                if (!hasPrev || !hasNext || Vector2.Dot(before, after) < 0.5f)
+                {
+                    round[i] = true;
+                    continue;
+                }
+                Vector2 mitre = Vector2.Normalize(before + after);
+                offset[i] = mitre * (half / Vector2.Dot(mitre, after));
+            }
+
+            RColor clear = new(_color.R, _color.G, _color.B, (byte)0);
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            Rlgl.Begin(DrawMode.Quads);
             int segments = closed ? n : n - 1;
             for (int i = 0; i < segments; i++)
             {
-                Vector2 a = points[i], b = points[(i + 1) % n];
-                _shapes.Line(P(a.X, a.Y), P(b.X, b.Y), Stroke, _color);
+                int j = (i + 1) % n;
+                Vector2 side = Normal(p[i], p[j]) * half;
+                Vector2 oi = round[i] ? side : offset[i], oj = round[j] ? side : offset[j];
+                Vector2 fi = oi / half, fj = oj / half;
+                Quad(p[i] + oi, p[j] + oj, p[j] - oj, p[i] - oi, _color, _color, _color, _color);
+                Quad(p[i] + oi + fi, p[j] + oj + fj, p[j] + oj, p[i] + oi, clear, clear, _color, _color);
+                Quad(p[i] - oi, p[j] - oj, p[j] - oj - fj, p[i] - oi - fi, _color, _color, clear, clear);
             }
-            // A joint needs its round cap only where the stroke turns enough to open a notch.
+            Rlgl.End();
+            Rlgl.SetTexture(0);
             for (int i = 0; i < n; i++)
-            {
-                bool end = !closed && (i == 0 || i == n - 1);
-                if (end || Turns(points[(i + n - 1) % n], points[i], points[(i + 1) % n]))
-                    Cap(points[i].X, points[i].Y);
-            }
+                if (round[i])
+                    Dot(p[i], half);
         }
 
         public void Disc(float u, float v, float radius) => _shapes.Circle(P(u, v), radius * _side, _color);
@@ -71,12 +97,14 @@ public static partial class Icons
         public void Arc(float u, float v, float radius, float fromDegrees, float toDegrees, bool caps = true)
         {
             float sweep = toDegrees - fromDegrees;
-            int segments = Math.Clamp((int)MathF.Ceiling(MathF.Abs(sweep) / 12), 3, 30);
+            int segments = Math.Clamp((int)MathF.Ceiling(MathF.Abs(sweep) / 15), 3, 24);
             Vector2 centre = P(u, v);
             float r = radius * _side, half = Stroke / 2;
             float inner = r - half, outer = r + half;
             RColor clear = new(_color.R, _color.G, _color.B, (byte)0);
             // One run of quads: the band itself and a one-pixel fringe fading out on each side of it.
+            // The white texture of shapes: a run of quads straight after text would otherwise sample the font.
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
             Rlgl.Begin(DrawMode.Quads);
             for (int i = 0; i < segments; i++)
             {
@@ -89,11 +117,12 @@ public static partial class Icons
                 Quad(centre + d0 * inner, centre + d1 * inner, centre + d1 * (inner - 1), centre + d0 * (inner - 1), _color, _color, clear, clear);
             }
             Rlgl.End();
+            Rlgl.SetTexture(0);
             if (caps)
             {
                 float s = fromDegrees * MathF.PI / 180, e = toDegrees * MathF.PI / 180;
-                _shapes.Circle(centre + new Vector2(MathF.Cos(s), MathF.Sin(s)) * r, half, _color);
-                _shapes.Circle(centre + new Vector2(MathF.Cos(e), MathF.Sin(e)) * r, half, _color);
+                Dot(centre + new Vector2(MathF.Cos(s), MathF.Sin(s)) * r, half);
+                Dot(centre + new Vector2(MathF.Cos(e), MathF.Sin(e)) * r, half);
             }
         }
 
@@ -128,12 +157,12 @@ public static partial class Icons
         }
 
         /// <summary>A round end or joint: a small disc of as few sides as still look round at its size, with a fringe.</summary>
-        private void Cap(float u, float v)
+        private void Dot(Vector2 centre, float r)
         {
-            Vector2 centre = P(u, v);
-            float r = Stroke / 2;
-            int sides = Math.Clamp((int)MathF.Ceiling(r * 2.2f), 8, 24);
+            int sides = Math.Clamp((int)MathF.Ceiling(r * 1.6f), 6, 20);
             RColor clear = new(_color.R, _color.G, _color.B, (byte)0);
+            // The white texture of shapes: a run of quads straight after text would otherwise sample the font.
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
             Rlgl.Begin(DrawMode.Quads);
             for (int i = 0; i < sides; i++)
             {
@@ -145,16 +174,14 @@ public static partial class Icons
                 Quad(centre + d0 * r, centre + d1 * r, centre + d1 * (r + 1), centre + d0 * (r + 1), _color, _color, clear, clear);
             }
             Rlgl.End();
+            Rlgl.SetTexture(0);
         }
 
-        /// <summary>Whether a stroke through b from a to c bends by more than a few degrees.</summary>
-        private static bool Turns(Vector2 a, Vector2 b, Vector2 c)
+        /// <summary>The unit normal on the left of the way from a to b (zero for a point).</summary>
+        private static Vector2 Normal(Vector2 a, Vector2 b)
         {
-            Vector2 d0 = b - a, d1 = c - b;
-            float l0 = d0.Length(), l1 = d1.Length();
-            if (l0 < 1e-6f || l1 < 1e-6f)
-                return true;
-            return Vector2.Dot(d0, d1) / (l0 * l1) < 0.97f;
+            Vector2 d = b - a;
+            return d.LengthSquared() < 1e-10f ? Vector2.Zero : Vector2.Normalize(new Vector2(-d.Y, d.X));
         }
 
         /// <summary>One quad with a colour per corner, turned to face the screen (Raylib culls the other winding).</summary>

@@ -1,0 +1,118 @@
+using System.Globalization;
+using Cordon.Game.Simulation;
+using Cordon.Game.Startup;
+using Cordon.Platform.Scheduling;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Shell;
+
+/// <summary>
+/// One notice window: a text, a follow button and a close button. The notices manager assigns it to one kind
+/// of notice at a time (<see cref="IsBusy"/>), fills it, binds its buttons and shows it; the window fades in,
+/// stays and fades out with the manager's timings, and then hands itself back to the manager, which closes the
+/// kind's notice. Texts are the table's entries joined as they stand: the entries carry their own spaces.
+/// </summary>
+public sealed partial class PopUpWindow
+{
+    private readonly PopUpWindowsManager _popUpWindowsManager;
+    private readonly MainSceneLanguageSystem _languageSystem;
+    private readonly CanvasGroup _canvasGroupComponent;
+    private readonly WindowAppearanceEffect _appearance;
+    private bool _isBusy;
+    private POP_UP_WINDOW_MESSAGE_TYPE _popUpWindowMessageType;
+
+    public PopUpWindow(int index, Scheduler scheduler, PopUpWindowsManager popUpWindowsManager, MainSceneLanguageSystem languageSystem)
+    {
+        ArgumentNullException.ThrowIfNull(popUpWindowsManager);
+        ArgumentNullException.ThrowIfNull(languageSystem);
+        _popUpWindowsManager = popUpWindowsManager;
+        _languageSystem = languageSystem;
+        _canvasGroupComponent = new CanvasGroup($"PopUpWindow{index}");
+        BuildWidgets();
+        _appearance = new WindowAppearanceEffect(scheduler, _canvasGroupComponent, () => popUpWindowsManager.Fade,
+            () => popUpWindowsManager.ClosePopUpWindow(_popUpWindowMessageType));
+    }
+
+    /// <summary>The window's object: its opacity, its input switch, and its widgets.</summary>
+    public CanvasGroup CanvasGroupComponent => _canvasGroupComponent;
+
+    /// <summary>The window is assigned to a kind of notice.</summary>
+    public bool IsBusy
+    {
+        get => _isBusy;
+        set => _isBusy = value;
+    }
+
+    /// <summary>The kind of notice the window was last filled with.</summary>
+    public POP_UP_WINDOW_MESSAGE_TYPE PopUpWindowMessageType => _popUpWindowMessageType;
+
+    public Button FollowButton => _followButton;
+
+    public Button CloseButton => _closeButton;
+
+    public string Text => _text.Text;
+
+    /// <summary>When the main scene starts: hidden, transparent, with the follow button's label.</summary>
+    public void StartPopUpWindow()
+    {
+        _appearance.StartWindowAppearanceEffect();
+        _canvasGroupComponent.Interactable = false;
+        _canvasGroupComponent.Active = false;
+        _followButtonTable.Text = Table.popUpWindow[4];
+    }
+
+    /// <summary>"Research " + name + " complete".</summary>
+    public void ResearcheDoneMessage(string name)
+    {
+        string[] t = Table.popUpWindow;
+        Fill(POP_UP_WINDOW_MESSAGE_TYPE.RESEARCH_DONE, NoticeLook.Research, t[0] + name + t[1]);
+    }
+
+    /// <summary>"Day " + the day number.</summary>
+    public void DayCounterMessage(int day) =>
+        Fill(POP_UP_WINDOW_MESSAGE_TYPE.DAY_COUNTER, NoticeLook.Day, Table.popUpWindow[3] + day.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The infection has reached the sector (message 1) or its dead share has crossed a threshold (2 to 9).</summary>
+    public void StartInfectionAtSectorMessage(Sector sector, int messageIndex)
+    {
+        ArgumentNullException.ThrowIfNull(sector);
+        string text = Table.popUpWindow[PopUpWindowsManager.SectorMessageTextIndex(messageIndex)] + sector.SectorName;
+        Fill(POP_UP_WINDOW_MESSAGE_TYPE.START_INFECTION_AT_SECTOR, messageIndex == 1 ? NoticeLook.Infection : NoticeLook.DeathToll, text);
+    }
+
+    public void SetText(string text) => _text.Text = text;
+
+    /// <summary>Shows the filled window and fades it in; it fades out by itself after the stay.</summary>
+    public void ShowMessage()
+    {
+        _canvasGroupComponent.Interactable = true;
+        _appearance.StartSlowWindowAppearanceCloseMyself();
+    }
+
+    /// <summary>
+    /// Closes the notice at once: the due fade-out is cancelled, a running fade stops and the window turns
+    /// transparent. It stays shown for the kind's next notice, but takes no pointer until then: an invisible
+    /// window neither closes a waiting notice nor keeps the map beneath it from the player.
+    /// </summary>
+    public void QuickClosePanel()
+    {
+        _appearance.QuickClose();
+        _canvasGroupComponent.Interactable = false;
+    }
+
+    /// <summary>Hides the window.</summary>
+    public void DiactivatePanel()
+    {
+        _canvasGroupComponent.Interactable = false;
+        _canvasGroupComponent.Active = false;
+    }
+
+    private MainSceneLang Table => _languageSystem.MainSceneText;
+
+    private void Fill(POP_UP_WINDOW_MESSAGE_TYPE kind, NoticeLook look, string text)
+    {
+        _popUpWindowMessageType = kind;
+        SetLook(look);
+        SetText(text);
+    }
+}
