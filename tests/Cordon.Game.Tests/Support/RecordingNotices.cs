@@ -1,5 +1,4 @@
 using Cordon.Game.Platform;
-using Cordon.Game.Research;
 using Cordon.Game.Simulation;
 
 namespace Cordon.Game.Tests.Support;
@@ -12,7 +11,7 @@ public sealed class RecordingNotices : IPopUpWindowsManager
     public List<(Sector Sector, int MessageIndex)> SectorMessages { get; } = [];
 
     /// <summary>Research-done notices, oldest first.</summary>
-    public List<ResearchUnit> Researches { get; } = [];
+    public List<IPopUpResearchUnit> Researches { get; } = [];
 
     public int Loads { get; private set; }
 
@@ -22,5 +21,5 @@ public sealed class RecordingNotices : IPopUpWindowsManager
 
     public void AddMesageAtSectorsStartInfectionRegistr(Sector sector, int messageIndex) => SectorMessages.Add((sector, messageIndex));
 
-    public void AddMessageAtResearchesDoneRegistr(ResearchUnit researchUnit) => Researches.Add(researchUnit);
+    public void AddMessageAtResearchesDoneRegistr(IPopUpResearchUnit researchUnit) => Researches.Add(researchUnit);
 }
