@@ -23,12 +23,13 @@ public static class MainSceneStoragePanels
         SectorPanel sectorPanel = screen.SectorPanel;
         UnitsManager unitsManager = supplies.UnitsManager;
         var languageSystem = unitsManager.MainSceneLanguageSystem;
-        // A sector holds at most this many kinds, so as many tiles are enough.
-        for (int i = 0; i < unitsManager.MaxAddUnitsTypeAmount; i++)
-            sectorPanel.AddStorageUnitPanelSector(new StorageUnitPanelSector(i, TilesWidth, scheduler, languageSystem));
-
         var panel = new CommonStoragePanel(screen.Layout.Panels, screen.Layout.Dialogs, content.Units.Units.Count,
             supplies.CommonStorage, unitsManager, sectorPanel, languageSystem);
+        // A sector holds at most this many kinds, so as many tiles are enough.
+        for (int i = 0; i < unitsManager.MaxAddUnitsTypeAmount; i++)
+            sectorPanel.AddStorageUnitPanelSector(new StorageUnitPanelSector(i, TilesWidth, scheduler, languageSystem, panel.UnitDescriptionPanel));
+        sectorPanel.UnitDescriptionPanel = panel.UnitDescriptionPanel;
+        unitsManager.UnitDescriptionPanel = panel.UnitDescriptionPanel;
         supplies.CommonStorage.CommonStoragePanel = panel;
         sectorPanel.CommonStoragePanel = panel;
         screen.Layout.StorageButton.OnClick.Clear();

@@ -71,6 +71,7 @@ public sealed class CommonStoragePanel : ICommonStoragePanel, ICommonStoragePane
             _unitsScrollbarVertical.Content.Add(row.RowObject);
             _unitsPanelsList.Add(row);
         }
+        UnitDescriptionPanel = new UnitDescriptionPanel(dialogs, languageSystem);
         ConfirmationPanelWithSlider = new ConfirmationPanelWithSlider(dialogs, commonStorage, unitsManager, this, languageSystem);
         _canvasGroup.Active = false;
     }
@@ -80,6 +81,11 @@ public sealed class CommonStoragePanel : ICommonStoragePanel, ICommonStoragePane
     public IReadOnlyList<CommonStorageUnitPanel> UnitsPanelsList => _unitsPanelsList;
 
     public ConfirmationPanelWithSlider ConfirmationPanelWithSlider { get; }
+
+    public UnitDescriptionPanel UnitDescriptionPanel { get; }
+
+    /// <summary>Seconds within which a second press on a row makes a double press.</summary>
+    public double NormForDeltaDoubleClickTime { get; init; } = 0.4;
 
     public CommonStorage CommonStorage => _commonStorage;
 
@@ -145,6 +151,8 @@ public sealed class CommonStoragePanel : ICommonStoragePanel, ICommonStoragePane
     public void ClosePanel()
     {
         _sectorToAddUnit = null;
+        if (UnitDescriptionPanel.IsShown)
+            UnitDescriptionPanel.Close();
         if (ConfirmationPanelWithSlider.IsShown)
             ConfirmationPanelWithSlider.ClosePanel();
         _canvasGroup.Active = false;

@@ -23,6 +23,8 @@ public sealed class CommonStorageUnitPanel : ICommonStorageUnitPanel
     private readonly Label _maxUnitTableText;
     private readonly Button _removeUnitButton;
     private StorageUnit? _loadedUnit;
+    private int countOfPress;
+    private bool _twoClick;
 
     public CommonStorageUnitPanel(int index, float width, CommonStoragePanel panel, MainSceneLanguageSystem languageSystem)
     {
@@ -97,11 +99,29 @@ public sealed class CommonStorageUnitPanel : ICommonStorageUnitPanel
         _row.Active = false;
     }
 
-    /// <summary>In delivery mode the entry goes to the amount picker for the panel's sector.</summary>
+    /// <summary>The last press completed a double press.</summary>
+    public bool TwoClick => _twoClick;
+
+    /// <summary>
+    /// A press describes the kind; a second press within the double-press window picks the entry for the
+    /// delivery (the amount picker closes the description). Each press forgets itself when its window ends, so a
+    /// third quick press describes the kind again.
+    /// </summary>
     public void pressOnButtonPanel()
     {
-        if (_loadedUnit is { } unit && _panel.SectorToAddUnit is { } sector && _panel.UnitsManager.ActiveAddUnitToSectorMode)
-            _panel.ConfirmationPanelWithSlider.ConfirmationAddUnitToSector(sector, unit);
+        if (_loadedUnit is not { } unit)
+            return;
+        countOfPress++;
+        _panel.UnitsManager.Scheduler.Invoke(this, "ResetPressCount", () => countOfPress = 0, _panel.NormForDeltaDoubleClickTime);
+        if (countOfPress == 2)
+        {
+            if (_panel.UnitsManager.ActiveAddUnitToSectorMode && _panel.SectorToAddUnit is { } sector)
+                _panel.ConfirmationPanelWithSlider.ConfirmationAddUnitToSector(sector, unit);
+            _twoClick = true;
+            return;
+        }
+        _panel.UnitDescriptionPanel.LoadPanel(unit);
+        _twoClick = false;
     }
 
     public void PressRemoveUnitButton() => _panel.RemoveUnitConfirmation?.Invoke(this);

@@ -126,6 +126,8 @@ public sealed class ConfirmationPanelWithSlider
         _minAndMaxTable.Active = !possible;
         _okButton.Interactable = possible;
 
+        if (commonStoragePanel.UnitDescriptionPanel.IsShown)
+            commonStoragePanel.UnitDescriptionPanel.Close();
         _backgroundPanel.Active = true;
         _panel.Active = true;
     }

@@ -28,20 +28,24 @@ public sealed class StorageUnitPanelSector : IStorageUnitPanelSector
     private readonly Label amountTxt;
     private readonly Label residueActiveTimeTxt;
     private readonly Label _timeUnit;
+    private readonly UnitDescriptionPanel? _unitDescriptionPanel;
     private StorageUnit? _loadedUnit;
 
     /// <param name="secondsPeriod">Seconds between redraws while less than an hour is left.</param>
     /// <param name="minutesPeriod">Seconds between redraws from an hour up, where only minutes show.</param>
     public StorageUnitPanelSector(int index, float width, Scheduler scheduler, MainSceneLanguageSystem languageSystem,
-        double secondsPeriod = 1, double minutesPeriod = 20)
+        UnitDescriptionPanel? unitDescriptionPanel = null, double secondsPeriod = 1, double minutesPeriod = 20)
     {
+        _unitDescriptionPanel = unitDescriptionPanel;
         _scheduler = scheduler;
         _mainSceneLanguageSystem = languageSystem;
         _timeDelaySecondsBySecondsOfInformation = secondsPeriod;
         _timeDelaySecondsByMinutesOfInformation = minutesPeriod;
         _canvasGroup = new CanvasGroup("UnitTile" + index);
         _canvasGroup.At(MainScreenTheme.Gap, 0, width - 2 * MainScreenTheme.Gap, TileHeight);
-        _canvasGroup.Add(new Image("Backdrop") { Color = MainScreenTheme.Card, CornerRadius = 8 }).Stretch();
+        var button = _canvasGroup.Add(new Button("Button") { Color = MainScreenTheme.Card, CornerRadius = 8 });
+        button.Stretch();
+        button.OnClick.Add(pressOnButtonPanel);
         _badge = _canvasGroup.Add(new Image("IconBadge") { CornerRadius = 7 });
         _badge.At(5, 5, 27, 27);
         unitImg = _canvasGroup.Add(new Image("Icon") { Color = MainScreenTheme.Text });
@@ -150,6 +154,13 @@ public sealed class StorageUnitPanelSector : IStorageUnitPanelSector
     {
         _scheduler.StopAllRoutines(this);
         _loadedUnit?.StartCheckOfflineActiveTimeThenCloseSectorPanel();
+    }
+
+    /// <summary>A press on the tile describes the kind.</summary>
+    public void pressOnButtonPanel()
+    {
+        if (_loadedUnit is { } unit)
+            _unitDescriptionPanel?.LoadPanel(unit);
     }
 
     /// <summary>The player confirmed the removal: the unit and everything it still does leave the sector.</summary>

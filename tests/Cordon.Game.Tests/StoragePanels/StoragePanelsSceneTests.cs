@@ -45,6 +45,9 @@ public sealed class StoragePanelsSceneTests
         if (!Scene.Screen.SectorPanel.IsShown)
             Ui.Click(Scene.Screen.Map.PointOn(0));
         Click("Panels/SectorPanel/AddUnitButton");
+        // Earlier presses are forgotten once their double-press window is over.
+        _game.Advance(1);
+        Click(Row(RowOf(kind)));
         Click(Row(RowOf(kind)));
     }
 
@@ -144,13 +147,49 @@ public sealed class StoragePanelsSceneTests
         for (int i = 0; i < Common.UnitsList.Count; i++)
             Assert.Equal(Common.UnitsList[i].Name, Label(Row(i) + "/NameTxt"));
         Assert.False(Ui.Find(Row(Common.UnitsList.Count))!.Active);
-        // Outside a delivery a press on a row opens no picker.
+        // Outside a delivery a press describes the kind and a double press opens no picker.
+        StorageUnit first = Common.UnitsList[0];
+        Click(Row(0));
+        Assert.True(Ui.Find("Dialogs/UnitDescriptionPanel")!.Active);
+        Assert.Equal(first.Name, Label("Dialogs/UnitDescriptionPanel/UnitName"));
+        Assert.Equal(first.DefaultActiveTimeSecondsText, Label("Dialogs/UnitDescriptionPanel/Facts/ActiveTimeTxt"));
+        Assert.Equal(first.Description, Label("Dialogs/UnitDescriptionPanel/Description"));
         Click(Row(0));
         Assert.False(Ui.Find(Picker.TrimEnd('/'))!.Active);
 
         Click(Storage + "CloseButton");
         Assert.Equal(1, Scene.Screen.SectorPanel.CanvasGroup.Alpha);
         Assert.Same(Sector, Scene.Screen.SectorPanel.openedSector);
+    }
+
+    [Fact]
+    public void In_a_delivery_the_first_press_describes_the_kind_and_only_a_quick_second_one_picks_it()
+    {
+        Ui.Click(Scene.Screen.Map.PointOn(0));
+        Click("Panels/SectorPanel/AddUnitButton");
+        string row = Row(RowOf(SuppliesGame.Masks));
+
+        Click(row);
+        Assert.True(Ui.Find("Dialogs/UnitDescriptionPanel")!.Active);
+        Assert.Equal("20%", Label("Dialogs/UnitDescriptionPanel/Facts/EffectValue"));
+        _game.Advance(1);
+        Click(row);
+        Assert.False(Ui.Find(Picker.TrimEnd('/'))!.Active);
+
+        Click(row);
+        Assert.True(Ui.Find(Picker.TrimEnd('/'))!.Active);
+        Assert.False(Ui.Find("Dialogs/UnitDescriptionPanel")!.Active);
+        Assert.True(((CommonStoragePanel)Scene.Screen.SectorPanel.CommonStoragePanel).UnitsPanelsList[RowOf(SuppliesGame.Masks)].TwoClick);
+    }
+
+    [Fact]
+    public void A_press_on_a_sector_tile_describes_its_kind()
+    {
+        Deliver(SuppliesGame.Masks, 500);
+        Click(Tile0 + "Button");
+        Assert.Equal(Label(Tile0 + "NameTxt"), Label("Dialogs/UnitDescriptionPanel/UnitName"));
+        Scene.Screen.SectorPanel.ClosePanel();
+        Assert.False(Ui.Find("Dialogs/UnitDescriptionPanel")!.Active);
     }
 
     [Theory]

@@ -29,10 +29,13 @@ public sealed class StoragePanelScenario(string name, int width, int height, boo
         }
         else
         {
+            // Two deliveries, then a press on the second tile: its description box shows beside the panel.
+
             Deliver(context, common, 0, 0.5f);
             context.Advance(7);
             Deliver(context, common, common.UnitsList.ToList().FindIndex(u => !u.IsIPM), 1f);
             context.Advance(3);
+            context.Ui.Click("Panels/SectorPanel/UnitsScrollView/Content/UnitTile1/Button");
         }
         context.Advance(0.1);
         LoadingSceneSteps.PointerAway(context);
@@ -42,7 +45,11 @@ public sealed class StoragePanelScenario(string name, int width, int height, boo
     {
         context.Ui.Click("Panels/SectorPanel/AddUnitButton");
         context.Advance(0.05);
-        context.Ui.Click("Panels/CommonStoragePanel/UnitsScrollView/Content/Row" + Math.Max(0, row));
+        context.Advance(1);
+        // A double press picks the entry (a single one describes it).
+        string path = "Panels/CommonStoragePanel/UnitsScrollView/Content/Row" + Math.Max(0, row);
+        context.Ui.Click(path);
+        context.Ui.Click(path);
         context.Advance(0.05);
     }
 

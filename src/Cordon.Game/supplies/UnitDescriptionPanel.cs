@@ -1,0 +1,95 @@
+using System.Globalization;
+using Cordon.Game.Platform;
+using Cordon.Game.Scenes;
+using Cordon.Game.Startup;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Supplies;
+
+/// <summary>
+/// The description box of a supply kind: its name, its effect per unit as a percentage, a batch's active time and
+/// its description, with the icon of what it changes (infection risk or recovery degree).
+/// </summary>
+public sealed class UnitDescriptionPanel : IUnitDescriptionPanel
+{
+    public const float Width = 420;
+    public const float Height = 180;
+
+    private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
+    private readonly Node _panel;
+    private readonly Label unitName;
+    private readonly Label effectValue;
+    private readonly Label _activeTimeTxt;
+    private readonly Label description;
+    private readonly Image unitImage;
+    private readonly Image _badge;
+    private readonly Image _resultImg;
+
+    public UnitDescriptionPanel(Node dialogs, MainSceneLanguageSystem languageSystem)
+    {
+        ArgumentNullException.ThrowIfNull(dialogs);
+        _mainSceneLanguageSystem = languageSystem;
+        Node p = _panel = dialogs.Add(new Node("UnitDescriptionPanel"));
+        p.At(SectorPanelLeft - Width - 12, CommonStoragePanel.Top + 106, Width, Height);
+        p.Add(new Image("Edge") { Color = MainScreenTheme.CardEdge, CornerRadius = MainScreenTheme.PanelRadius + 1 }).At(-1, -1, Width + 2, Height + 2);
+        p.Add(new Image("Backdrop") { Color = MainScreenTheme.Card, CornerRadius = MainScreenTheme.PanelRadius, BlocksPointer = true }).Stretch();
+        _badge = p.Add(new Image("IconBadge") { CornerRadius = 10 });
+        _badge.At(16, 16, 44, 44);
+        unitImage = p.Add(new Image("Icon"));
+        unitImage.At(22, 22, 32, 32);
+        unitName = p.Add(new Label("UnitName") { FontSize = MainScreenTheme.HeadingSize + 1, Color = MainScreenTheme.Text, Bold = true });
+        unitName.At(72, 14, Width - 128, 48);
+        unitName.ShrinkToFit = true;
+        var close = p.Add(new Button("CloseButton")
+        {
+            Color = MainScreenTheme.CloseFace,
+            Picture = MainScreenIcons.Close,
+            CornerRadius = MainScreenTheme.ButtonRadius,
+        });
+        close.At(Width - 48, 16, 32, 32);
+        close.OnClick.Add(Close);
+
+        var facts = p.Add(new Node("Facts"));
+        facts.At(16, 72, Width - 32, 36);
+        facts.Add(new Image("Inset") { Color = MainScreenTheme.Inset, CornerRadius = 8 }).Stretch();
+        _resultImg = facts.Add(new Image("ResultIcon"));
+        _resultImg.At(10, 8, 20, 20);
+        effectValue = facts.Add(new Label("EffectValue") { FontSize = MainScreenTheme.ValueSize, Color = MainScreenTheme.Text, Bold = true });
+        effectValue.At(38, 0, 150, 36);
+        facts.Add(new Image("TimeIcon", MainScreenIcons.Time) { Color = MainScreenTheme.SoftText }).At(Width - 160, 9, 18, 18);
+        _activeTimeTxt = facts.Add(new Label("ActiveTimeTxt") { FontSize = MainScreenTheme.ValueSize, Color = MainScreenTheme.Text, Bold = true, Align = TextAlign.Right });
+        _activeTimeTxt.At(Width - 136, 0, 92, 36);
+
+        description = p.Add(new Label("Description") { FontSize = MainScreenTheme.BodySize - 1, Color = MainScreenTheme.SoftText, Wrap = true, ShrinkToFit = true });
+        description.At(18, 112, Width - 36, Height - 120);
+        _panel.Active = false;
+    }
+
+    private const float SectorPanelLeft = CommonStoragePanel.Left;
+
+    public bool IsShown => _panel.Active;
+
+    public void LoadPanel(StorageUnit unit)
+    {
+        ArgumentNullException.ThrowIfNull(unit);
+        unitName.Text = unit.Name;
+        effectValue.Text = (unit.EffectCoefficientValue * 100f).ToString(CultureInfo.InvariantCulture) + "%";
+        _activeTimeTxt.Text = unit.DefaultActiveTimeSecondsText;
+        description.Text = unit.Description;
+        unitImage.Picture = unit.unitIconSprite;
+        unitImage.Color = StoragePanelFormat.KindColor(unit);
+        _badge.Color = StoragePanelFormat.KindColor(unit).WithAlpha(0.18f);
+        (string? icon, Color color) = unit.UnitResultType switch
+        {
+            UNIT_RESULT_TYPE.CHANGE_RECOVERY_DEGREE_POPULATION => (MainScreenIcons.RecoveryDegree, MainScreenTheme.Recovery),
+            UNIT_RESULT_TYPE.CHANGE_INFECTION_RISK => (MainScreenIcons.InfectionRisk, MainScreenTheme.Risk),
+            _ => ((string?)null, MainScreenTheme.Text),
+        };
+        _resultImg.Picture = icon;
+        _resultImg.Color = color;
+        _resultImg.Active = icon != null;
+        _panel.Active = true;
+    }
+
+    public void Close() => _panel.Active = false;
+}
