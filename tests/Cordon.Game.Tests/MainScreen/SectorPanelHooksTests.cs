@@ -20,6 +20,7 @@ public sealed class SectorPanelHooksTests
         _game = TestGame.NewGame(wire: scene =>
         {
             SectorPanel panel = scene.Screen.SectorPanel;
+            panel.ClearModePanels();
             foreach (var row in _rows)
                 panel.AddModePanel(row);
             foreach (var tile in _tiles)
