@@ -1,4 +1,3 @@
-using Cordon.Game.Research;
 using Cordon.Game.Simulation;
 
 namespace Cordon.Game.Platform;
@@ -16,7 +15,4 @@ public interface IPopUpWindowsManager
 
     /// <summary>A sector notice: 1 the infection has reached it, 2 to 9 its dead share crossed a threshold.</summary>
     void AddMesageAtSectorsStartInfectionRegistr(Sector sector, int messageIndex) { }
-
-    /// <summary>A research has completed: its notice names it and leads to its section of the research window.</summary>
-    void AddMessageAtResearchesDoneRegistr(ResearchUnit researchUnit) { }
 }

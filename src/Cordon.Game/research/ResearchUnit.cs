@@ -19,7 +19,7 @@ namespace Cordon.Game.Research;
 /// still open), completed in the background (in progress with <see cref="ItWasResearchedOffline"/>, nothing left),
 /// researched (<see cref="IsResearched"/>).
 /// </summary>
-public sealed partial class ResearchUnit
+public sealed partial class ResearchUnit : IPopUpResearchUnit
 {
     /// <summary>The kind's effect when the research completes.</summary>
     public delegate void ThenResearched();
@@ -43,6 +43,7 @@ public sealed partial class ResearchUnit
     private readonly string _effectImg;
     private readonly float _effectValue;
     private readonly ResearchKind _kind;
+    private readonly int _boundToCommonResearchPanelIndex;
     private readonly ThenRestored _thenRestoredF;
 
     private string _name = "";
@@ -79,6 +80,7 @@ public sealed partial class ResearchUnit
         _effectImg = definition.Icon;
         _effectValue = definition.EffectValue;
         _kind = definition.Kind;
+        _boundToCommonResearchPanelIndex = definition.SectionIndex;
         _researchManager = researchManager;
         _currenResearchTimeSec = _defaultResearchTimeSec;
         (_thenResearchedF, _thenRestoredF) = _kind switch
@@ -123,6 +125,9 @@ public sealed partial class ResearchUnit
     public RESEARCH_TYPE ResearchType => _researchType;
 
     public ResearchKind Kind => _kind;
+
+    /// <summary>The section of the research window that holds this research's tile (0 vaccine, 1 protective means, 2 common, 3 measures).</summary>
+    public int BoundToCommonResearchPanelIndex => _boundToCommonResearchPanelIndex;
 
     public bool IsUseBooster => _isUseBooster;
 

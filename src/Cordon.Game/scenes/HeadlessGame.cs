@@ -125,7 +125,7 @@ public sealed class HeadlessGame
             return new HeadlessLoadingScene();
         }
         var services = new MainSceneServices(Scheduler, Scenes, _services.DataFolder, _services.StreamingAssets,
-            _services.WebRequests, _services.Application, _services.Random, _services.Log, StartUpFallbackGuard);
+            _services.WebRequests, _services.Application, _services.Random, _services.Log, StartUpFallbackGuard, _services.Audio);
         MainScene scene = MainScene.Build(services, _content);
         MainSceneBuilt?.Invoke(scene);
         return scene;

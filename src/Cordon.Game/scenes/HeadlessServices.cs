@@ -5,7 +5,8 @@ namespace Cordon.Game.Scenes;
 
 /// <summary>
 /// The services a headless game runs on. Tests and benchmarks hand in fakes: a data folder in memory or in a
-/// temporary folder, a seeded random source, a recording log, and asset requests answered from the shipped files.
+/// temporary folder, a seeded random source, a recording log, asset requests answered from the shipped files, and
+/// audio that records what it would play.
 /// </summary>
 public sealed record HeadlessServices(
     IDataFolder DataFolder,
@@ -13,15 +14,16 @@ public sealed record HeadlessServices(
     ILog Log,
     IApplication Application,
     IStreamingAssets StreamingAssets,
-    IWebRequests WebRequests)
+    IWebRequests WebRequests,
+    IAudio Audio)
 {
     /// <summary>The streaming assets shipped beside every program that runs the game.</summary>
     public static string ShippedStreamingAssets => Path.Combine(AppContext.BaseDirectory, "assets", "StreamingAssets");
 
-    /// <summary>A data folder in memory, a random source seeded with <paramref name="seed"/>, a recording log and the shipped text tables.</summary>
+    /// <summary>A data folder in memory, a random source seeded with <paramref name="seed"/>, a recording log, the shipped text tables and silent audio.</summary>
     public static HeadlessServices InMemory(ulong seed) => InMemory(new SeededRandom(seed));
 
     public static HeadlessServices InMemory(IRandomSource random) =>
         new(new MemoryDataFolder(), random, new RecordingLog(), new FakeApplication(),
-            new FileStreamingAssets(ShippedStreamingAssets), new FileWebRequests(ShippedStreamingAssets));
+            new FileStreamingAssets(ShippedStreamingAssets), new FileWebRequests(ShippedStreamingAssets), new SilentAudio());
 }

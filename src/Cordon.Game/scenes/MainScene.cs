@@ -44,10 +44,11 @@ public sealed partial class MainScene : IScene
     /// <summary>The scene manager stops every timer of the scene itself; nothing else holds on to its objects.</summary>
     public void Unload()
     {
+        UnloadSound();
     }
 
     /// <summary>The application goes to the background (true) or comes back (false).</summary>
-    public void OnApplicationPause(bool paused) => GameManager.OnApplicationPause(paused);
+    public void OnApplicationPause(bool paused) => PauseWithSound(paused);
 
     public static MainScene Build(MainSceneServices services, GameContent content)
     {
@@ -70,6 +71,7 @@ public sealed partial class MainScene : IScene
         WireMeasures(services, content, gameManager, sectorsManager, screen);
         MainSceneSupplies.Connect(services, content, gameManager, sectorsManager, screen);
         WireResearch(services, content, gameManager);
+        WireSound(services, content, gameManager, sectorsManager, screen);
 
         layout.SaveButton.OnClick.Clear();
         layout.SaveButton.OnClick.Add(gameManager.SaveGameThenPressSaveButton);

@@ -16,4 +16,5 @@ public sealed record MainSceneServices(
     IApplication Application,
     IRandomSource Random,
     ILog Log,
-    StartUpFallbackGuard StartUpFallbackGuard);
+    StartUpFallbackGuard StartUpFallbackGuard,
+    IAudio Audio);

@@ -10,6 +10,9 @@ public sealed class RecordingNotices : IPopUpWindowsManager
 
     public List<(Sector Sector, int MessageIndex)> SectorMessages { get; } = [];
 
+    /// <summary>Research-done notices, oldest first.</summary>
+    public List<IPopUpResearchUnit> Researches { get; } = [];
+
     public int Loads { get; private set; }
 
     public void LoadPopUpWindows() => Loads++;
@@ -17,4 +20,6 @@ public sealed class RecordingNotices : IPopUpWindowsManager
     public void AddMessageAtCurrentGameDayCounterRegistr(int currentGameDay) => Days.Add(currentGameDay);
 
     public void AddMesageAtSectorsStartInfectionRegistr(Sector sector, int messageIndex) => SectorMessages.Add((sector, messageIndex));
+
+    public void AddMessageAtResearchesDoneRegistr(IPopUpResearchUnit researchUnit) => Researches.Add(researchUnit);
 }
