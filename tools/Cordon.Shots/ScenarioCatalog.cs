@@ -12,5 +12,7 @@ public static class ScenarioCatalog
         .Register(new PlaceholderScenario("placeholder-pressed", 1280, 720, holdButton: true))
         .RegisterLoadingScene()
         .RegisterMainScreen()
-        .RegisterNotices();
+        .RegisterNotices()
+        .Register(new ModePanelScenario("mode-panel", 1280, 720)).Register(new ModePanelScenario("mode-panel-improvement", 1280, 720, improvement: true))
+        .Register(new ModePanelScenario("mode-panel-rows", 1280, 720, rowsOnly: true));
 }
