@@ -216,6 +216,22 @@ public sealed class ModePanelSceneTests
         Assert.Equal(CURRENT_MODE_STATE.ACCEPTING_MODE, mode.CurrentModeState);
     }
 
+    [Fact]
+    public void Shown_again_after_the_common_storage_the_row_runs_one_display_at_one_step_per_tick()
+    {
+        _s.Open(0);
+        Mode mode = _s.Activate(Risk);
+        _s.Advance(10);
+        _s.SectorPanel.HidePanel();
+        _s.SectorPanel.OpenPanelFromCommonStorage();
+        _s.SectorPanel.OpenPanelFromCommonStorage();
+        Assert.Equal(1, _s.Game.Game.Host.Scheduler.CountOf(_s.RowOf(Risk)));
+        Assert.Equal(0, _s.Game.Game.Host.Scheduler.CountOf(mode));
+
+        _s.Advance(5.1);
+        Assert.Equal("1 : 45" + _s.Text.timeUnits[0], _s.Time(Risk));
+    }
+
     [Theory]
     [InlineData(0, "0 : 0", false)]
     [InlineData(-5, "0 : 0", false)]
