@@ -13,6 +13,5 @@ public static class ScenarioCatalog
         .RegisterLoadingScene()
         .RegisterMainScreen()
         .RegisterNotices()
-        .Register(new ModePanelScenario("mode-panel", 1280, 720)).Register(new ModePanelScenario("mode-panel-improvement", 1280, 720, improvement: true))
-        .Register(new ModePanelScenario("mode-panel-rows", 1280, 720, rowsOnly: true));
+        .RegisterModePanel();
 }
