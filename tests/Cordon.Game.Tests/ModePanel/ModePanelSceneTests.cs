@@ -145,10 +145,12 @@ public sealed class ModePanelSceneTests
         sector.AbsoluteInfectionRisk = sector.PopulationInfectionRisk = 30;
         Mode mode = _s.Game.InForce(Risk, sector);
         _s.Game.Modes.IncreaseModeLevel(Risk);
+        _s.Game.Modes.IncreaseModeLevel(2); // "Event ban": 90 s at level 0, 120 s at level 1
         _s.Open(0);
         Assert.True(_s.Shown(ModeRowScene.Row(Risk) + "LevelButton"));
         Assert.False(_s.Shown(ModeRowScene.Row(2) + "LevelButton"));
-        Assert.Equal(0, _s.Game.Pool(2).CurrentLevel);
+        Assert.Equal(1, _s.Game.Pool(2).CurrentLevel);
+        Assert.Equal("2 : 0" + _s.Text.timeUnits[0], _s.Time(2));
 
         _s.Press(ModeRowScene.Row(Risk) + "LevelButton");
         string box = ModeRowScene.Improvement;
