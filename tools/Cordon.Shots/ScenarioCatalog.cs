@@ -13,5 +13,6 @@ public static class ScenarioCatalog
         .RegisterLoadingScene()
         .RegisterMainScreen()
         .RegisterNotices()
+        .RegisterModePanel()
         .RegisterStoragePanels();
 }

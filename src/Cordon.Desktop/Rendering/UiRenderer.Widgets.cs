@@ -65,7 +65,8 @@ public sealed partial class UiRenderer
         float height = MathF.Min(screen.Height, 26 * _t.Scale);
         float width = height * 1.8f;
         var track = new WindowRect(screen.X, screen.Y + (screen.Height - height) / 2, width, height);
-        RColor on = toggle.Hovered ? Lighten(_theme.Accent, _theme.HoverLighten) : _theme.Accent;
+        RColor mark = toggle.Color is { } own ? ToRaylib(own, 1) : _theme.Accent;
+        RColor on = toggle.Hovered ? Lighten(mark, _theme.HoverLighten) : mark;
         RColor off = toggle.Hovered ? Lighten(_theme.TrackOff, _theme.HoverLighten) : _theme.TrackOff;
         _shapes.Rounded(track, height / 2, Fade(toggle.IsOn ? on : off, alpha));
         float knob = height / 2 - MathF.Max(2, height * 0.12f);

@@ -78,6 +78,7 @@ public sealed partial class MainScene : IScene
         layout.SaveButton.OnClick.Add(gameManager.SaveGameThenPressSaveButton);
 
         gameManager.CreateMainScene();
+        MainSceneModeRows.Connect(content, gameManager, screen);
         MainSceneNotices.Connect(ui, services.Scheduler, content, languageSystem, gameManager, sectorsManager, layout);
         return new MainScene(ui, gameManager, sectorsManager, commonWorld, screen);
     }

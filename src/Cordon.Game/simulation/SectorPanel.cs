@@ -67,6 +67,15 @@ public sealed partial class SectorPanel : ISectorPanel
         _registeredRows.Add(row);
     }
 
+    /// <summary>Takes every measure row out of the measures list (a scene that brings rows of its own).</summary>
+    public void ClearModePanels()
+    {
+        foreach (ISectorPanelModeRow row in _registeredRows)
+            row.RowObject.Detach();
+        _registeredRows.Clear();
+        _modePanels.Clear();
+    }
+
     /// <summary>Places a unit tile in the supplies list; tiles are taken in list order at start.</summary>
     public void AddStorageUnitPanelSector(ISectorPanelUnitTile tile)
     {

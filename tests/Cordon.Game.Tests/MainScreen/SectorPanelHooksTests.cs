@@ -20,6 +20,7 @@ public sealed class SectorPanelHooksTests
         _game = TestGame.NewGame(wire: scene =>
         {
             SectorPanel panel = scene.Screen.SectorPanel;
+            panel.ClearModePanels();
             foreach (var row in _rows)
                 panel.AddModePanel(row);
             // The scene's own unit tiles make way for the fakes.

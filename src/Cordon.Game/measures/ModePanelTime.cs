@@ -1,0 +1,25 @@
+using System.Globalization;
+
+namespace Cordon.Game.Measures;
+
+/// <summary>
+/// How a mode row writes a time: minutes " : " seconds under an hour, hours " : " minutes from an hour on, plain
+/// numbers without leading zeros (125 seconds read "2 : 5"), with the matching unit of the text table.
+/// </summary>
+public static class ModePanelTime
+{
+    public const int SecondsPerHour = 3600;
+
+    /// <summary>The numbers of <paramref name="seconds"/> (below 0 read as 0) and whether they are hours and minutes.</summary>
+    public static (string Numbers, bool Hours) Format(int seconds)
+    {
+        int t = Math.Max(0, seconds);
+        bool hours = t >= SecondsPerHour;
+        int major = hours ? t / SecondsPerHour : t / 60;
+        int minor = hours ? t % SecondsPerHour / 60 : t % 60;
+        return (major.ToString(CultureInfo.InvariantCulture) + " : " + minor.ToString(CultureInfo.InvariantCulture), hours);
+    }
+
+    /// <summary>The unit shown after the numbers: <c>timeUnits[0]</c> for minutes and seconds, <c>[1]</c> for hours and minutes.</summary>
+    public static string Unit(string[] timeUnits, bool hours) => timeUnits[hours ? 1 : 0];
+}
