@@ -23,11 +23,16 @@ public static class MainSceneStoragePanels
         SectorPanel sectorPanel = screen.SectorPanel;
         UnitsManager unitsManager = supplies.UnitsManager;
         var languageSystem = unitsManager.MainSceneLanguageSystem;
+        PanelTimings timings = content.Interface.Panels;
         var panel = new CommonStoragePanel(screen.Layout.Panels, screen.Layout.Dialogs, content.Units.Units.Count,
-            supplies.CommonStorage, unitsManager, sectorPanel, languageSystem);
+            supplies.CommonStorage, unitsManager, sectorPanel, languageSystem)
+        {
+            NormForDeltaDoubleClickTime = timings.NormForDeltaDoubleClickTime,
+        };
         // A sector holds at most this many kinds, so as many tiles are enough.
         for (int i = 0; i < unitsManager.MaxAddUnitsTypeAmount; i++)
-            sectorPanel.AddStorageUnitPanelSector(new StorageUnitPanelSector(i, TilesWidth, scheduler, languageSystem, panel.UnitDescriptionPanel));
+            sectorPanel.AddStorageUnitPanelSector(new StorageUnitPanelSector(i, TilesWidth, scheduler, languageSystem, panel.UnitDescriptionPanel,
+                timings.TimeDelaySecondsBySecondsOfInformation, timings.TimeDelaySecondsByMinutesOfInformation));
         sectorPanel.UnitDescriptionPanel = panel.UnitDescriptionPanel;
         unitsManager.UnitDescriptionPanel = panel.UnitDescriptionPanel;
         supplies.CommonStorage.CommonStoragePanel = panel;

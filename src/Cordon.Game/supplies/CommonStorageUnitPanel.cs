@@ -62,9 +62,6 @@ public sealed class CommonStorageUnitPanel : ICommonStorageUnitPanel
 
     public StorageUnit? LoadedUnit => _loadedUnit;
 
-    /// <summary>Whether the player may pick or discard the entry (no grey overlay over it).</summary>
-    public bool IsUsable => _row.Active && !_inactivePanel.Active;
-
     public void LoadActivePanel(StorageUnit unit, bool removeUnitButtonActive)
     {
         Load(unit);
