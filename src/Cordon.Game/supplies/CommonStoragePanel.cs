@@ -23,6 +23,7 @@ public sealed class CommonStoragePanel : ICommonStoragePanel, ICommonStoragePane
     private readonly SectorPanel _sectorPanel;
     private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
     private readonly CanvasGroup _canvasGroup;
+    private readonly Image _mapBlocker;
     private readonly Label _commonStorageTable;
     private readonly Label _hintTable;
     private readonly ScrollView _unitsScrollbarVertical;
@@ -39,6 +40,11 @@ public sealed class CommonStoragePanel : ICommonStoragePanel, ICommonStoragePane
         _sectorPanel = sectorPanel;
         _mainSceneLanguageSystem = languageSystem;
 
+        // While units go to a sector, the map takes no presses: opening another sector there would leave the
+        // delivery aimed at the first one behind the player's back.
+        _mapBlocker = parent.Add(new Image("CommonStorageMapBlocker") { Color = Color.Transparent, BlocksPointer = true });
+        _mapBlocker.Stretch(0, MainScreenTheme.TopBarHeight, 0, 0);
+        _mapBlocker.Active = false;
         Node p = _canvasGroup = parent.Add(new CanvasGroup("CommonStoragePanel") { BlocksRaycasts = true });
         p.At(Left, Top, Width, Height);
         p.Add(new Image("Edge") { Color = MainScreenTheme.CardEdge, CornerRadius = MainScreenTheme.PanelRadius + 1 }).At(-1, -1, Width + 2, Height + 2);
@@ -156,6 +162,7 @@ public sealed class CommonStoragePanel : ICommonStoragePanel, ICommonStoragePane
         if (ConfirmationPanelWithSlider.IsShown)
             ConfirmationPanelWithSlider.ClosePanel();
         _canvasGroup.Active = false;
+        _mapBlocker.Active = false;
         _unitsManager.ActiveAddUnitToSectorMode = false;
         if (_sectorPanel.IsShown && _sectorPanel.openedSector != null)
             _sectorPanel.OpenPanelFromCommonStorage();
@@ -183,6 +190,7 @@ public sealed class CommonStoragePanel : ICommonStoragePanel, ICommonStoragePane
         _commonStorageTable.Text = LangText.commonStorageText[0];
         _unitsScrollbarVertical.StackRows(MainScreenTheme.Gap, MainScreenTheme.Gap);
         _unitsScrollbarVertical.NormalizedPosition = 1;
+        _mapBlocker.Active = _sectorToAddUnit != null;
         _canvasGroup.Active = true;
     }
 }

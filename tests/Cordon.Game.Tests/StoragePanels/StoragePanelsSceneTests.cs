@@ -87,6 +87,21 @@ public sealed class StoragePanelsSceneTests
     }
 
     [Fact]
+    public void While_units_go_to_a_sector_the_map_opens_no_other_sector_and_the_delivery_keeps_its_target()
+    {
+        PickForSector(SuppliesGame.Masks);
+        Click(Picker + "CancelButton");
+
+        Ui.Click(Scene.Screen.Map.PointOn(1));
+
+        Assert.Same(Sector, Scene.Screen.SectorPanel.openedSector);
+        Assert.False(_game.Sectors[1].IsOpenAtSectorPanel);
+        Click(Storage + "CloseButton");
+        Ui.Click(Scene.Screen.Map.PointOn(1));
+        Assert.Same(_game.Sectors[1], Scene.Screen.SectorPanel.openedSector);
+    }
+
+    [Fact]
     public void The_slider_ends_at_the_room_the_sector_has_for_the_kind_not_at_the_huge_entry()
     {
         StorageUnit entry = Common.Find(SuppliesGame.Masks)!;
