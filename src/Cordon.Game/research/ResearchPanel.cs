@@ -1,0 +1,272 @@
+using Cordon.Game.Content;
+using Cordon.Game.Platform;
+using Cordon.Game.Scenes;
+using Cordon.Game.Shell;
+using Cordon.Game.Simulation;
+using Cordon.Game.Startup;
+using Cordon.Platform.Scheduling;
+using Cordon.Platform.Services;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Research;
+
+/// <summary>
+/// The research window: four sections (vaccine, IPM units, common, modes), each a page of rows, one row per research
+/// sequence with one tile per research. Only the displayed section watches its running research; hiding a section
+/// hands its running research back to their background completion wait.
+/// </summary>
+public sealed class ResearchPanel : IResearchPanel
+{
+    public const float Left = 16;
+    public const float Top = SectorPanel.Top;
+    public const float Width = SectorPanel.Left + SectorPanel.Width - Left;
+    public const float Height = SectorPanel.Height;
+    public const int SectionCount = 4;
+    private const float ListTop = 112;
+    private const float DescriptionHeight = 64;
+
+    private readonly Scheduler _scheduler;
+    private readonly ResearchManager _researchManager;
+    private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
+    private readonly ILog _log;
+    private readonly CanvasGroup _canvasGroup;
+    private readonly Label _researchPanelTable;
+    private readonly ScrollView _scrollRectWindow;
+    private readonly Node[] _sections = new Node[SectionCount];
+    private readonly Button[] _sectionButtons = new Button[SectionCount];
+    private readonly List<ResearchSequencePanel> _researchSequencePanels = [];
+    private readonly List<ResearchSequencePanel>[] _sectionRows = [[], [], [], []];
+    private readonly Label _descriptionName;
+    private readonly Label _description;
+    private readonly Label _descriptionPrice;
+    private int _displayed = -1;
+
+    public ResearchPanel(Node parent, Scheduler scheduler, ResearchManager researchManager, ConfirmationPanel confirmationPanel,
+        IInformationPanel informationPanel, PanelTimings timings, IReadOnlyList<string> sectionNames, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(sectionNames);
+        _scheduler = scheduler;
+        _log = log;
+        _researchManager = researchManager;
+        _mainSceneLanguageSystem = researchManager.MainSceneLanguageSystemProporties;
+        ConfirmationPanel = confirmationPanel;
+        InformationPanel = informationPanel;
+        Timings = timings;
+
+        Node p = _canvasGroup = parent.Add(new CanvasGroup("ResearchPanel") { BlocksRaycasts = true });
+        p.At(Left, Top, Width, Height);
+        p.Add(new Image("Edge") { Color = MainScreenTheme.CardEdge, CornerRadius = MainScreenTheme.PanelRadius + 1 }).At(-1, -1, Width + 2, Height + 2);
+        p.Add(new Image("Backdrop") { Color = MainScreenTheme.Card, CornerRadius = MainScreenTheme.PanelRadius, BlocksPointer = true }).Stretch();
+        p.Add(new Image("TitleIcon", MainScreenIcons.Research) { Color = MainScreenTheme.Accent }).At(20, 18, 28, 28);
+        _researchPanelTable = p.Add(new Label("ResearchPanelTable") { FontSize = MainScreenTheme.TitleSize, Color = MainScreenTheme.Text, Bold = true });
+        _researchPanelTable.At(58, 14, 400, 36);
+        _researchPanelTable.ShrinkToFit = true;
+        var close = p.Add(new Button("CloseButton") { Color = MainScreenTheme.CloseFace, Picture = MainScreenIcons.Close, CornerRadius = MainScreenTheme.ButtonRadius });
+        close.At(Width - 56, 12, 40, 40);
+        close.OnClick.Add(ClosePanel);
+        p.Add(new Image("Rule") { Color = MainScreenTheme.CardEdge }).At(16, 62, Width - 32, 1);
+
+        Action[] openers = [OpenVaccinePanel, OpenIPMUnitsPanel, OpenCommonPanel, OpenModesPanel];
+        const float tabWidth = 200;
+        for (int i = 0; i < SectionCount; i++)
+        {
+            var tab = p.Add(new Button($"SectionButton{i}") { Color = MainScreenTheme.CloseFace, CornerRadius = MainScreenTheme.ButtonRadius });
+            tab.At(16 + i * (tabWidth + MainScreenTheme.Gap), 70, tabWidth, 34);
+            tab.Add(new Label("Caption", i < sectionNames.Count ? sectionNames[i] : "")
+            {
+                FontSize = MainScreenTheme.BodySize, Bold = true, Align = TextAlign.Center, ShrinkToFit = true, Color = MainScreenTheme.Text,
+            }).Stretch(8, 0, 8, 0);
+            tab.OnClick.Add(openers[i]);
+            _sectionButtons[i] = tab;
+        }
+
+        float listHeight = Height - ListTop - DescriptionHeight - 24;
+        p.Add(new Image("SectionsInset") { Color = MainScreenTheme.Inset, CornerRadius = 10 }).At(16, ListTop, Width - 32, listHeight);
+        _scrollRectWindow = p.Add(new ScrollView("SectionsScrollView"));
+        _scrollRectWindow.At(16, ListTop, Width - 32, listHeight);
+        for (int i = 0; i < SectionCount; i++)
+        {
+            _sections[i] = _scrollRectWindow.Content.Add(new Node($"Section{i}"));
+            _sections[i].At(0, 0, Width - 32, 0);
+            _sections[i].Active = false;
+        }
+
+        var description = p.Add(new Node("ResearchUnitDescriptionPanel"));
+        description.At(16, Height - DescriptionHeight - 12, Width - 32, DescriptionHeight);
+        description.Add(new Image("Backdrop") { Color = MainScreenTheme.Inset, CornerRadius = 10 }).Stretch();
+        _descriptionName = description.Add(new Label("Name") { FontSize = MainScreenTheme.HeadingSize, Bold = true, Color = MainScreenTheme.Text, ShrinkToFit = true });
+        _descriptionName.At(16, 8, Width - 260, 24);
+        _description = description.Add(new Label("Description") { FontSize = MainScreenTheme.SmallSize, Color = MainScreenTheme.SoftText, Wrap = true, ShrinkToFit = true });
+        _description.At(16, 32, Width - 260, 28);
+        description.Add(new Image("PriceIcon", MainScreenIcons.Coins) { Color = MainScreenTheme.Coins }).At(Width - 220, 20, 24, 24);
+        _descriptionPrice = description.Add(new Label("PriceTxt") { FontSize = MainScreenTheme.ValueSize, Bold = true, Color = MainScreenTheme.Coins, ShrinkToFit = true });
+        _descriptionPrice.At(Width - 188, 18, 150, 28);
+        DescriptionPanel = description;
+        description.Active = false;
+        _canvasGroup.Active = false;
+    }
+
+    public ConfirmationPanel ConfirmationPanel { get; }
+
+    public IInformationPanel InformationPanel { get; }
+
+    public PanelTimings Timings { get; }
+
+    public Scheduler Scheduler => _scheduler;
+
+    public ResearchManager ResearchManager => _researchManager;
+
+    public CommonWorld CommonWorldProporties => _researchManager.CommonWorldProporties;
+
+    public MainSceneLanguageSystem MainSceneLanguageSystemProporties => _mainSceneLanguageSystem;
+
+    public bool IsShown => _canvasGroup.Active;
+
+    /// <summary>The displayed section, -1 when none is.</summary>
+    public int DisplayedSection => _displayed;
+
+    /// <summary>The description strip at the foot of the window (<c>_researchUnitDescriptionPanel</c>).</summary>
+    public Node DescriptionPanel { get; }
+
+    /// <summary>Every row, in the order of the manager's sequence list.</summary>
+    public IReadOnlyList<ResearchSequencePanel> ResearchSequencePanels => _researchSequencePanels;
+
+    public IReadOnlyList<ResearchSequencePanel> SectionRows(int section) => _sectionRows[section];
+
+    public void LoadResearchSequencePanel(int group, int position, ResearchSequence researchSequence)
+    {
+        ArgumentNullException.ThrowIfNull(researchSequence);
+        if (group < 0 || group >= SectionCount)
+            throw new ArgumentOutOfRangeException(nameof(group), group, "The research window has four sections");
+        var row = new ResearchSequencePanel(position, Width - 32, this, group);
+        _sections[group].Add(row.RowObject);
+        row.LoadSequencePanel(researchSequence);
+        _researchSequencePanels.Add(row);
+    }
+
+    public void FillSectionsOfResearches()
+    {
+        foreach (List<ResearchSequencePanel> rows in _sectionRows)
+            rows.Clear();
+        foreach (ResearchSequencePanel row in _researchSequencePanels)
+            _sectionRows[row.Section].Add(row);
+        foreach (Node section in _sections)
+            StackSection(section);
+    }
+
+    /// <summary>From the top bar: the window at the vaccine section.</summary>
+    public void OpenPanel()
+    {
+        _researchPanelTable.Text = _mainSceneLanguageSystem.MainSceneText.researchCommon[0];
+        HideAllWithoutHandOver();
+        _canvasGroup.Active = true;
+        OpenVaccinePanel();
+    }
+
+    /// <summary>From a research-done notice: the window at a numbered section.</summary>
+    public void OpenPanelAccordingCommonResearchPanelsIndices(int panelIndex)
+    {
+        if (panelIndex is < 0 or >= SectionCount)
+        {
+            _log.Error("Call incorrect panel");
+            return;
+        }
+        _researchPanelTable.Text = _mainSceneLanguageSystem.MainSceneText.researchCommon[0];
+        HideAllWithoutHandOver();
+        _canvasGroup.Active = true;
+        DisplaySection(panelIndex);
+    }
+
+    public void ClosePanel()
+    {
+        HideDisplayedSection();
+        CloseBoxes();
+        _canvasGroup.Active = false;
+    }
+
+    public void OpenVaccinePanel() => DisplaySection(0);
+
+    public void OpenIPMUnitsPanel() => DisplaySection(1);
+
+    public void OpenCommonPanel() => DisplaySection(2);
+
+    public void OpenModesPanel() => DisplaySection(3);
+
+    public void OpenDescription(ResearchUnit unit)
+    {
+        _descriptionName.Text = unit.Name;
+        _description.Text = unit.Description;
+        _descriptionPrice.Text = unit.ResearchPriceTxt;
+        DescriptionPanel.Active = true;
+    }
+
+    public void CloseDescription() => DescriptionPanel.Active = false;
+
+    private void DisplaySection(int section)
+    {
+        HideDisplayedSection();
+        CloseBoxes();
+        _sections[section].Active = true;
+        _displayed = section;
+        for (int i = 0; i < SectionCount; i++)
+            _sectionButtons[i].Color = i == section ? MainScreenTheme.ButtonFace : MainScreenTheme.CloseFace;
+        foreach (ResearchSequencePanel row in _sectionRows[section])
+        {
+            foreach (ResearchUnitPanel tile in row.ResearchUnitPanels)
+            {
+                if (tile.LoadedResearchUnit is { IsAtProgress: true })
+                    tile.LoadResearchingPanelThenOpenPanel();
+            }
+        }
+        _scrollRectWindow.StackRows();
+        _scrollRectWindow.NormalizedPosition = 1;
+    }
+
+    /// <summary>Running research of the displayed section goes back to waiting in the background.</summary>
+    private void HideDisplayedSection()
+    {
+        if (_displayed < 0)
+            return;
+        foreach (ResearchSequencePanel row in _sectionRows[_displayed])
+        {
+            foreach (ResearchUnitPanel tile in row.ResearchUnitPanels)
+            {
+                if (tile.LoadedResearchUnit is { IsAtProgress: true })
+                    tile.HandOverToBackground();
+            }
+        }
+        _sections[_displayed].Active = false;
+        _displayed = -1;
+    }
+
+    private void HideAllWithoutHandOver()
+    {
+        if (_displayed >= 0)
+        {
+            HideDisplayedSection();
+            return;
+        }
+        foreach (Node section in _sections)
+            section.Active = false;
+    }
+
+    private void CloseBoxes()
+    {
+        if (ConfirmationPanel.IsOpen)
+            ConfirmationPanel.ClosePanel();
+        CloseDescription();
+    }
+
+    private static void StackSection(Node section)
+    {
+        float y = MainScreenTheme.Gap;
+        foreach (Node row in section.Children)
+        {
+            float h = row.Rect.Height;
+            row.At(0, y, row.Rect.Width, h);
+            y += h + MainScreenTheme.Gap;
+        }
+        section.At(0, 0, Width - 32, y);
+    }
+}

@@ -1,0 +1,234 @@
+using Cordon.Game.Platform;
+using Cordon.Game.Scenes;
+using Cordon.Game.Supplies;
+using Cordon.Platform.Scheduling;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Research;
+
+/// <summary>
+/// One research's tile: name, price and time, in one of four looks (locked, open, in progress, researched). A press
+/// describes the research; a second quick press on an open research asks to start it. While its section is shown the
+/// tile watches its running research, re-checking the countdown after each refresh delay.
+/// </summary>
+public sealed class ResearchUnitPanel : IResearchUnitPanel
+{
+    public const float Width = 196;
+    public const float Height = 92;
+    private const double SecondsOfAnHour = 3600;
+
+    private readonly ResearchPanel _researchPanel;
+    private readonly Button _button;
+    private readonly Label _name;
+    private readonly Label _price;
+    private readonly Image _priceIcon;
+    private readonly Label _defaultTimeText;
+    private readonly Label _currentTimeText;
+    private readonly Image _progressTrack;
+    private readonly Image _progressFill;
+    private readonly Image _inactiveResearchPanel;
+    private readonly Image _researchDoneImg;
+    private readonly int _boundToCommonResearchPanelIndex;
+    private ResearchUnit? _loadedResearchUnit;
+    private int countOfPress;
+    private bool _doubleClick;
+
+    public ResearchUnitPanel(int position, ResearchPanel researchPanel, int section)
+    {
+        _researchPanel = researchPanel;
+        _boundToCommonResearchPanelIndex = section;
+        _button = new Button($"Tile{position}") { Color = MainScreenTheme.ButtonFace, CornerRadius = MainScreenTheme.ButtonRadius };
+        _button.OnClick.Add(pressOnButtonPanel);
+        _name = _button.Add(new Label("Name") { FontSize = MainScreenTheme.SmallSize + 1, Bold = true, Wrap = true, ShrinkToFit = true, Color = MainScreenTheme.Text });
+        _name.At(10, 6, Width - 20, 40);
+        _priceIcon = _button.Add(new Image("PriceIcon", MainScreenIcons.Coins) { Color = MainScreenTheme.Coins });
+        _priceIcon.At(10, Height - 32, 20, 20);
+        _price = _button.Add(new Label("Price") { FontSize = MainScreenTheme.SmallSize, Bold = true, ShrinkToFit = true, Color = MainScreenTheme.Coins });
+        _price.At(34, Height - 34, 80, 24);
+        _defaultTimeText = _button.Add(new Label("DefaultTimeText") { FontSize = MainScreenTheme.SmallSize, Align = TextAlign.Right, ShrinkToFit = true, Color = MainScreenTheme.SoftText });
+        _defaultTimeText.At(Width - 90, Height - 34, 80, 24);
+        _currentTimeText = _button.Add(new Label("CurrentTimeText") { FontSize = MainScreenTheme.ValueSize, Bold = true, Align = TextAlign.Right, ShrinkToFit = true, Color = MainScreenTheme.Accent });
+        _currentTimeText.At(Width - 110, Height - 38, 100, 26);
+        _progressTrack = _button.Add(new Image("ProgressTrack") { Color = MainScreenTheme.GaugeTrack, CornerRadius = 2 });
+        _progressTrack.At(10, Height - 9, Width - 20, 4);
+        _progressFill = _progressTrack.Add(new Image("Fill") { Color = MainScreenTheme.Accent, CornerRadius = 2, FillDirection = FillDirection.FromLeft });
+        _progressFill.Stretch();
+        _inactiveResearchPanel = _button.Add(new Image("InactiveResearchPanel") { Color = MainScreenTheme.OffCover, CornerRadius = MainScreenTheme.ButtonRadius });
+        _inactiveResearchPanel.Stretch();
+        _inactiveResearchPanel.Add(new Image("Lock", MainScreenIcons.Research) { Color = MainScreenTheme.FaintText }).At(Width - 30, 8, 20, 20);
+        _researchDoneImg = _button.Add(new Image("ResearchDoneImg", MainScreenIcons.Saved) { Color = MainScreenTheme.Healthy });
+        _researchDoneImg.At(Width - 38, Height - 38, 28, 28);
+    }
+
+    public Node TileObject => _button;
+
+    public ResearchUnit? LoadedResearchUnit => _loadedResearchUnit;
+
+    public int BoundToCommonResearchPanelIndex => _boundToCommonResearchPanelIndex;
+
+    public bool DoubleClick => _doubleClick;
+
+    /// <summary>What the countdown plate reads.</summary>
+    public string CurrentTimeText => _currentTimeText.Text;
+
+    public string Look { get; private set; } = "";
+
+    private Scheduler Scheduler => _researchPanel.Scheduler;
+
+    private IReadOnlyList<string> TimeUnits => _researchPanel.MainSceneLanguageSystemProporties.MainSceneText.timeUnits;
+
+    public void LoadNotResearchedPanel(ResearchUnit researchUnit)
+    {
+        Load(researchUnit, "locked");
+        ShowTotalTimeForResearch();
+    }
+
+    public void LoadWillResearchPanel(ResearchUnit researchUnit)
+    {
+        Load(researchUnit, "open");
+        ShowTotalTimeForResearch();
+    }
+
+    public void LoadResearchingPanel(ResearchUnit researchUnit)
+    {
+        Load(researchUnit, "running");
+        ShowCurrentTime();
+    }
+
+    public void LoadResearchedPanel(ResearchUnit researchUnit) => Load(researchUnit, "researched");
+
+    /// <summary>The section is shown: the background wait stops, the countdown catches up and the refresh runs.</summary>
+    public void LoadResearchingPanelThenOpenPanel()
+    {
+        if (_loadedResearchUnit is not { IsAtProgress: true } unit)
+            return;
+        unit.StopCheckOfflineProgressTime();
+        unit.CheckResidueReseacrhTime();
+        if (!unit.IsAtProgress)
+            return;
+        ShowCurrentTime();
+        StartProgressRoutine();
+    }
+
+    /// <summary>The section is hidden: the refresh stops and the research waits out its time in the background.</summary>
+    public void HandOverToBackground()
+    {
+        Scheduler.CancelAll(this);
+        if (_loadedResearchUnit is { IsAtProgress: true } unit)
+            unit.StartCheckOffline();
+    }
+
+    public void StopShowResearchTimeThenEndResearch()
+    {
+        _currentTimeText.Text = UnitTimeText.Full(0, TimeUnits);
+        Scheduler.StopAllRoutines(this);
+    }
+
+    public void RestartShowCurrentResearchTimeProgress()
+    {
+        Scheduler.StopAllRoutines(this);
+        StartProgressRoutine();
+    }
+
+    public void ShowCurrentTime()
+    {
+        if (_loadedResearchUnit is not { } unit)
+            return;
+        double left = Math.Max(0, unit.CurrentResearchTimeSec);
+        _currentTimeText.Text = UnitTimeText.Full(left, TimeUnits);
+        double whole = unit.DefaultResearchTimeSec;
+        _progressFill.FillAmount = whole > 0 ? (float)Math.Clamp(1 - left / whole, 0, 1) : 0;
+    }
+
+    public void ShowTotalTimeForResearch()
+    {
+        if (_loadedResearchUnit is { } unit)
+            _defaultTimeText.Text = UnitTimeText.Full(unit.CurrentResearchTimeSec, TimeUnits);
+    }
+
+    /// <summary>
+    /// A press describes the research; a second within the double-press window asks to start an open research when
+    /// the coins suffice, else says they do not. A locked tile only describes.
+    /// </summary>
+    public void pressOnButtonPanel()
+    {
+        if (_loadedResearchUnit is not { } unit)
+            return;
+        _doubleClick = false;
+        countOfPress++;
+        Scheduler.Invoke(this, "ResetPressCount", () => countOfPress = 0, _researchPanel.Timings.NormForDeltaDoubleClickTime);
+        if (_researchPanel.ConfirmationPanel.IsOpen)
+            return;
+        if (countOfPress != 2)
+        {
+            _researchPanel.OpenDescription(unit);
+            return;
+        }
+        _doubleClick = true;
+        if (unit.IsAtProgress || unit.IsResearched || !unit.IsNextOpenResearch)
+            return;
+        if (_researchPanel.CommonWorldProporties.HaveEnoughCoinsForPay(unit.ResearchPrice))
+        {
+            _researchPanel.CloseDescription();
+            _researchPanel.ConfirmationPanel.ConfirmationToStartResearch(this);
+        }
+        else
+        {
+            _researchPanel.InformationPanel.SetText(_researchPanel.MainSceneLanguageSystemProporties.MainSceneText.commonTables[2]);
+        }
+    }
+
+    /// <summary>The player said OK: the price is paid, the tile runs and is watched while it is on screen.</summary>
+    public void StartResearch()
+    {
+        if (_loadedResearchUnit is not { } unit)
+            return;
+        // The coins may have gone while the question was open.
+        if (!_researchPanel.CommonWorldProporties.HaveEnoughCoinsForPay(unit.ResearchPrice))
+        {
+            _researchPanel.InformationPanel.SetText(_researchPanel.MainSceneLanguageSystemProporties.MainSceneText.commonTables[2]);
+            return;
+        }
+        unit.StartResearch();
+        LoadResearchingPanel(unit);
+        unit.CheckResidueReseacrhTime();
+        StartProgressRoutine();
+    }
+
+    private void Load(ResearchUnit unit, string look)
+    {
+        _loadedResearchUnit = unit;
+        unit.researchUnitPanel = this;
+        Look = look;
+        _name.Text = unit.Name;
+        _price.Text = unit.ResearchPriceTxt;
+        bool running = look == "running";
+        bool done = look == "researched";
+        _inactiveResearchPanel.Active = look == "locked";
+        _defaultTimeText.Active = look is "locked" or "open";
+        _currentTimeText.Active = running;
+        _progressTrack.Active = running;
+        _researchDoneImg.Active = done;
+        _price.Active = !done;
+        _priceIcon.Active = !done;
+        _button.Color = done ? MainScreenTheme.ActionFace.WithAlpha(0.55f) : running ? MainScreenTheme.ButtonFace : MainScreenTheme.CloseFace;
+    }
+
+    private void StartProgressRoutine()
+    {
+        if (_button.ActiveInHierarchy && _loadedResearchUnit is { IsAtProgress: true })
+            Scheduler.StartRoutine(this, ShowCurrentResearchTimeProgress());
+    }
+
+    private IEnumerator<Wait?> ShowCurrentResearchTimeProgress()
+    {
+        while (_loadedResearchUnit is { IsAtProgress: true } unit)
+        {
+            yield return Wait.ForSeconds(unit.CurrentResearchTimeSec >= SecondsOfAnHour
+                ? _researchPanel.Timings.TimeDelaySecondsByMinutesOfInformation
+                : _researchPanel.Timings.TimeDelaySecondsBySecondsOfInformation);
+            unit.CheckResidueReseacrhTime();
+            ShowCurrentTime();
+        }
+    }
+}
