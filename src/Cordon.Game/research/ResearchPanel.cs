@@ -23,7 +23,7 @@ public sealed class ResearchPanel : IResearchPanel
     public const float Height = SectorPanel.Height;
     public const int SectionCount = 4;
     private const float ListTop = 112;
-    private const float DescriptionHeight = 64;
+    private const float DescriptionHeight = 56;
 
     private readonly Scheduler _scheduler;
     private readonly ResearchManager _researchManager;
@@ -96,12 +96,12 @@ public sealed class ResearchPanel : IResearchPanel
         description.At(16, Height - DescriptionHeight - 12, Width - 32, DescriptionHeight);
         description.Add(new Image("Backdrop") { Color = MainScreenTheme.Inset, CornerRadius = 10 }).Stretch();
         _descriptionName = description.Add(new Label("Name") { FontSize = MainScreenTheme.HeadingSize, Bold = true, Color = MainScreenTheme.Text, ShrinkToFit = true });
-        _descriptionName.At(16, 8, Width - 260, 24);
+        _descriptionName.At(16, 6, Width - 260, 22);
         _description = description.Add(new Label("Description") { FontSize = MainScreenTheme.SmallSize, Color = MainScreenTheme.SoftText, Wrap = true, ShrinkToFit = true });
-        _description.At(16, 32, Width - 260, 28);
-        description.Add(new Image("PriceIcon", MainScreenIcons.Coins) { Color = MainScreenTheme.Coins }).At(Width - 220, 20, 24, 24);
+        _description.At(16, 28, Width - 260, 24);
+        description.Add(new Image("PriceIcon", MainScreenIcons.Coins) { Color = MainScreenTheme.Coins }).At(Width - 220, 16, 24, 24);
         _descriptionPrice = description.Add(new Label("PriceTxt") { FontSize = MainScreenTheme.ValueSize, Bold = true, Color = MainScreenTheme.Coins, ShrinkToFit = true });
-        _descriptionPrice.At(Width - 188, 18, 150, 28);
+        _descriptionPrice.At(Width - 188, 14, 150, 28);
         DescriptionPanel = description;
         description.Active = false;
         _canvasGroup.Active = false;

@@ -7,7 +7,7 @@ namespace Cordon.Game.Research;
 public sealed class ResearchSequencePanel
 {
     public const float Height = ResearchUnitPanel.Height + 2 * MainScreenTheme.Gap;
-    public const float NameWidth = 200;
+    public const float NameWidth = 196;
 
     private readonly ResearchPanel _researchPanel;
     private readonly Label _sequenceName;

@@ -13,8 +13,8 @@ namespace Cordon.Game.Research;
 /// </summary>
 public sealed class ResearchUnitPanel : IResearchUnitPanel
 {
-    public const float Width = 196;
-    public const float Height = 92;
+    public const float Width = 188;
+    public const float Height = 84;
     private const double SecondsOfAnHour = 3600;
 
     private readonly ResearchPanel _researchPanel;
@@ -53,7 +53,7 @@ public sealed class ResearchUnitPanel : IResearchUnitPanel
         _progressTrack.At(10, Height - 9, Width - 20, 4);
         _progressFill = _progressTrack.Add(new Image("Fill") { Color = MainScreenTheme.Accent, CornerRadius = 2, FillDirection = FillDirection.FromLeft });
         _progressFill.Stretch();
-        _inactiveResearchPanel = _button.Add(new Image("InactiveResearchPanel") { Color = MainScreenTheme.OffCover, CornerRadius = MainScreenTheme.ButtonRadius });
+        _inactiveResearchPanel = _button.Add(new Image("InactiveResearchPanel") { Color = MainScreenTheme.OffCover.WithAlpha(0.62f), CornerRadius = MainScreenTheme.ButtonRadius });
         _inactiveResearchPanel.Stretch();
         _inactiveResearchPanel.Add(new Image("Lock", MainScreenIcons.Research) { Color = MainScreenTheme.FaintText }).At(Width - 30, 8, 20, 20);
         _researchDoneImg = _button.Add(new Image("ResearchDoneImg", MainScreenIcons.Saved) { Color = MainScreenTheme.Healthy });
@@ -211,7 +211,7 @@ public sealed class ResearchUnitPanel : IResearchUnitPanel
         _researchDoneImg.Active = done;
         _price.Active = !done;
         _priceIcon.Active = !done;
-        _button.Color = done ? MainScreenTheme.ActionFace.WithAlpha(0.55f) : running ? MainScreenTheme.ButtonFace : MainScreenTheme.CloseFace;
+        _button.Color = done ? MainScreenTheme.ActionFace.WithAlpha(0.55f) : running ? MainScreenTheme.Accent.WithAlpha(0.32f) : look == "open" ? MainScreenTheme.ButtonFace : MainScreenTheme.CloseFace;
     }
 
     private void StartProgressRoutine()
