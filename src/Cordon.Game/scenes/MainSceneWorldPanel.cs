@@ -25,10 +25,11 @@ internal static class MainSceneWorldPanel
         screen.Layout.WorldButton.OnClick.Clear();
         screen.Layout.WorldButton.OnClick.Add(() =>
         {
-            if (panel.IsShown)
-                panel.ClosePanel();
-            else
+            // Once the game is over only Back leaves the end form, since leaving it asks whether to play again.
+            if (!panel.IsShown)
                 panel.OpenThenActiveGameSession();
+            else if (gameManager.GameStatus == GAME_STATUS.CONTINUE)
+                panel.ClosePanel();
         });
         return panel;
     }

@@ -45,6 +45,9 @@ public sealed partial class TotalGameInfoPanel
     private Label _replayButtonAtCurrentnSessionTxt = null!;
     private Button _replayAfterEndGameButton = null!;
     private Label _replayButtonAFterEndGameTxt = null!;
+    private Label _aliveShareTxt = null!;
+    private Image _aliveShareGauge = null!;
+    private Image _aliveShareMark = null!;
 
     private void BuildWidgets()
     {
@@ -93,11 +96,44 @@ public sealed partial class TotalGameInfoPanel
         _alivePopulationRequirestPercentTxt = alive.Add(TextLabel("AlivePopulationRequirestPercentTxt", MainScreenTheme.BodySize, MainScreenTheme.Text, bold: true));
         _alivePopulationRequirestPercentTxt.At(42, 0, RequirementsWidth - 52, RowHeight - 6);
         _alivePopulationRequirestPercentTxt.ShrinkToFit = true;
+        BuildAliveGauge(p);
         _requirestVaccineImg = VaccineRow(p, "RequirestVaccine", RequirementsLeft, RequirementsWidth, 3);
         Rule(p, ColumnTop + 4 * RowHeight + 10);
 
         (_replayAtCurretnSessionButton, _replayButtonAtCurrentnSessionTxt) = FootButton(p, "ReplayAtCurretnSessionButton", MainScreenTheme.ButtonFace);
         (_replayAfterEndGameButton, _replayButtonAFterEndGameTxt) = FootButton(p, "ReplayAfterEndGameButton", MainScreenTheme.ActionFace);
+    }
+
+    /// <summary>
+    /// Between the two conditions, the alive share at a glance: today's share as a bar, green while it holds the
+    /// required share and red below it, with a tick where the required share lies.
+    /// </summary>
+    private void BuildAliveGauge(Node p)
+    {
+        const float inner = RequirementsWidth - 28;
+        var box = p.Add(new Node("AliveShareBox"));
+        box.At(RequirementsLeft, ColumnTop + RowHeight, RequirementsWidth, 2 * RowHeight - 6);
+        box.Add(new Image("Inset") { Color = MainScreenTheme.Inset, CornerRadius = 8 }).Stretch();
+        _aliveShareTxt = box.Add(TextLabel("AliveShareTxt", MainScreenTheme.CoinsSize - 4, MainScreenTheme.Healthy, bold: true));
+        _aliveShareTxt.At(14, 6, inner, 40);
+        _aliveShareTxt.Align = TextAlign.Center;
+        box.Add(new Image("GaugeTrack") { Color = MainScreenTheme.GaugeTrack, CornerRadius = 4 }).At(14, 54, inner, 10);
+        _aliveShareGauge = box.Add(new Image("AliveShareGauge") { Color = MainScreenTheme.Healthy, CornerRadius = 4, FillDirection = FillDirection.FromLeft, FillAmount = 0 });
+        _aliveShareGauge.At(14, 54, inner, 10);
+        _aliveShareMark = box.Add(new Image("AliveShareMark") { Color = MainScreenTheme.Text });
+        _aliveShareMark.At(14, 49, 2, 20);
+    }
+
+    /// <summary>Moves the bar to today's share and the tick to the required one.</summary>
+    private void DrawAliveGauge(float share, float required)
+    {
+        const float inner = RequirementsWidth - 28;
+        Color color = share >= required ? MainScreenTheme.Healthy : MainScreenTheme.Infected;
+        _aliveShareTxt.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0.0}%", share);
+        _aliveShareTxt.Color = color;
+        _aliveShareGauge.Color = color;
+        _aliveShareGauge.FillAmount = Math.Clamp(share / 100, 0, 1);
+        _aliveShareMark.At(14 + inner * Math.Clamp(required / 100, 0, 1) - 1, 49, 2, 20);
     }
 
     private static Label TextLabel(string name, float size, Color color, bool bold = false) =>

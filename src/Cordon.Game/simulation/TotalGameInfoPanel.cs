@@ -112,6 +112,7 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
             (float)(world.DeadPopulationAmount * 100 / world.TotalAlivePopoulationAmountAtStart));
         _infectedPopulationFactTxt.Text = TotalGameInfoPanelFormat.People(world.InfectedPopulationAmount,
             (float)(world.InfectedPopulationAmount * 100 / world.TotalAlivePopoulationAmountAtStart));
+        DrawAliveGauge(world.CurrentTotalHealthyAndRecoveredPopulationPercent, world.GameDifficultyParametrs.PercentOfSavedWorldPopulation);
         bool researched = _gameManager.VacineIsResearched;
         _factVaccineImg.Picture = researched ? _finishedVaccineSprite : _notFinishedVaccineSprite;
         _factVaccineImg.Color = researched ? FinishedVaccineColor : NotFinishedVaccineColor;
