@@ -163,6 +163,23 @@ public sealed class WorldPanelTests
         Assert.Equal(1, Application(game).QuitCount);
     }
 
+    [Fact]
+    public void Starting_the_tutorial_over_asks_first_and_ok_replays_into_the_tutorial()
+    {
+        var game = NewGame();
+        int loads = game.Host.LoadingSceneLoads;
+        var confirmation = game.Host.MainScene.Screen.SectorPanel.ConfirmationPanel!;
+
+        confirmation.ConfirmationToStartHintsProcessAtMainScene();
+
+        Assert.Equal(game.GameManager.LanguageSystem.MainSceneText.hintsText[41], Text(game, Confirmation + "/Text"));
+        Assert.True(Ui(game).Click(Confirmation + "/OkButton"));
+        game.Host.Advance(0.1);
+        Assert.True(Settings(game)._startGameStudy);
+        Assert.True(Settings(game).DefaultOfGame);
+        Assert.Equal(loads + 1, game.Host.LoadingSceneLoads);
+    }
+
     [Theory]
     [InlineData(0, 0f, "  0 (0%)")]
     [InlineData(0.6, 0.1f, "  0 (0%)")]
