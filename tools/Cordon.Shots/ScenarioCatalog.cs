@@ -14,5 +14,6 @@ public static class ScenarioCatalog
         .RegisterMainScreen()
         .RegisterNotices()
         .RegisterModePanel()
-        .RegisterStoragePanels();
+        .RegisterStoragePanels()
+        .Register(new UnitIconsScenario());
 }
