@@ -49,12 +49,13 @@ public static partial class Icons
 
     private static void FaceMasks(in PictureContext c)
     {
+        // A pleated mask with its ear loops.
         var pen = new Pen(c);
-        pen.Frame(0.24f, 0.3f, 0.52f, 0.4f, 0.12f);
-        pen.Arc(0.24f, 0.5f, 0.13f, 90, 270);
-        pen.Arc(0.76f, 0.5f, 0.13f, -90, 90);
-        pen.Line(0.37f, 0.45f, 0.63f, 0.45f);
-        pen.Line(0.37f, 0.57f, 0.63f, 0.57f);
+        pen.Frame(0.24f, 0.26f, 0.52f, 0.48f, 0.12f);
+        pen.Arc(0.24f, 0.5f, 0.14f, 90, 270);
+        pen.Arc(0.76f, 0.5f, 0.14f, -90, 90);
+        pen.Line(0.36f, 0.42f, 0.64f, 0.42f);
+        pen.Line(0.36f, 0.58f, 0.64f, 0.58f);
     }
 
     private static void HandSanitiser(in PictureContext c)
@@ -81,10 +82,10 @@ public static partial class Icons
 
     private static void FaceShields(in PictureContext c)
     {
+        // A clear visor hanging from its head band.
         var pen = new Pen(c);
         pen.Block(0.16f, 0.14f, 0.68f, 0.12f, 0.05f);
         pen.Polyline([new(0.22f, 0.26f), new(0.2f, 0.64f), new(0.34f, 0.86f), new(0.66f, 0.86f), new(0.8f, 0.64f), new(0.78f, 0.26f)]);
-        pen.Line(0.36f, 0.46f, 0.46f, 0.36f);
     }
 
     private static void Disinfectant(in PictureContext c)
@@ -101,13 +102,12 @@ public static partial class Icons
 
     private static void Respirators(in PictureContext c)
     {
+        // A half mask: the nose piece with a filter cartridge either side, and the head strap over them.
         var pen = new Pen(c);
-        Span<Vector2> cup = stackalloc Vector2[24];
-        Ellipse(cup, 0.5f, 0.55f, 0.28f, 0.25f);
-        pen.Polyline(cup, closed: true);
-        pen.Line(0.5f, 0.32f, 0.5f, 0.78f);
-        pen.Line(0.24f, 0.45f, 0.1f, 0.28f);
-        pen.Line(0.76f, 0.45f, 0.9f, 0.28f);
+        pen.Arc(0.5f, 0.56f, 0.38f, 200, 340);
+        pen.Block(0.38f, 0.3f, 0.24f, 0.52f, 0.12f);
+        pen.Disc(0.25f, 0.68f, 0.12f);
+        pen.Disc(0.75f, 0.68f, 0.12f);
     }
 
     private static void FeverScanners(in PictureContext c)
@@ -207,14 +207,15 @@ public static partial class Icons
 
     private static void Vitamins(in PictureContext c)
     {
-        // A slice of citrus: the rind and its segments.
+        // Half a slice of citrus: the rind, the cut and the segments.
         var pen = new Pen(c);
-        pen.Ring(0.5f, 0.5f, 0.36f);
-        for (int k = 0; k < 6; k++)
+        pen.Arc(0.5f, 0.36f, 0.38f, 0, 180);
+        pen.Line(0.12f, 0.36f, 0.88f, 0.36f);
+        for (int k = 1; k < 4; k++)
         {
-            float a = k * MathF.PI / 3 + MathF.PI / 6;
+            float a = k * MathF.PI / 4;
             float dx = MathF.Cos(a), dy = MathF.Sin(a);
-            pen.Line(0.5f + dx * 0.07f, 0.5f + dy * 0.07f, 0.5f + dx * 0.24f, 0.5f + dy * 0.24f);
+            pen.Line(0.5f + dx * 0.08f, 0.36f + dy * 0.08f, 0.5f + dx * 0.25f, 0.36f + dy * 0.25f);
         }
     }
 
@@ -280,12 +281,13 @@ public static partial class Icons
 
     private static void OxygenKits(in PictureContext c)
     {
-        // A cylinder with its valve and the hose off it.
+        // A cylinder with its valve, and the hose off it to a breathing mask.
         var pen = new Pen(c);
-        pen.Block(0.32f, 0.3f, 0.36f, 0.6f, 0.14f);
-        pen.Block(0.44f, 0.14f, 0.12f, 0.18f, 0.02f);
-        pen.Line(0.36f, 0.14f, 0.64f, 0.14f);
-        pen.Polyline([new(0.56f, 0.22f), new(0.8f, 0.22f), new(0.84f, 0.5f)]);
+        pen.Block(0.22f, 0.3f, 0.34f, 0.6f, 0.14f);
+        pen.Block(0.33f, 0.14f, 0.12f, 0.18f, 0.02f);
+        pen.Line(0.26f, 0.13f, 0.52f, 0.13f);
+        pen.Polyline([new(0.45f, 0.23f), new(0.74f, 0.23f), new(0.8f, 0.5f)]);
+        pen.Fill([new(0.7f, 0.52f), new(0.9f, 0.52f), new(0.86f, 0.68f), new(0.74f, 0.68f)]);
     }
 
     private static void AntibodyTherapy(in PictureContext c)
