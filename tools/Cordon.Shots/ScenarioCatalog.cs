@@ -15,5 +15,6 @@ public static class ScenarioCatalog
         .RegisterNotices()
         .RegisterModePanel()
         .RegisterStoragePanels()
-        .RegisterWorldPanel();
+        .RegisterWorldPanel()
+        .Register(new UnitIconsScenario());
 }
