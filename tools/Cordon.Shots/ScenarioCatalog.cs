@@ -15,5 +15,7 @@ public static class ScenarioCatalog
         .RegisterNotices()
         .RegisterModePanel()
         .RegisterStoragePanels()
-        .RegisterResearchPanel();
+        .RegisterResearchPanel()
+        .RegisterWorldPanel()
+        .Register(new UnitIconsScenario());
 }

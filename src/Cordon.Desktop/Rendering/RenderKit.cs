@@ -38,6 +38,7 @@ public sealed class RenderKit : IDisposable
         var fonts = new FontLibrary(files, glyphs);
         var pictures = PictureRegistry.WithBuiltIns();
         Icons.AddTo(pictures);
+        Icons.AddUnitsTo(pictures);
         MapPictures.AddTo(pictures, MainScreenMapReader.ReadShipped());
         var renderer = new UiRenderer(fonts, metrics, pictures, theme ?? new Theme());
         return new RenderKit(metrics, fonts, renderer, new TextMeasurer(metrics));

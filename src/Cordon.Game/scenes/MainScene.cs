@@ -80,6 +80,7 @@ public sealed partial class MainScene : IScene
         gameManager.CreateMainScene();
         MainSceneModeRows.Connect(content, gameManager, screen);
         MainSceneResearchPanels.Connect(content, gameManager, screen, services.Log);
+        MainSceneWorldPanel.Connect(gameManager, sectorsManager, commonWorld, screen);
         MainSceneNotices.Connect(ui, services.Scheduler, content, languageSystem, gameManager, sectorsManager, layout);
         return new MainScene(ui, gameManager, sectorsManager, commonWorld, screen);
     }

@@ -1,0 +1,120 @@
+using System.Globalization;
+using Cordon.Game.Lifecycle;
+using Cordon.Game.Platform;
+using Cordon.Game.Shell;
+using Cordon.Game.Startup;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Simulation;
+
+/// <summary>
+/// The world summary: the day, the world's people against the victory conditions and the replay button. The
+/// player opens it from the top bar while a game runs; the game manager opens it in its end form when the game is
+/// won or lost, and from then on leaving it asks whether to play again, where Cancel quits the game.
+/// </summary>
+public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
+{
+    private readonly CommonWorld _commonWorld;
+    private readonly SectorsManager _sectorsManager;
+    private readonly ConfirmationPanel _confirmationPanel;
+    private readonly GameManager _gameManager;
+    private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
+
+    /// <summary>Builds the panel, hidden, in the panels layer <paramref name="panels"/>.</summary>
+    public TotalGameInfoPanel(Node panels, CommonWorld commonWorld, SectorsManager sectorsManager,
+        ConfirmationPanel confirmationPanel, GameManager gameManager, MainSceneLanguageSystem mainSceneLanguageSystem)
+    {
+        ArgumentNullException.ThrowIfNull(panels);
+        _commonWorld = commonWorld ?? throw new ArgumentNullException(nameof(commonWorld));
+        _sectorsManager = sectorsManager ?? throw new ArgumentNullException(nameof(sectorsManager));
+        _confirmationPanel = confirmationPanel ?? throw new ArgumentNullException(nameof(confirmationPanel));
+        _gameManager = gameManager ?? throw new ArgumentNullException(nameof(gameManager));
+        _mainSceneLanguageSystem = mainSceneLanguageSystem ?? throw new ArgumentNullException(nameof(mainSceneLanguageSystem));
+        _panel = panels.Add(new Node("TotalGameInfoPanel"));
+        BuildWidgets();
+        _panel.Active = false;
+    }
+
+    public bool IsShown => _panel.Active;
+
+    private string[] Texts => _mainSceneLanguageSystem.MainSceneText.totalGameInfoPanel;
+
+    public void LoadPanelAtStart()
+    {
+        string[] texts = Texts;
+        _commonTxt.Text = texts[0];
+        _dayTableTxt.Text = texts[1];
+        _replayButtonAtCurrentnSessionTxt.Text = texts[5];
+        _alivePopulationRequirestPercentTxt.Text = texts[6] + " "
+            + _sectorsManager.GameDifficultyParametrs.PercentOfSavedWorldPopulation.ToString(CultureInfo.InvariantCulture) + " %";
+        _requirestVaccineImg.Picture = _finishedVaccineSprite;
+        _requirestVaccineImg.Color = FinishedVaccineColor;
+
+        _backButton.OnClick.Clear();
+        if (_gameManager.GameStatus == GAME_STATUS.CONTINUE)
+        {
+            _backButton.OnClick.Add(ClosePanel);
+        }
+        else
+        {
+            _backButton.OnClick.Add(() => _confirmationPanel.ConfirmationToReplayGame(true));
+            _replayButtonAFterEndGameTxt.Text = _gameManager.GameStatus == GAME_STATUS.WIN ? texts[4] : texts[5];
+        }
+
+        _replayAtCurretnSessionButton.OnClick.Clear();
+        _replayAtCurretnSessionButton.OnClick.Add(() => _confirmationPanel.ConfirmationToReplayGame(false));
+        _replayAfterEndGameButton.OnClick.Clear();
+        _replayAfterEndGameButton.OnClick.Add(() => _confirmationPanel.ConfirmationToReplayGame(false));
+        _replayAfterEndGameButton.Active = false;
+
+        _factParametrsTableTxt.Text = texts[2];
+        _requirestParametrsTableTxt.Text = texts[3];
+        _panel.Active = false;
+    }
+
+    /// <summary>The running-game form: fresh figures and the replay-in-game button.</summary>
+    public void OpenThenActiveGameSession()
+    {
+        UpdateParametrsText();
+        _panel.Active = true;
+    }
+
+    /// <summary>
+    /// The end form: the result as the title and the replay-after-end button; Back now closes the panel and then
+    /// asks the replay question, whose Cancel quits the game.
+    /// </summary>
+    public void OpenThenEndGame()
+    {
+        UpdateParametrsText();
+        string[] texts = Texts;
+        _commonTxt.Text = texts[0];
+        _replayAtCurretnSessionButton.Active = false;
+        _replayAfterEndGameButton.Active = true;
+        _backButton.OnClick.Add(() => _confirmationPanel.ConfirmationToReplayGame(true));
+        bool won = _gameManager.GameStatus == GAME_STATUS.WIN;
+        _replayButtonAFterEndGameTxt.Text = won ? texts[4] : texts[5];
+        _commonTxt.Text = won ? texts[8] : texts[9];
+        _resultBand.Color = won ? WinBand : LossBand;
+        _resultBand.Active = true;
+        _panel.Active = true;
+    }
+
+    public void ClosePanel() => _panel.Active = false;
+
+    /// <summary>Redraws the day, the world's people and the vaccine from the latest world totals.</summary>
+    public void UpdateParametrsText()
+    {
+        SectorsManager world = _sectorsManager;
+        _dayCounterTxt.Text = _commonWorld.CurrentGameDay.ToString(CultureInfo.InvariantCulture);
+        double healthyAndRecovered = world.HealthyPopulationAmount + world.RecoveredPopulationAmount;
+        _healthAndRecoveredPopulationFactTxt.Text = TotalGameInfoPanelFormat.People(healthyAndRecovered, world.CurrentTotalHealthyAndRecoveredPopulationPercent);
+        _deadPopulationFactTxt.Text = TotalGameInfoPanelFormat.People(world.DeadPopulationAmount,
+            (float)(world.DeadPopulationAmount * 100 / world.TotalAlivePopoulationAmountAtStart));
+        _infectedPopulationFactTxt.Text = TotalGameInfoPanelFormat.People(world.InfectedPopulationAmount,
+            (float)(world.InfectedPopulationAmount * 100 / world.TotalAlivePopoulationAmountAtStart));
+        DrawAliveGauge(world.CurrentTotalHealthyAndRecoveredPopulationPercent, world.GameDifficultyParametrs.PercentOfSavedWorldPopulation);
+        bool researched = _gameManager.VacineIsResearched;
+        _factVaccineImg.Picture = researched ? _finishedVaccineSprite : _notFinishedVaccineSprite;
+        _factVaccineImg.Color = researched ? FinishedVaccineColor : NotFinishedVaccineColor;
+    }
+}
