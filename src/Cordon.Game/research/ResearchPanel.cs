@@ -64,7 +64,7 @@ public sealed class ResearchPanel : IResearchPanel
         _researchPanelTable.ShrinkToFit = true;
         var close = p.Add(new Button("CloseButton") { Color = MainScreenTheme.CloseFace, Picture = MainScreenIcons.Close, CornerRadius = MainScreenTheme.ButtonRadius });
         close.At(Width - 56, 12, 40, 40);
-        close.OnClick.Add(ClosePanel);
+        close.OnClick.Add(PressClosePanelButton);
         p.Add(new Image("Rule") { Color = MainScreenTheme.CardEdge }).At(16, 62, Width - 32, 1);
 
         Action[] openers = [OpenVaccinePanel, OpenIPMUnitsPanel, OpenCommonPanel, OpenModesPanel];
@@ -158,9 +158,7 @@ public sealed class ResearchPanel : IResearchPanel
     /// <summary>From the top bar: the window at the vaccine section.</summary>
     public void OpenPanel()
     {
-        _researchPanelTable.Text = _mainSceneLanguageSystem.MainSceneText.researchCommon[0];
-        HideAllWithoutHandOver();
-        _canvasGroup.Active = true;
+        ShowWindow();
         OpenVaccinePanel();
     }
 
@@ -172,18 +170,29 @@ public sealed class ResearchPanel : IResearchPanel
             _log.Error("Call incorrect panel");
             return;
         }
-        _researchPanelTable.Text = _mainSceneLanguageSystem.MainSceneText.researchCommon[0];
-        HideAllWithoutHandOver();
-        _canvasGroup.Active = true;
+        ShowWindow();
         DisplaySection(panelIndex);
     }
 
     public void ClosePanel()
     {
+        _scheduler.CancelInvoke(this);
         HideDisplayedSection();
         CloseBoxes();
         _canvasGroup.Active = false;
     }
+
+    /// <summary>The close button: the window fades out at once and closes a second later, unless it is opened again.</summary>
+    public void PressClosePanelButton()
+    {
+        CloseBoxes();
+        _canvasGroup.Alpha = 0;
+        _canvasGroup.Interactable = false;
+        _scheduler.Invoke(this, "ClosePanel", ClosePanel, 1);
+    }
+
+    /// <summary>Shown and not fading out after a press on its close button.</summary>
+    public bool IsOpen => _canvasGroup.Active && _canvasGroup.Interactable;
 
     public void OpenVaccinePanel() => DisplaySection(0);
 
@@ -202,6 +211,17 @@ public sealed class ResearchPanel : IResearchPanel
     }
 
     public void CloseDescription() => DescriptionPanel.Active = false;
+
+    /// <summary>A pending delayed close is dropped; the window shows fully and takes presses.</summary>
+    private void ShowWindow()
+    {
+        _scheduler.CancelInvoke(this);
+        _researchPanelTable.Text = _mainSceneLanguageSystem.MainSceneText.researchCommon[0];
+        HideAllWithoutHandOver();
+        _canvasGroup.Alpha = 1;
+        _canvasGroup.Interactable = true;
+        _canvasGroup.Active = true;
+    }
 
     private void DisplaySection(int section)
     {

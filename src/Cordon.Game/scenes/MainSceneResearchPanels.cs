@@ -31,7 +31,7 @@ public static class MainSceneResearchPanels
         screen.Layout.ResearchButton.OnClick.Clear();
         screen.Layout.ResearchButton.OnClick.Add(() =>
         {
-            if (panel.IsShown)
+            if (panel.IsOpen)
                 panel.ClosePanel();
             else
                 panel.OpenPanel();

@@ -4,6 +4,7 @@ using Cordon.Game.Shell;
 using Cordon.Game.Startup;
 using Cordon.Game.Supplies;
 using Cordon.Game.Tests.Research;
+using Cordon.Platform.Testing;
 using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Tests.ResearchPanel;
@@ -156,5 +157,32 @@ public sealed class ResearchPanelSceneTests
         Assert.True(_game.Game.GameManager.VacineIsResearched);
         _game.Game.AdvanceDays(1);
         Assert.Equal(GAME_STATUS.WIN, _game.Game.GameManager.GameStatus);
+    }
+
+    [Fact]
+    public void The_close_button_fades_the_window_and_closes_it_a_second_later_unless_it_is_opened_again()
+    {
+        OpenWindow();
+        Click(Window + "CloseButton");
+        Assert.True(Panel.IsShown);
+        Assert.False(Panel.IsOpen);
+        _game.Game.Advance(0.5);
+        OpenWindow();
+        _game.Game.Advance(2);
+        Assert.True(Panel.IsOpen);
+
+        Click(Window + "CloseButton");
+        _game.Game.Advance(1.1);
+        Assert.False(Panel.IsShown);
+        Assert.Equal(-1, Panel.DisplayedSection);
+    }
+
+    [Fact]
+    public void A_section_number_out_of_range_is_logged_and_shows_no_section()
+    {
+        Panel.OpenPanelAccordingCommonResearchPanelsIndices(4);
+
+        Assert.Contains("Call incorrect panel", Assert.IsType<RecordingLog>(_game.Game.Host.Services.Log).Errors);
+        Assert.Equal(-1, Panel.DisplayedSection);
     }
 }
