@@ -1,4 +1,7 @@
+using System.Globalization;
 using Cordon.Game.Content;
+using Cordon.Game.Measures;
+using Cordon.Game.Supplies;
 using Cordon.Game.Platform;
 using Cordon.Game.Scenes;
 using Cordon.Game.Shell;
@@ -39,6 +42,12 @@ public sealed class ResearchPanel : IResearchPanel
     private readonly Label _descriptionName;
     private readonly Label _description;
     private readonly Label _descriptionPrice;
+    private readonly Node _firstEffect;
+    private readonly Image _firstEffectImage;
+    private readonly Label _firstEffectValue;
+    private readonly Node _secondEffect;
+    private readonly Image _secondEffectImage;
+    private readonly Label _secondEffectValue;
     private int _displayed = -1;
 
     public ResearchPanel(Node parent, Scheduler scheduler, ResearchManager researchManager, ConfirmationPanel confirmationPanel,
@@ -96,9 +105,11 @@ public sealed class ResearchPanel : IResearchPanel
         description.At(16, Height - DescriptionHeight - 12, Width - 32, DescriptionHeight);
         description.Add(new Image("Backdrop") { Color = MainScreenTheme.Inset, CornerRadius = 10 }).Stretch();
         _descriptionName = description.Add(new Label("Name") { FontSize = MainScreenTheme.HeadingSize, Bold = true, Color = MainScreenTheme.Text, ShrinkToFit = true });
-        _descriptionName.At(16, 6, Width - 260, 22);
+        _descriptionName.At(16, 6, Width - 600, 22);
         _description = description.Add(new Label("Description") { FontSize = MainScreenTheme.SmallSize, Color = MainScreenTheme.SoftText, Wrap = true, ShrinkToFit = true });
-        _description.At(16, 28, Width - 260, 24);
+        _description.At(16, 28, Width - 600, 24);
+        (_firstEffect, _firstEffectImage, _firstEffectValue) = EffectLine(description, "FirstEffect", Width - 560);
+        (_secondEffect, _secondEffectImage, _secondEffectValue) = EffectLine(description, "SecondEffect", Width - 390);
         description.Add(new Image("PriceIcon", MainScreenIcons.Coins) { Color = MainScreenTheme.Coins }).At(Width - 220, 16, 24, 24);
         _descriptionPrice = description.Add(new Label("PriceTxt") { FontSize = MainScreenTheme.ValueSize, Bold = true, Color = MainScreenTheme.Coins, ShrinkToFit = true });
         _descriptionPrice.At(Width - 188, 14, 150, 28);
@@ -202,9 +213,39 @@ public sealed class ResearchPanel : IResearchPanel
 
     public void OpenModesPanel() => DisplaySection(3);
 
+    /// <summary>
+    /// The description strip: name, description, price, and what the research brings: the level texts a measure's
+    /// research opens, or a supply's effect and active time. Vaccine research shows no effect lines.
+    /// </summary>
     public void OpenDescription(ResearchUnit unit)
     {
+        ArgumentNullException.ThrowIfNull(unit);
         _descriptionName.Text = unit.Name;
+        bool effects = true;
+        switch (unit.ResearchType)
+        {
+            case RESEARCH_TYPE.MODE:
+                Mode mode = _researchManager.modeManager.modesDynamicList[(int)unit.EffectValue];
+                _firstEffectValue.Text = mode.GetCurrentFirstResultText(unit.ResearchIndexAtSequence);
+                _secondEffectValue.Text = mode.GetCurrentSecondResultText(unit.ResearchIndexAtSequence);
+                SetIcon(_firstEffectImage, mode.FirstModeResultType);
+                SetIcon(_secondEffectImage, mode.SecondModeResultType);
+                break;
+            case RESEARCH_TYPE.UNIT when unit.WillOpenedAtStoreUnit is { } kind:
+                _firstEffectValue.Text = (kind.EffectCoefficientValue * 100).ToString(CultureInfo.InvariantCulture) + " %";
+                if (kind.UnitResultType == UNIT_RESULT_TYPE.CHANGE_INFECTION_RISK)
+                    SetPicture(_firstEffectImage, MainScreenIcons.InfectionRisk, MainScreenTheme.Risk);
+                else if (kind.UnitResultType == UNIT_RESULT_TYPE.CHANGE_RECOVERY_DEGREE_POPULATION)
+                    SetPicture(_firstEffectImage, MainScreenIcons.RecoveryDegree, MainScreenTheme.Recovery);
+                _secondEffectValue.Text = kind.DefaultActiveTimeSecondsText;
+                SetPicture(_secondEffectImage, MainScreenIcons.Time, MainScreenTheme.SoftText);
+                break;
+            default:
+                effects = false;
+                break;
+        }
+        _firstEffect.Active = effects;
+        _secondEffect.Active = effects;
         _description.Text = unit.Description;
         _descriptionPrice.Text = unit.ResearchPriceTxt;
         DescriptionPanel.Active = true;
@@ -276,6 +317,39 @@ public sealed class ResearchPanel : IResearchPanel
         if (ConfirmationPanel.IsOpen)
             ConfirmationPanel.ClosePanel();
         CloseDescription();
+    }
+
+    private static (Node Line, Image Icon, Label Value) EffectLine(Node parent, string name, float x)
+    {
+        var line = parent.Add(new Node(name));
+        line.At(x, 14, 160, 28);
+        var icon = line.Add(new Image("Image") { Color = MainScreenTheme.SoftText });
+        icon.At(0, 2, 24, 24);
+        var value = line.Add(new Label("Value") { FontSize = MainScreenTheme.BodySize, Bold = true, ShrinkToFit = true, Color = MainScreenTheme.Text });
+        value.At(30, 0, 126, 28);
+        return (line, icon, value);
+    }
+
+    private static void SetIcon(Image image, MODE_RESULT_TYPE type)
+    {
+        switch (type)
+        {
+            case MODE_RESULT_TYPE.CHANGE_COINS:
+                SetPicture(image, MainScreenIcons.Coins, MainScreenTheme.Coins);
+                break;
+            case MODE_RESULT_TYPE.CHANGE_INFECTION_RISK:
+                SetPicture(image, MainScreenIcons.InfectionRisk, MainScreenTheme.Risk);
+                break;
+            case MODE_RESULT_TYPE.CHANGE_RECOVERY_DEGREE_POPULATION:
+                SetPicture(image, MainScreenIcons.RecoveryDegree, MainScreenTheme.Recovery);
+                break;
+        }
+    }
+
+    private static void SetPicture(Image image, string picture, Color color)
+    {
+        image.Picture = picture;
+        image.Color = color;
     }
 
     private static void StackSection(Node section)

@@ -1,6 +1,5 @@
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Research;
-using Cordon.Game.Shell;
 using Cordon.Game.Startup;
 using Cordon.Game.Supplies;
 using Cordon.Game.Tests.Research;
@@ -184,5 +183,30 @@ public sealed class ResearchPanelSceneTests
 
         Assert.Contains("Call incorrect panel", Assert.IsType<RecordingLog>(_game.Game.Host.Services.Log).Errors);
         Assert.Equal(-1, Panel.DisplayedSection);
+    }
+
+    [Fact]
+    public void A_press_describes_a_measure_research_with_the_level_it_opens_and_a_vaccine_research_without_effect_lines()
+    {
+        OpenWindow();
+        Click(Window + "SectionButton3");
+        ResearchUnit second = Panel.SectionRows(3)[0].ResearchUnitPanels[1].LoadedResearchUnit!;
+        Assert.Equal(RESEARCH_TYPE.MODE, second.ResearchType);
+        var modes = (Cordon.Game.Measures.ModeManager)_game.Game.GameManager.ModeManager;
+        Cordon.Game.Measures.Mode mode = modes.modesDynamicList[(int)second.EffectValue];
+
+        Click(Tile(3, 0, 1));
+
+        const string Strip = Window + "ResearchUnitDescriptionPanel/";
+        Assert.Equal(second.Name, Ui.Get<Label>(Strip + "Name").Text);
+        Assert.NotEmpty(mode.GetCurrentFirstResultText(1));
+        Assert.Equal(mode.GetCurrentFirstResultText(1), Ui.Get<Label>(Strip + "FirstEffect/Value").Text);
+        Assert.Equal(mode.GetCurrentSecondResultText(1), Ui.Get<Label>(Strip + "SecondEffect/Value").Text);
+        Assert.True(Ui.Find(Strip + "FirstEffect")!.Active);
+
+        Click(Window + "SectionButton0");
+        Click(Tile(0, 0, 0));
+        Assert.False(Ui.Find(Strip + "FirstEffect")!.Active);
+        Assert.False(Ui.Find(Strip + "SecondEffect")!.Active);
     }
 }
