@@ -7,7 +7,7 @@ namespace Cordon.Shots.Scenarios;
 /// A running game with the research window open at the vaccine section: the first research done and the second
 /// counting down; or the start question over the window after a double press on the second research.
 /// </summary>
-public sealed class ResearchPanelScenario(string name, int width, int height, bool question) : IScenario
+public sealed class ResearchPanelScenario(string name, int width, int height, bool question, bool measures = false) : IScenario
 {
     private const string Tile = "Panels/ResearchPanel/SectionsScrollView/Content/Section0/Row0/Tile";
 
@@ -26,7 +26,14 @@ public sealed class ResearchPanelScenario(string name, int width, int height, bo
         Start(context, 0);
         for (int s = 0; s < 100; s++)
             context.Scheduler.Advance(1);
-        if (question)
+        if (measures)
+        {
+            // The measures section with a measure's research described.
+            context.Ui.Click("Panels/ResearchPanel/SectionButton3");
+            context.Advance(1);
+            context.Ui.Click("Panels/ResearchPanel/SectionsScrollView/Content/Section3/Row1/Tile1");
+        }
+        else if (question)
         {
             DoublePress(context, 1);
         }
