@@ -134,6 +134,15 @@ public sealed class ResearchPanel : IResearchPanel
 
     public bool IsShown => _canvasGroup.Active;
 
+    /// <summary>
+    /// Opens the boost picker for a running research (its <c>OpenPanel(unit)</c>); while none is set, running
+    /// research shows its countdown on a plain plate rather than on a boost button.
+    /// </summary>
+    public Action<ResearchUnit>? OpenBoostPicker { get; set; }
+
+    /// <summary>Closes the boost picker: the research it was open for has completed, or the window closes.</summary>
+    public Action? CloseBoostPicker { get; set; }
+
     /// <summary>The displayed section, -1 when none is.</summary>
     public int DisplayedSection => _displayed;
 
@@ -314,6 +323,7 @@ public sealed class ResearchPanel : IResearchPanel
 
     private void CloseBoxes()
     {
+        CloseBoostPicker?.Invoke();
         if (ConfirmationPanel.IsOpen)
             ConfirmationPanel.ClosePanel();
         CloseDescription();

@@ -24,6 +24,8 @@ public sealed class ResearchUnitPanel : IResearchUnitPanel
     private readonly Image _priceIcon;
     private readonly Label _defaultTimeText;
     private readonly Label _currentTimeText;
+    private readonly Button _boostButton;
+    private readonly Label _currentTimeTextAtBooster;
     private readonly Image _progressTrack;
     private readonly Image _progressFill;
     private readonly Image _inactiveResearchPanel;
@@ -49,6 +51,12 @@ public sealed class ResearchUnitPanel : IResearchUnitPanel
         _defaultTimeText.At(Width - 90, Height - 34, 80, 24);
         _currentTimeText = _button.Add(new Label("CurrentTimeText") { FontSize = MainScreenTheme.ValueSize, Bold = true, Align = TextAlign.Right, ShrinkToFit = true, Color = MainScreenTheme.Accent });
         _currentTimeText.At(Width - 110, Height - 38, 100, 26);
+        _boostButton = _button.Add(new Button("BoostButton") { Color = MainScreenTheme.Accent.WithAlpha(0.28f), CornerRadius = 14 });
+        _boostButton.At(Width - 118, Height - 40, 108, 28);
+        _boostButton.Add(new Image("Icon", MainScreenIcons.Time) { Color = MainScreenTheme.Accent }).At(8, 5, 18, 18);
+        _currentTimeTextAtBooster = _boostButton.Add(new Label("CurrentTimeText") { FontSize = MainScreenTheme.BodySize, Bold = true, Align = TextAlign.Right, ShrinkToFit = true, Color = MainScreenTheme.Text });
+        _currentTimeTextAtBooster.At(28, 2, 72, 24);
+        _boostButton.OnClick.Add(PressBoostButton);
         _progressTrack = _button.Add(new Image("ProgressTrack") { Color = MainScreenTheme.GaugeTrack, CornerRadius = 2 });
         _progressTrack.At(10, Height - 9, Width - 20, 4);
         _progressFill = _progressTrack.Add(new Image("Fill") { Color = MainScreenTheme.Accent, CornerRadius = 2, FillDirection = FillDirection.FromLeft });
@@ -68,8 +76,11 @@ public sealed class ResearchUnitPanel : IResearchUnitPanel
 
     public bool DoubleClick => _doubleClick;
 
-    /// <summary>What the countdown plate reads.</summary>
+    /// <summary>What the countdown reads, on the boost button or on the plate.</summary>
     public string CurrentTimeText => _currentTimeText.Text;
+
+    /// <summary>A running research that may be sped up shows its countdown on a button that opens the boost picker.</summary>
+    public bool BoostButtonShown => _boostButton.Active;
 
     public string Look { get; private set; } = "";
 
@@ -120,8 +131,9 @@ public sealed class ResearchUnitPanel : IResearchUnitPanel
 
     public void StopShowResearchTimeThenEndResearch()
     {
-        _currentTimeText.Text = UnitTimeText.Full(0, TimeUnits);
+        _currentTimeText.Text = _currentTimeTextAtBooster.Text = UnitTimeText.Full(0, TimeUnits);
         Scheduler.StopAllRoutines(this);
+        _researchPanel.CloseBoostPicker?.Invoke();
     }
 
     public void RestartShowCurrentResearchTimeProgress()
@@ -135,7 +147,7 @@ public sealed class ResearchUnitPanel : IResearchUnitPanel
         if (_loadedResearchUnit is not { } unit)
             return;
         double left = Math.Max(0, unit.CurrentResearchTimeSec);
-        _currentTimeText.Text = UnitTimeText.Full(left, TimeUnits);
+        _currentTimeText.Text = _currentTimeTextAtBooster.Text = UnitTimeText.Full(left, TimeUnits);
         double whole = unit.DefaultResearchTimeSec;
         _progressFill.FillAmount = whole > 0 ? (float)Math.Clamp(1 - left / whole, 0, 1) : 0;
     }
@@ -195,6 +207,12 @@ public sealed class ResearchUnitPanel : IResearchUnitPanel
         StartProgressRoutine();
     }
 
+    private void PressBoostButton()
+    {
+        if (_loadedResearchUnit is { IsAtProgress: true } unit)
+            _researchPanel.OpenBoostPicker?.Invoke(unit);
+    }
+
     private void Load(ResearchUnit unit, string look)
     {
         _loadedResearchUnit = unit;
@@ -206,7 +224,9 @@ public sealed class ResearchUnitPanel : IResearchUnitPanel
         bool done = look == "researched";
         _inactiveResearchPanel.Active = look == "locked";
         _defaultTimeText.Active = look is "locked" or "open";
-        _currentTimeText.Active = running;
+        bool boost = running && unit.IsUseBooster && _researchPanel.OpenBoostPicker != null;
+        _boostButton.Active = boost;
+        _currentTimeText.Active = running && !boost;
         _progressTrack.Active = running;
         _researchDoneImg.Active = done;
         _price.Active = !done;

@@ -209,4 +209,29 @@ public sealed class ResearchPanelSceneTests
         Assert.False(Ui.Find(Strip + "FirstEffect")!.Active);
         Assert.False(Ui.Find(Strip + "SecondEffect")!.Active);
     }
+
+    [Fact]
+    public void A_running_research_that_may_be_sped_up_opens_the_boost_picker_from_its_tile_and_closes_it_on_completion()
+    {
+        var opened = new List<ResearchUnit>();
+        int closes = 0;
+        Panel.OpenBoostPicker = opened.Add;
+        Panel.CloseBoostPicker = () => closes++;
+        ResearchUnit first = _game.Unit(0);
+        Assert.True(first.IsUseBooster);
+        _game.Pay(first);
+        OpenWindow();
+        DoublePress(Tile(0, 0, 0));
+        Click(Question + "OkButton");
+        Assert.True(TileOf(first).BoostButtonShown);
+
+        Click(Tile(0, 0, 0) + "/BoostButton");
+        Assert.Equal([first], opened);
+        closes = 0;
+        _game.Game.Advance(first.CurrentResearchTimeSec + 1);
+
+        Assert.True(first.IsResearched);
+        Assert.Equal(1, closes);
+        Assert.False(TileOf(first).BoostButtonShown);
+    }
 }
