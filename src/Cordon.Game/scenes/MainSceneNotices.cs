@@ -1,5 +1,6 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
+using Cordon.Game.Research;
 using Cordon.Game.Shell;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;
@@ -34,6 +35,10 @@ internal static class MainSceneNotices
             Links = new PopUpWindowLinks
             {
                 CloseAllOpenedPanels = () => gameManager.PanelsGameManagerProporties.CloseAllOpenedPanels(),
+                OpenResearchPanel = () => ResearchPanelOf(gameManager)?.OpenPanel(),
+                OpenPanelAccordingCommonResearchPanelsIndices = section => ResearchPanelOf(gameManager)?.OpenPanelAccordingCommonResearchPanelsIndices(section),
+                OpenTotalGameInfoPanel = () => (gameManager.TotalGameInfoPanel as TotalGameInfoPanel)?.OpenThenActiveGameSession(),
+                ClickButtonSound = () => gameManager.SoundManagerProporties.ClickButtonSound(),
             },
         };
         Node pool = notices.PopUpWindowsPool;
@@ -47,4 +52,7 @@ internal static class MainSceneNotices
         notices.StartPopUpWindows();
         return notices;
     }
+
+    private static ResearchPanel? ResearchPanelOf(GameManager gameManager) =>
+        (gameManager.ResearchManager as ResearchManager)?.researchPanel as ResearchPanel;
 }

@@ -30,7 +30,7 @@ internal sealed class NoticesGame
         DecreasePanelAlphaDegree = 0.5f,
     };
 
-    public NoticesGame(bool quiet = true, GameContent? content = null, bool tutorial = false)
+    public NoticesGame(bool quiet = true, GameContent? content = null, bool tutorial = false, bool sceneLinks = false)
     {
         content ??= TestContent.Shipped;
         content = content with
@@ -44,7 +44,8 @@ internal sealed class NoticesGame
             content = content.WithSimulation(s => s with { GameDayTimeSeconds = 100_000, DelayStartInfectionRiskIncreasingSec = 100_000 });
         Host = new HeadlessGame(HeadlessServices.InMemory(7), content);
         Host.StartNewGame(GAME_DIFFICULTY.LOW, tutorial);
-        Manager.Links = Links.Links;
+        if (!sceneLinks)
+            Manager.Links = Links.Links;
     }
 
     public HeadlessGame Host { get; }
