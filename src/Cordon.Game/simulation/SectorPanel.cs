@@ -105,10 +105,16 @@ public sealed partial class SectorPanel : ISectorPanel
         _activeUnitsTable.Text = captions[6];
     }
 
-    /// <summary>Shows the panel on <paramref name="sector"/> (the sector marks itself open afterwards).</summary>
+    /// <summary>
+    /// Shows the panel on <paramref name="sector"/> (the sector marks itself open afterwards). A sector already shown
+    /// is closed first, exactly as the close button closes it, so that its rows hand their running transitions and
+    /// count-downs to the background and it stops pushing its changes to a panel that shows another sector.
+    /// </summary>
     public void OpenPanel(Sector sector)
     {
         ArgumentNullException.ThrowIfNull(sector);
+        if (_openedSector != null)
+            ClosePanel();
         _openedSector = sector;
         bool off = sector.SectorIsOff;
         addUnitToStorageButton.Interactable = !off;

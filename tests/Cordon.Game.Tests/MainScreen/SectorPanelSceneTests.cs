@@ -121,12 +121,12 @@ public sealed class SectorPanelSceneTests
     }
 
     [Fact]
-    public void Opening_another_sector_while_one_is_shown_keeps_the_first_sectors_open_mark()
+    public void Opening_another_sector_while_one_is_shown_closes_the_first_one()
     {
         Press(2);
         Press(0);
         Assert.Same(_game.Sectors[0], Panel.openedSector);
-        Assert.True(_game.Sectors[2].IsOpenAtSectorPanel);
+        Assert.False(_game.Sectors[2].IsOpenAtSectorPanel);
         Assert.True(_game.Sectors[0].IsOpenAtSectorPanel);
     }
 
