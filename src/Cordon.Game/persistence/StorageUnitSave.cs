@@ -19,6 +19,15 @@ public sealed class StorageUnitSave
 
     /// <summary>The remaining active seconds of each batch, parallel to the amounts.</summary>
     public List<double> _addedUnitAtSectorTime = [];
+
+    /// <summary>
+    /// What each batch did to its sector, parallel to the amounts: the points the risk fell or the degree rose, the
+    /// points booked on the temporary budget, and the people added to the sector's reserve. A save from before these
+    /// were kept has none; its batches give back what their kind computes when they end.
+    /// </summary>
+    public List<float> _addedUnitAtSectorEffect = [];
+    public List<float> _addedUnitAtSectorBudget = [];
+    public List<double> _addedUnitAtSectorReserve = [];
     public int _activeUnitAmount;
     public int _inactiveUnitAmount;
     public int _addedUnitAmountAtSequecneCounter;

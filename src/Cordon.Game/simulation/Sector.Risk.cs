@@ -178,23 +178,48 @@ public sealed partial class Sector
     /// <paramref name="amount"/> protective-means units take effect: they protect amount × effect people. Protection
     /// beyond what the current infection step needs is kept as a reserve; the rest lowers the risk on the temporary budget.
     /// </summary>
-    public void DecreasePopulationInfectionRiskAfterUseUnit(IStorageUnit unit, int amount)
+    /// <returns>What the units did: the points booked on the temporary budget and the people added to the reserve.</returns>
+    public SupplyEffect DecreasePopulationInfectionRiskAfterUseUnit(IStorageUnit unit, int amount)
     {
         ArgumentNullException.ThrowIfNull(unit);
         DefinitionInfectedPopulationAmountForOneStep();
         double step = _infectedPopulationForOneStepAmount;
         double protectedPeople = amount * (double)unit.EffectCoefficientValue;
+        double reserve = 0;
         if (protectedPeople > step)
         {
-            _counterOfPopulationProtectedAboveInfectionRisk += protectedPeople - step;
+            reserve = protectedPeople - step;
+            _counterOfPopulationProtectedAboveInfectionRisk += reserve;
             protectedPeople = step;
         }
+        float budgetBefore = _currentTemporaryIRReductionFactors;
+        float riskBefore = _populationInfectionRisk;
         DecreasePopulationInfectionRisk(InfectionRiskOfPeople(protectedPeople), true);
+        return new SupplyEffect(riskBefore - _populationInfectionRisk, _currentTemporaryIRReductionFactors - budgetBefore, reserve);
     }
 
     /// <summary>
-    /// <paramref name="amount"/> protective-means units stop: the reserve is drawn on first; only what it cannot cover
-    /// raises the risk again, converted at the sector's current people and coefficient.
+    /// Protective means stop: exactly what they did when they took effect is given back. Their people leave the
+    /// reserve, their booking leaves the temporary budget and the risk rises by what it fell (never above the absolute
+    /// risk); nothing goes below 0, so a batch can never take back the protection of another one.
+    /// </summary>
+    public void IncreasePopulationInfectionRiskAfterUseUnit(SupplyEffect applied)
+    {
+        if (!applied.IsKnown)
+            throw new ArgumentException("Only a recorded effect can be given back exactly", nameof(applied));
+        _counterOfPopulationProtectedAboveInfectionRisk =
+            Math.Max(0, _counterOfPopulationProtectedAboveInfectionRisk - applied.ReservePeople);
+        if (_counterOfPopulationProtectedAboveInfectionRisk == 0)
+            _aboveInfectionRisk = 0;
+        _currentTemporaryIRReductionFactors = Math.Max(0, _currentTemporaryIRReductionFactors - applied.BudgetPoints);
+        _populationInfectionRisk = Math.Min(_populationInfectionRisk + applied.Points, _absoluteInfectionRisk);
+        UpdateInfectionRiskIndicator();
+    }
+
+    /// <summary>
+    /// <paramref name="amount"/> protective-means units stop, when what they did is not known (a batch restored from
+    /// an older save): the reserve is drawn on first; only what it cannot cover raises the risk again, converted at
+    /// the sector's current people and coefficient.
     /// </summary>
     public void IncreasePopulationInfectionRiskAfterUseUnit(IStorageUnit unit, int amount)
     {
@@ -216,7 +241,16 @@ public sealed partial class Sector
     /// the infected count is kept as a reserve; the degree rises to the one that heals the treated people per step,
     /// capped at the maximum, and never falls through this operation.
     /// </summary>
-    public void IncreasePopulationRecoveryDegreeAfterUseUnit(IStorageUnit unit, int amount)
+    /// <returns>What the units did: the points the degree rose by and the people added to the reserve.</returns>
+    public SupplyEffect IncreasePopulationRecoveryDegreeAfterUseUnit(IStorageUnit unit, int amount)
+    {
+        float degreeBefore = _populationRecoveryDegree;
+        double reserveBefore = _counterOfPopulationRecoveredAboveNeed;
+        RaiseRecoveryDegreeByUnits(unit, amount);
+        return new SupplyEffect(_populationRecoveryDegree - degreeBefore, 0, _counterOfPopulationRecoveredAboveNeed - reserveBefore);
+    }
+
+    private void RaiseRecoveryDegreeByUnits(IStorageUnit unit, int amount)
     {
         ArgumentNullException.ThrowIfNull(unit);
         DefinitionRecoveredPopulationAmountForOneStep();
@@ -249,8 +283,22 @@ public sealed partial class Sector
     }
 
     /// <summary>
-    /// <paramref name="amount"/> medicine units stop: the reserve is drawn on first; what it cannot cover comes off
-    /// the recovered step, and the degree falls to the one of the remaining step (never below 0).
+    /// Medicine stops: exactly what it did when it took effect is given back. Its people leave the reserve and the
+    /// degree falls by the points it added, never below 0, so a small early delivery cannot hold the degree up for
+    /// good and a late one cannot take away what another still gives.
+    /// </summary>
+    public void DecreasePopulationRecoveryDegreeAfterUseUnit(SupplyEffect applied)
+    {
+        if (!applied.IsKnown)
+            throw new ArgumentException("Only a recorded effect can be given back exactly", nameof(applied));
+        _counterOfPopulationRecoveredAboveNeed = Math.Max(0, _counterOfPopulationRecoveredAboveNeed - applied.ReservePeople);
+        _populationRecoveryDegree = Math.Max(0, _populationRecoveryDegree - applied.Points);
+    }
+
+    /// <summary>
+    /// <paramref name="amount"/> medicine units stop, when what they did is not known (a batch restored from an older
+    /// save): the reserve is drawn on first; what it cannot cover comes off the recovered step, and the degree falls
+    /// to the one of the remaining step (never below 0).
     /// </summary>
     public void DecreasePopulationRecoveryDegreeAfterUseUnit(IStorageUnit unit, int amount)
     {

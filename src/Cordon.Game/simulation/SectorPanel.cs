@@ -249,13 +249,16 @@ public sealed partial class SectorPanel : ISectorPanel
         StackList(_unitsScrollbarVertical);
     }
 
-    /// <summary>Stops the remaining-time displays of the tiles that show the opened sector's units.</summary>
+    /// <summary>
+    /// Stops the remaining-time displays of the tiles that show the opened sector's units. Each unit then counts down
+    /// on its own, and one that has run out leaves its storage at once, so the walk goes over a copy of the list.
+    /// </summary>
     public void CancelShowResidueActiveTimeOfUnits()
     {
         _log.Info("CancelShowResidueActiveTimeOfUnits");
         if (_openedSector == null)
             return;
-        foreach (IStorageUnit unit in _openedSector.sectorStorage.Units)
+        foreach (IStorageUnit unit in _openedSector.sectorStorage.Units.ToArray())
             unit.StorageUnitPanel?.CancelShowResidueActiveTimeOfUnits();
     }
 

@@ -16,13 +16,17 @@ public static class IPMUnit
             amount =>
             {
                 Sector sector = unit.ActingSector;
-                sector.DecreasePopulationInfectionRiskAfterUseUnit(unit, amount);
+                SupplyEffect applied = sector.DecreasePopulationInfectionRiskAfterUseUnit(unit, amount);
                 Refresh(unit, sector);
+                return applied;
             },
-            amount =>
+            (amount, applied) =>
             {
                 Sector sector = unit.ActingSector;
-                sector.IncreasePopulationInfectionRiskAfterUseUnit(unit, amount);
+                if (applied.IsKnown)
+                    sector.IncreasePopulationInfectionRiskAfterUseUnit(applied);
+                else
+                    sector.IncreasePopulationInfectionRiskAfterUseUnit(unit, amount);
                 Refresh(unit, sector);
             });
     }

@@ -15,13 +15,17 @@ public static class MedicineUnit
             amount =>
             {
                 Sector sector = unit.ActingSector;
-                sector.IncreasePopulationRecoveryDegreeAfterUseUnit(unit, amount);
+                SupplyEffect applied = sector.IncreasePopulationRecoveryDegreeAfterUseUnit(unit, amount);
                 Refresh(unit, sector);
+                return applied;
             },
-            amount =>
+            (amount, applied) =>
             {
                 Sector sector = unit.ActingSector;
-                sector.DecreasePopulationRecoveryDegreeAfterUseUnit(unit, amount);
+                if (applied.IsKnown)
+                    sector.DecreasePopulationRecoveryDegreeAfterUseUnit(applied);
+                else
+                    sector.DecreasePopulationRecoveryDegreeAfterUseUnit(unit, amount);
                 Refresh(unit, sector);
             });
     }

@@ -114,15 +114,17 @@ public sealed class SectorStorage : ISectorStorage
             _unitsManager.SectorPanel.UpdateTotalActiveUnitsValue();
     }
 
-    /// <summary>Drops a unit that has ended; the shown sector's panel reloads its unit rows.</summary>
+    /// <summary>Drops a unit that has ended; the shown sector's panel reloads its unit tiles and its count of kinds.</summary>
     public void RemoveStorageUnit(StorageUnit unit, bool updateSectorPanel)
     {
         ArgumentNullException.ThrowIfNull(unit);
         if (!_unitsList.Remove(unit))
             return;
         unit.Discard();
-        if (updateSectorPanel)
-            _unitsManager.SectorPanel.LoadSectorStoragePanel(_unitsList);
+        if (!updateSectorPanel)
+            return;
+        _unitsManager.SectorPanel.LoadSectorStoragePanel(_unitsList);
+        _unitsManager.SectorPanel.UpdateTotalActiveUnitsValue();
     }
 
     /// <summary>

@@ -3,9 +3,10 @@ using Cordon.Platform.Scheduling;
 namespace Cordon.Game.Supplies;
 
 /// <summary>
-/// The background completion: while the unit's sector is not shown, a single wait of the unit's own ends its oldest
-/// batch when that batch's time is up. Only the oldest batch is waited for: the batch after it ends at the next
-/// periodic check or the next shown step, which find the shown time at 0. Showing the unit cancels the wait (its row
+/// The background completion: while the unit's sector is not shown, the unit steps its own count-down exactly as its
+/// row does while it is shown, with one wait of its own for the next moment something ends: the oldest batch's time
+/// or the shown time, whichever is up first. When the oldest batch ends the wait for the next one is set up, so every
+/// batch keeps its full active time whether or not the sector is shown. Showing the unit cancels the wait (its row
 /// does this when it loads the unit), closing the sector panel sets it up again, and every new wait replaces the
 /// previous one, so a unit never has two.
 /// </summary>
@@ -24,77 +25,65 @@ public sealed partial class StorageUnit
     public DateTime UpdatingOfflineDataCurrentTime => _updatingOfflineDataCurrentTime;
 
     /// <summary>
-    /// The sector panel closes while showing the unit: the time since the last step comes off the oldest batch (not
-    /// off the shown time), and the wait for the rest of that batch begins.
+    /// The sector panel closes while showing the unit: the time since the row's last step comes off, what is over
+    /// ends, and the wait for what is left begins.
     /// </summary>
     public void StartCheckOfflineActiveTimeThenCloseSectorPanel()
     {
         if (_currentSector == null || !HasBatch)
             return;
-        DateTime now = _unitsManager.CurrentTime();
-        _updatingOfflineDataCurrentTime = now;
-        if (GameDate.IsUnset(_lastUpdateTime))
-            _lastUpdateTime = now;
-        double elapsed = (now - _lastUpdateTime).TotalSeconds;
-        _lastUpdateTime = now;
-        _addedUnitAtSectorTime[0] -= elapsed;
-        _residueOfflineActiveTime = (float)_addedUnitAtSectorTime[0];
-        if (_residueOfflineActiveTime > 0)
-            StartResidueOfflineActiveTimeWait();
-        else
-            EndUnitActiveTimeOffline();
+        StepInBackground();
     }
 
-    /// <summary>After a periodic check that left the unit running: the wait for the rest of the oldest batch.</summary>
-    private void StartCheckOfflineActiveTimeThenPeriodicUpdate()
-    {
-        _updatingOfflineDataCurrentTime = _unitsManager.CurrentTime();
-        _residueOfflineActiveTime = (float)_addedUnitAtSectorTime[0];
-        if (_residueOfflineActiveTime > 0)
-            StartResidueOfflineActiveTimeWait();
-        else
-            EndUnitActiveTimeOffline();
-    }
-
-    /// <summary>After a load: the wait for the rest of the oldest batch, or its end shortly if it is already over.</summary>
+    /// <summary>After a load: the wait for what is left, or the end of the oldest batch shortly if it is already over.</summary>
     private void StartCheckOfflineActiveTimeThenLoadUnit()
     {
         if (!HasBatch)
             return;
-        _updatingOfflineDataCurrentTime = _unitsManager.CurrentTime();
-        _residueOfflineActiveTime = (float)_addedUnitAtSectorTime[0];
-        if (_residueOfflineActiveTime > 0)
+        if (_addedUnitAtSectorTime[0] > 0 && _currentActiveTimeSeconds > 0)
             StartResidueOfflineActiveTimeWait();
         else
             EndUnitActiveTimeOfflineThenLoadUnit();
     }
 
+    /// <summary>
+    /// One count-down step while the sector is not shown. A batch that is over leaves with its effect; once the shown
+    /// time is spent every batch left is over and leaves. Whatever is left waits for its own end.
+    /// </summary>
+    private void StepInBackground()
+    {
+        Scheduler.CancelAll(this);
+        if (_currentSector == null)
+            return;
+        UnitCountDown outcome = CountDownStep();
+        while (outcome != UnitCountDown.Running)
+        {
+            if (DecreaseCurrentTotalAmountAtSectorOffline(OldestBatchAmount))
+                return;
+            if (outcome == UnitCountDown.BatchOver)
+                outcome = HasBatch && _addedUnitAtSectorTime[0] <= 0 ? UnitCountDown.BatchOver : UnitCountDown.Running;
+        }
+        StartResidueOfflineActiveTimeWait();
+    }
+
+    /// <summary>Waits for the next end: the oldest batch's or, sooner, the shown time's.</summary>
     private void StartResidueOfflineActiveTimeWait()
     {
         Scheduler.CancelAll(this);
+        _updatingOfflineDataCurrentTime = _unitsManager.CurrentTime();
+        double next = HasBatch ? Math.Min(_addedUnitAtSectorTime[0], _currentActiveTimeSeconds) : _currentActiveTimeSeconds;
+        _residueOfflineActiveTime = (float)Math.Max(0, next);
         Scheduler.StartRoutine(this, WaitResidueOfflineActiveTime(_residueOfflineActiveTime));
     }
 
     private IEnumerator<Wait?> WaitResidueOfflineActiveTime(float seconds)
     {
         yield return Wait.ForSeconds(seconds);
-        EndUnitActiveTimeOffline();
+        StepInBackground();
     }
 
-    /// <summary>
-    /// The oldest batch's time is up while the sector is not shown: it leaves, taking its effect with it, and the
-    /// shown time becomes 0.
-    /// </summary>
-    private void EndUnitActiveTimeOffline()
-    {
-        Scheduler.CancelAll(this);
-        if (_currentSector == null)
-            return;
-        _currentActiveTimeSeconds = 0;
-        DecreaseCurrentTotalAmountAtSectorOffline(OldestBatchAmount);
-    }
-
-    private void DecreaseCurrentTotalAmountAtSectorOffline(int amount)
+    /// <summary>The oldest batch leaves while the sector is not shown; true when nothing is left and the unit left the sector.</summary>
+    private bool DecreaseCurrentTotalAmountAtSectorOffline(int amount)
     {
         _currentTotalAmount -= amount;
         if (_currentTotalAmount <= 0)
@@ -102,38 +91,29 @@ public sealed partial class StorageUnit
             _isActive = false;
             RemoveUnitToChangeSectorsParametrs(amount);
             DestoryUnitAtSectorOffline();
+            return true;
         }
-        else
-        {
-            RemoveUnitToChangeSectorsParametrs(amount);
-        }
+        RemoveUnitToChangeSectorsParametrs(amount);
+        return false;
     }
 
-    /// <summary>A batch found over at a load: the shown time becomes 0 and the batch leaves shortly after.</summary>
+    /// <summary>A batch found over at a load leaves shortly after; the shown time becomes 0 if it was spent too.</summary>
     private void EndUnitActiveTimeOfflineThenLoadUnit()
     {
         Scheduler.CancelAll(this);
-        _currentActiveTimeSeconds = 0;
         Scheduler.StartRoutine(this, DecreaseCurrentTotalAmountAtSectorOfflineThenLoadUnit(OldestBatchAmount));
     }
 
     /// <summary>
     /// The amount and the effect of the batch leave together when the delay is over, so a row that shows the unit
-    /// within the delay (and cancels it) finds the batch whole and ends it itself.
+    /// within the delay (and cancels it) finds the batch whole and ends it itself. Then what is left goes on.
     /// </summary>
     private IEnumerator<Wait?> DecreaseCurrentTotalAmountAtSectorOfflineThenLoadUnit(int amount)
     {
         yield return Wait.ForSeconds(LoadedBatchEndDelaySeconds);
-        _currentTotalAmount -= amount;
-        if (_currentTotalAmount <= 0)
-        {
-            _isActive = false;
-            RemoveUnitToChangeSectorsParametrs(amount);
-            DestoryUnitAtSectorOffline();
+        if (DecreaseCurrentTotalAmountAtSectorOffline(amount))
             yield break;
-        }
-        RemoveUnitToChangeSectorsParametrs(amount);
         Scheduler.StopAllRoutines(this);
-        StartCheckOfflineActiveTimeThenCloseSectorPanel();
+        StepInBackground();
     }
 }

@@ -31,6 +31,15 @@ public sealed partial class StorageUnit
         record._addedUnitAtSectorTime.AddRange(_addedUnitAtSectorTime);
         if (record._addedUnitAtSectorTime.Count > 0)
             record._addedUnitAtSectorTime[0] = Math.Max(0, record._addedUnitAtSectorTime[0] - elapsed);
+        record._addedUnitAtSectorEffect.Clear();
+        record._addedUnitAtSectorBudget.Clear();
+        record._addedUnitAtSectorReserve.Clear();
+        foreach (SupplyEffect effect in _addedUnitAtSectorEffect)
+        {
+            record._addedUnitAtSectorEffect.Add(effect.Points);
+            record._addedUnitAtSectorBudget.Add(effect.BudgetPoints);
+            record._addedUnitAtSectorReserve.Add(effect.ReservePeople);
+        }
 
         record._activeUnitAmount = _activeUnitAmount;
         record._inactiveUnitAmount = _inactiveUnitAmount;
@@ -56,6 +65,7 @@ public sealed partial class StorageUnit
         _isMaxAmountCommonStorage = record._isMaxAmount;
         _addedUnitAtSectorAmount.AddRange(record._addedUnitAtSectorAmount);
         _addedUnitAtSectorTime.AddRange(record._addedUnitAtSectorTime);
+        _addedUnitAtSectorEffect.AddRange(SavedEffects(record));
         _activeUnitAmount = record._activeUnitAmount;
         _inactiveUnitAmount = record._inactiveUnitAmount;
         _addedUnitAmountAtSequecneCounter = record._addedUnitAmountAtSequecneCounter;
@@ -67,6 +77,18 @@ public sealed partial class StorageUnit
         // No time has passed: this only turns a shown time under one second into 0.
         OnlyChekResidueActiveTimeNotRemoveUnit();
         StartCheckOfflineActiveTimeThenLoadUnit();
+    }
+
+    /// <summary>What each saved batch did; unknown for every batch when the save did not keep it for each one.</summary>
+    private static IEnumerable<SupplyEffect> SavedEffects(StorageUnitSave record)
+    {
+        int batches = record._addedUnitAtSectorAmount.Count;
+        bool kept = record._addedUnitAtSectorEffect.Count == batches && record._addedUnitAtSectorBudget.Count == batches
+            && record._addedUnitAtSectorReserve.Count == batches;
+        for (int i = 0; i < batches; i++)
+            yield return kept
+                ? new SupplyEffect(record._addedUnitAtSectorEffect[i], record._addedUnitAtSectorBudget[i], record._addedUnitAtSectorReserve[i])
+                : SupplyEffect.Unknown;
     }
 
     /// <summary>A common-storage entry keeps only its kind and its two amounts.</summary>

@@ -15,6 +15,7 @@ public sealed partial class StorageUnit
 {
     private readonly List<int> _addedUnitAtSectorAmount = [];
     private readonly List<double> _addedUnitAtSectorTime = [];
+    private readonly List<SupplyEffect> _addedUnitAtSectorEffect = [];
     private DateTime _lastUpdateTime = GameDate.Unset;
     private TimeSpan _deltaTimeAfterLastUpdate;
     private double _currentActiveTimeSeconds;
@@ -25,6 +26,9 @@ public sealed partial class StorageUnit
 
     /// <summary>Remaining active seconds of each batch, parallel to the amounts; only the first counts down.</summary>
     public IReadOnlyList<double> AddedUnitAtSectorTime => _addedUnitAtSectorTime;
+
+    /// <summary>What each batch did to the sector when it took effect, parallel to the amounts: what its end gives back.</summary>
+    public IReadOnlyList<SupplyEffect> AddedUnitAtSectorEffect => _addedUnitAtSectorEffect;
 
     /// <summary>The remaining active time shown for the unit.</summary>
     public double CurrentActiveTimeSeconds => _currentActiveTimeSeconds;
@@ -66,7 +70,8 @@ public sealed partial class StorageUnit
     /// needs the kind can be served, the delivery is one batch and the shown time restarts at a full batch time
     /// (older batches keep their own times). When not, only as many as there are people act at once, so the delivery
     /// queues as consecutive batches of that size and the shown time grows by their total. Either way the effect of
-    /// the whole delivered amount reaches the sector at once.
+    /// the whole delivered amount reaches the sector at once; each batch records its share of what that effect did,
+    /// which is exactly what its end gives back.
     /// </summary>
     public void AddUnitToChangeSectorParametrs(Sector sector, int unitAmount)
     {
@@ -78,8 +83,11 @@ public sealed partial class StorageUnit
         if (GameDate.IsUnset(_lastUpdateTime) || _currentActiveTimeSeconds <= 0)
             _lastUpdateTime = _unitsManager.CurrentTime();
         SetActiveAndInactiveUnitAmounts();
+        int first = _addedUnitAtSectorAmount.Count;
         SetCurrentUnitActiveTimeAndSetInfoList(unitAmount);
-        _thenAddUnitF(unitAmount);
+        SupplyEffect applied = _thenAddUnitF(unitAmount);
+        for (int i = first; i < _addedUnitAtSectorAmount.Count; i++)
+            _addedUnitAtSectorEffect[i] = applied.Share(_addedUnitAtSectorAmount[i], unitAmount);
     }
 
     private void SetActiveAndInactiveUnitAmounts()
@@ -126,6 +134,7 @@ public sealed partial class StorageUnit
     {
         _addedUnitAtSectorAmount.Add(amount);
         _addedUnitAtSectorTime.Add(seconds);
+        _addedUnitAtSectorEffect.Add(SupplyEffect.Unknown);
     }
 
     /// <summary>
@@ -184,50 +193,30 @@ public sealed partial class StorageUnit
 
     /// <summary>
     /// The check of a game day that is a multiple of the check period. A unit shown in the sector panel is left to
-    /// its row. Otherwise its background completion is replaced by this step: a spent unit gives up its oldest batch
-    /// and waits for the next check or showing; a batch that is over leaves, and the wait for the next one is set up.
+    /// its row. Otherwise the check steps the count-down as the background completion does, in its place: what is
+    /// over leaves, and the wait for what is left is set up again.
     /// </summary>
     public void PeriodicChekResidueActiveTimeOfUnit()
     {
         if (IsShown)
             return;
-        Scheduler.CancelAll(this);
-        UnitCountDown outcome = CountDownStep();
-        if (outcome == UnitCountDown.Spent)
-        {
-            DecreaseCurrentTotalAmountAtSectorOfflineThenPeriodicUpdate(OldestBatchAmount);
-            return;
-        }
-        if (outcome == UnitCountDown.BatchOver)
-            DecreaseCurrentTotalAmountAtSectorOfflineThenPeriodicUpdate(OldestBatchAmount);
-        if (_currentSector != null && HasBatch)
-            StartCheckOfflineActiveTimeThenPeriodicUpdate();
-    }
-
-    private void DecreaseCurrentTotalAmountAtSectorOfflineThenPeriodicUpdate(int amount)
-    {
-        _currentTotalAmount -= amount;
-        if (_currentTotalAmount > 0)
-        {
-            RemoveUnitToChangeSectorsParametrs(amount);
-            return;
-        }
-        _isActive = false;
-        RemoveUnitToChangeSectorsParametrs(amount);
-        DestoryUnitAtSectorOffline();
+        StepInBackground();
     }
 
     /// <summary>
-    /// Takes the effect of <paramref name="unitAmount"/> units off the sector and drops the oldest batch. A unit
-    /// without a batch (a new game's default contents) never put an effect on the sector, so none is taken off.
+    /// Takes the effect of <paramref name="unitAmount"/> units, the oldest batch, off the sector (exactly what that
+    /// batch did) and drops the batch. A unit without a batch (a new game's default contents) never put an effect on
+    /// the sector, so none is taken off.
     /// </summary>
     public void RemoveUnitToChangeSectorsParametrs(int unitAmount)
     {
         if (!HasBatch)
             return;
-        _thenRemoveUnitF(unitAmount);
+        SupplyEffect applied = _addedUnitAtSectorEffect[0];
         _addedUnitAtSectorAmount.RemoveAt(0);
         _addedUnitAtSectorTime.RemoveAt(0);
+        _addedUnitAtSectorEffect.RemoveAt(0);
+        _thenRemoveUnitF(unitAmount, applied);
     }
 
     /// <summary>
@@ -237,24 +226,16 @@ public sealed partial class StorageUnit
     public void TotalRemoveUnitOnline()
     {
         bool shown = IsShown;
-        int acting = 0;
-        foreach (int amount in _addedUnitAtSectorAmount)
-            acting += amount;
-        if (acting > 0)
-            _thenRemoveUnitF(acting);
-        _addedUnitAtSectorAmount.Clear();
-        _addedUnitAtSectorTime.Clear();
+        while (HasBatch)
+            RemoveUnitToChangeSectorsParametrs(_addedUnitAtSectorAmount[0]);
         _isActive = false;
-        if (!shown)
-        {
+        if (shown)
+            DestoryUnitAtSectorOnline();
+        else
             DestoryUnitAtSectorOffline();
-            return;
-        }
-        DestoryUnitAtSectorOnline();
-        _unitsManager.SectorPanel.UpdateTotalActiveUnitsValue();
     }
 
-    /// <summary>Removes the unit from the shown sector: its storage drops it and the panel reloads its rows.</summary>
+    /// <summary>Removes the unit from the shown sector: its storage drops it and the panel reloads its tiles and kinds.</summary>
     private void DestoryUnitAtSectorOnline()
     {
         Scheduler.CancelAll(this);

@@ -15,11 +15,14 @@ namespace Cordon.Game.Supplies;
 /// </summary>
 public sealed partial class StorageUnit : IStorageUnit
 {
-    /// <summary>Applies the effect of that many units to the unit's sector.</summary>
-    public delegate void ThenAddUnit(int amount);
+    /// <summary>Applies the effect of that many units to the unit's sector and tells what it did.</summary>
+    public delegate SupplyEffect ThenAddUnit(int amount);
 
-    /// <summary>Takes the effect of that many units off the unit's sector.</summary>
-    public delegate void ThenRemoveUnit(int amount);
+    /// <summary>
+    /// Takes the effect of that many units off the unit's sector: exactly <paramref name="applied"/>, what they did
+    /// when they took effect, or, when that is not known, what the kind computes for the amount now.
+    /// </summary>
+    public delegate void ThenRemoveUnit(int amount, SupplyEffect applied);
 
     // Configured: copied to every duplicate of the object.
     private readonly bool _isIPM;

@@ -7,8 +7,8 @@ using Cordon.Game.Tests.Support;
 namespace Cordon.Game.Tests.Supplies;
 
 /// <summary>
-/// A new game whose sectors stay free of infection (the first outbreak never comes), with unit rows in the sector
-/// panel, and the moves of the storage panels: a delivery from the common storage and a look at a sector.
+/// A new game whose sectors stay free of infection (the first outbreak never comes), with the sector panel's own unit
+/// tiles, and the moves of the storage panels: a delivery from the common storage and a look at a sector.
 /// </summary>
 public sealed class SuppliesGame
 {
@@ -26,21 +26,15 @@ public sealed class SuppliesGame
 
     public const int MasksSeconds = 600;
 
-    private SuppliesGame(GameContent content)
-    {
-        Game = TestGame.NewGame(content, wire: scene =>
-        {
-            Rows = [.. Enumerable.Range(0, 4).Select(_ => new TestUnitRow(scene.SectorsManager.Scheduler))];
-            // The scene's own unit tiles make way for the recording rows.
-            scene.Screen.SectorPanel.unitsPanel.ClearChildren();
-            foreach (TestUnitRow row in Rows)
-                scene.Screen.SectorPanel.AddStorageUnitPanelSector(row);
-        });
-    }
+    /// <summary>Seconds between two steps of a shown unit tile.</summary>
+    public static readonly double TilePeriod = TestContent.Shipped.Interface.Panels.TimeDelaySecondsBySecondsOfInformation;
+
+    private SuppliesGame(GameContent content) => Game = TestGame.NewGame(content);
 
     public TestGame Game { get; }
 
-    public IReadOnlyList<TestUnitRow> Rows { get; private set; } = [];
+    /// <summary>The sector panel's own unit tiles, in list order.</summary>
+    public IReadOnlyList<StorageUnitPanelSector> Tiles => [.. SectorPanel.StorageUnitPanelsSector.Cast<StorageUnitPanelSector>()];
 
     public UnitsManager Units => (UnitsManager)Game.GameManager.UnitsManager;
 

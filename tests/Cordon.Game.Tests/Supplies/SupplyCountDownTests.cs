@@ -32,7 +32,7 @@ public sealed class SupplyCountDownTests
         Assert.Equal(0, unit.CurrentActiveTimeSeconds);
         Assert.Equal(25, unit.CurrentTotalAmount);
 
-        game.Advance(TestUnitRow.Period - 0.25);
+        game.Advance(TilePeriod - 0.25);
         Assert.Single(game.Storage(0).UnitsList);
         game.Advance(0.5);
         Assert.Empty(game.Storage(0).UnitsList);
@@ -43,10 +43,10 @@ public sealed class SupplyCountDownTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void After_the_panel_closes_the_oldest_batch_ends_in_the_background_and_the_next_at_a_check_or_a_showing(bool showAgain)
+    public void After_the_panel_closes_each_batch_ends_in_the_background_on_its_own_time(bool showAgain)
     {
         var game = Start();
-        // Clear of the check days (every 60 s), so that only the background completion ends the first batch.
+        // Clear of the check days (every 60 s), so that only the background completion ends the batches.
         game.Advance(15);
         game.Show(0);
         StorageUnit unit = game.Deliver(0, Masks, 100);
@@ -60,41 +60,40 @@ public sealed class SupplyCountDownTests
         Assert.Equal(2, unit.AddedUnitAtSectorAmount.Count);
         game.Advance(1);
         Assert.Equal(new[] { 50 }, unit.AddedUnitAtSectorAmount);
-        Assert.Equal(0, unit.CurrentActiveTimeSeconds);
+        Assert.Equal(5, unit.CurrentActiveTimeSeconds, 3);
         Assert.Equal(10, game.Protection(0), 6);
 
+        // The second delivery lasts its whole 600 s, to within the second a shown tile counts in, shown or not.
         if (showAgain)
-        {
             game.Show(0);
-            game.Advance(TestUnitRow.Period + 0.25);
-        }
-        else
-        {
-            game.AdvanceThroughNextCheckDay();
-        }
+        game.Advance(3);
+        Assert.Equal(new[] { 50 }, unit.AddedUnitAtSectorAmount);
+        game.Advance(2);
         Assert.Empty(game.Storage(0).UnitsList);
         Assert.Equal(0, game.Protection(0), 6);
     }
 
     [Fact]
-    public void A_delivery_to_a_unit_whose_time_ran_out_acts_for_a_whole_batch_time()
+    public void Queued_batches_end_one_after_another_each_after_a_whole_batch_time_while_the_sector_is_not_shown()
     {
+        // 29 people need masks: a delivery of 100 acts as batches of 30, 30, 30 and 10, one after the other.
         var game = Start(Sector(0, 29), Sector(1, 1000));
         game.Advance(15);
         game.Show(0);
         StorageUnit unit = game.Deliver(0, Masks, 100);
+        Assert.Equal(new[] { 30, 30, 30, 10 }, unit.AddedUnitAtSectorAmount);
         game.CloseSectorPanel();
-        // The first batch ends in the background; the check days after it take the next two.
-        game.Advance(715);
-        Assert.Equal(0, unit.CurrentActiveTimeSeconds);
-        Assert.Equal(new[] { 10 }, unit.AddedUnitAtSectorAmount);
 
-        game.Show(0);
-        game.Deliver(0, Masks, 20);
-        Assert.Equal(MasksSeconds, unit.CurrentActiveTimeSeconds, 3);
-        game.Advance(MasksSeconds - 10);
-        Assert.Equal(new[] { 20 }, unit.AddedUnitAtSectorAmount);
-        game.Advance(11);
+        foreach (int[] left in new[] { new[] { 30, 30, 10 }, new[] { 30, 10 }, new[] { 10 } })
+        {
+            game.Advance(MasksSeconds - 0.5);
+            Assert.Equal(left.Length + 1, unit.AddedUnitAtSectorAmount.Count);
+            game.Advance(0.5);
+            Assert.Equal(left, unit.AddedUnitAtSectorAmount);
+        }
+        game.Advance(MasksSeconds - 0.5);
+        Assert.Single(game.Storage(0).UnitsList);
+        game.Advance(0.5);
         Assert.Empty(game.Storage(0).UnitsList);
         Assert.Equal(0, game.Protection(0), 6);
     }

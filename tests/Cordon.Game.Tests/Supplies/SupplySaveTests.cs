@@ -85,7 +85,7 @@ public sealed class SupplySaveTests
         {
             // The row takes over within the delay and ends the batch itself at its first tick, once.
             game.Show(0);
-            game.Advance(TestUnitRow.Period + 0.25);
+            game.Advance(TilePeriod + 0.25);
         }
         else
         {

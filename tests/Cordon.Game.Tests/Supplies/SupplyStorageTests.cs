@@ -101,14 +101,14 @@ public sealed class SupplyStorageTests
         StorageUnit masks = game.Deliver(0, Masks, 100);
         StorageUnit sanitiser = game.Deliver(0, Sanitiser, 10);
         Assert.Equal(new[] { 30, 30, 30, 10 }, masks.AddedUnitAtSectorAmount);
-        Assert.Same(masks, game.Rows[0].LoadedUnit);
+        Assert.Same(masks, game.Tiles[0].LoadedUnit);
 
         masks.TotalRemoveUnitOnline();
 
         Assert.Equal(10 * sanitiser.EffectCoefficientValue, game.Protection(0), 5);
         Assert.Same(sanitiser, Assert.Single(game.Storage(0).UnitsList));
-        Assert.Same(sanitiser, game.Rows[0].LoadedUnit);
-        Assert.Null(game.Rows[1].LoadedUnit);
+        Assert.Same(sanitiser, game.Tiles[0].LoadedUnit);
+        Assert.Null(game.Tiles[1].LoadedUnit);
         Assert.Null(masks.currentSector);
         game.Advance(MasksSeconds * 4);
         Assert.Empty(game.Storage(0).UnitsList);
