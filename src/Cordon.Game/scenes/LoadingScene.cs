@@ -41,6 +41,7 @@ public sealed partial class LoadingScene : IScene
             new TextTableReader(services.StreamingAssets, services.WebRequests, services.Log));
         var noInternet = new NoInternetConnectionPanel(layout.NoInternetPanel, layout.RepeatButton, services.Network);
         var serverNotAvailable = new ServerNotAvailablePanel(layout.ServerNotAvailablePanel, layout.ServerOkButton, services.Application);
+        var gameNotLoaded = new GameNotLoadedPanel(layout.GameNotLoadedPanel, layout.RetryButton);
         var indicator = new LoadingIndicator(layout.Indicator, layout.LoadingImg, layout.LoadingPercentText,
             settings.MainSceneId, services.Scheduler, services.Scenes);
         var confirmation = new ConfirmationPanel(layout.ConfirmationPanel, layout.ConfirmationText,
@@ -48,10 +49,12 @@ public sealed partial class LoadingScene : IScene
 
         var views = new LoadingSceneViews(noInternet, serverNotAvailable, layout.LoadingTable,
             layout.NoInternetText1, layout.NoInternetText2, layout.RepeatButtonText, layout.GameDifficultyTable,
-            layout.ServerNotAvailableText, layout.ServerOkText, indicator, layout.LngPanel, layout.GameDifficultyPanel, confirmation);
+            layout.ServerNotAvailableText, layout.ServerOkText, gameNotLoaded, layout.GameNotLoadedText1,
+            layout.GameNotLoadedText2, layout.RetryButtonText, indicator, layout.LngPanel, layout.GameDifficultyPanel, confirmation);
         var manager = new LoadingSceneManager(services, settings, languageSystem, views);
 
         noInternet.AttachTo(manager);
+        gameNotLoaded.AttachTo(manager);
         confirmation.AttachToLoadingScene(manager, languageSystem);
         foreach (var (button, _) in layout.LanguageButtons)
             _ = new LngButton(button, manager);

@@ -90,13 +90,10 @@ public sealed partial class LoadingScene
             (ConfirmationOk, ConfirmationOkText) = DialogButton(ConfirmationPanel, "OkButton", OkFace, 120);
             (ConfirmationCancel, ConfirmationCancelText) = DialogButton(ConfirmationPanel, "CancelButton", CancelFace, 400);
 
-            NoInternetPanel = CardAt(root, "NoInternetConnectionPanel", 760, 340, 420);
-            NoInternetText1 = NoInternetPanel.Add(TextLabel("NoInternetText1", "", 32, bold: true));
-            NoInternetText1.At(40, 28, 680, 60);
-            NoInternetText2 = NoInternetPanel.Add(TextLabel("NoInternetText2", "", 24, color: SoftText));
-            NoInternetText2.At(40, 96, 680, 120);
-            NoInternetText2.Wrap = true;
-            (RepeatButton, RepeatButtonText) = DialogButton(NoInternetPanel, "RepeatButton", ButtonFace, 230, width: 300);
+            (NoInternetPanel, NoInternetText1, NoInternetText2, RepeatButton, RepeatButtonText) =
+                MessageWithButton(root, "NoInternetConnectionPanel", "NoInternetText", "RepeatButton");
+            (GameNotLoadedPanel, GameNotLoadedText1, GameNotLoadedText2, RetryButton, RetryButtonText) =
+                MessageWithButton(root, "GameNotLoadedPanel", "GameNotLoadedText", "RetryButton");
 
             ServerNotAvailablePanel = CardAt(root, "ServerNotAvailablePanel", 760, 300, 420);
             ServerNotAvailableText = ServerNotAvailablePanel.Add(TextLabel("ServerNotAvailableText", "", 28));
@@ -145,6 +142,16 @@ public sealed partial class LoadingScene
 
         public Label RepeatButtonText { get; }
 
+        public Node GameNotLoadedPanel { get; }
+
+        public Label GameNotLoadedText1 { get; }
+
+        public Label GameNotLoadedText2 { get; }
+
+        public Button RetryButton { get; }
+
+        public Label RetryButtonText { get; }
+
         public Node ServerNotAvailablePanel { get; }
 
         public Label ServerNotAvailableText { get; }
@@ -161,6 +168,19 @@ public sealed partial class LoadingScene
             edge.Active = false;
             edge.Add(new Image("Face") { Color = Card, CornerRadius = 14 }).Stretch(2, 2, 2, 2);
             return edge;
+        }
+
+        // A card with a title, a wrapped explanation below it and one button: "<text>1", "<text>2" and the button.
+        private static (Node, Label, Label, Button, Label) MessageWithButton(Node root, string name, string text, string button)
+        {
+            var panel = CardAt(root, name, 760, 340, 420);
+            var title = panel.Add(TextLabel(text + "1", "", 32, bold: true));
+            title.At(40, 28, 680, 60);
+            var explanation = panel.Add(TextLabel(text + "2", "", 24, color: SoftText));
+            explanation.At(40, 96, 680, 120);
+            explanation.Wrap = true;
+            var (buttonNode, buttonText) = DialogButton(panel, button, ButtonFace, 230, width: 300);
+            return (panel, title, explanation, buttonNode, buttonText);
         }
 
         private static (Button, Label) DialogButton(Node panel, string name, Color face, float x, float width = 240)

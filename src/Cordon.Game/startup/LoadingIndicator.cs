@@ -37,11 +37,19 @@ public sealed class LoadingIndicator
         Show(0);
     }
 
-    /// <summary>Shows the indicator and loads the main scene; the bar follows the load until the scene replaces this one.</summary>
+    /// <summary>The main scene could not be built: the indicator is hidden and this scene stays. Receives the cause.</summary>
+    public event Action<Exception>? LoadFailed;
+
+    /// <summary>
+    /// Shows the indicator and loads the main scene; the bar follows the load until the scene replaces this one,
+    /// or until the load fails (<see cref="LoadFailed"/>).
+    /// </summary>
     public void StartLoadingIndication()
     {
         _indicator.Active = true;
+        Show(0);
         SceneLoad load = _scenes.LoadSceneAsync(_sceneId);
+        load.Failed += Failed;
         _scheduler.StartRoutine(this, FollowLoad(load));
     }
 
@@ -49,11 +57,18 @@ public sealed class LoadingIndicator
 
     private IEnumerator<Wait?> FollowLoad(SceneLoad load)
     {
-        while (!load.IsDone)
+        while (!load.IsDone && load.Error == null && !load.IsSuperseded)
         {
             Show(load.Progress / ProgressBeforeDone);
             yield return Wait.Frame;
         }
+    }
+
+    private void Failed(SceneLoad load)
+    {
+        Stop();
+        ResetIndicator();
+        LoadFailed?.Invoke(load.Error!);
     }
 
     private void Show(float fraction)

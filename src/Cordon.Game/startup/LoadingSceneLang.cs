@@ -16,8 +16,9 @@ using TextKey =
 public sealed class LoadingSceneLang
 {
     /// <summary>[0] loading label; [1], [2] the two lines of the no-internet panel; [3] its repeat button;
-    /// [4] title of the difficulty choice; [5] text of the server-not-available panel.</summary>
-    public string[] loadingScene { get; set; } = Blank(6);
+    /// [4] title of the difficulty choice; [5] text of the server-not-available panel; [6], [7] the two lines of
+    /// the panel shown when the game could not be loaded (its retry button reuses [3]).</summary>
+    public string[] loadingScene { get; set; } = Blank(8);
 
     /// <summary>Difficulty button labels: [0] low, [1] middle, [2] high.</summary>
     public string[] gameDifficulty { get; set; } = Blank(3);
@@ -31,7 +32,7 @@ public sealed class LoadingSceneLang
     /// <summary>Every key of the table in declaration order, with its entry count and accessors.</summary>
     public static IReadOnlyList<TextKey> Keys { get; } =
     [
-        ("loadingScene", 6, t => t.loadingScene, (t, v) => t.loadingScene = v),
+        ("loadingScene", 8, t => t.loadingScene, (t, v) => t.loadingScene = v),
         ("gameDifficulty", 3, t => t.gameDifficulty, (t, v) => t.gameDifficulty = v),
         ("hintsText", 1, t => t.hintsText, (t, v) => t.hintsText = v),
         ("commonTables", 2, t => t.commonTables, (t, v) => t.commonTables = v),

@@ -28,6 +28,10 @@ public sealed partial class LoadingSceneManager
     private readonly Label _selectGameDifficultyTable;
     private readonly Label _serverNotAvailableText;
     private readonly Label _serverNotAvailableOkText;
+    private readonly GameNotLoadedPanel _gameNotLoadedPanel;
+    private readonly Label _gameNotLoadedText1;
+    private readonly Label _gameNotLoadedText2;
+    private readonly Label _retryButtonText;
     private readonly LoadingSceneLanguageSystem _loadingSceneLanguageSystem;
     private readonly LoadingSceneLanguageSystem _languageSystem;
     private readonly FileManager _fileManager;
@@ -68,10 +72,15 @@ public sealed partial class LoadingSceneManager
         _selectGameDifficultyTable = views.SelectGameDifficultyTable;
         _serverNotAvailableText = views.ServerNotAvailableText;
         _serverNotAvailableOkText = views.ServerNotAvailableOkText;
+        _gameNotLoadedPanel = views.GameNotLoadedPanel;
+        _gameNotLoadedText1 = views.GameNotLoadedText1;
+        _gameNotLoadedText2 = views.GameNotLoadedText2;
+        _retryButtonText = views.RetryButtonText;
         _loadingIndicator = views.LoadingIndicator;
         _lngPanel = views.LngPanel;
         _gameDifficultyPanel = views.GameDifficultyPanel;
         _confiramtionPanel = views.ConfirmationPanel;
+        _loadingIndicator.LoadFailed += MainSceneNotLoaded;
     }
 
     /// <summary>The launch record as this scene holds it.</summary>
@@ -90,6 +99,7 @@ public sealed partial class LoadingSceneManager
         _application.FixLandscapeOrientation();
         _noInternetConnectionPanel.ClosePanel();
         _serverNotAvailablePanel.ClosePanel();
+        _gameNotLoadedPanel.ClosePanel();
         _confiramtionPanel.ClosePanel();
         _loadingIndicator.ResetIndicator();
 
@@ -214,6 +224,9 @@ public sealed partial class LoadingSceneManager
         _selectGameDifficultyTable.Text = text.loadingScene[4];
         _serverNotAvailableText.Text = text.loadingScene[5];
         _serverNotAvailableOkText.Text = text.commonTables[0];
+        _gameNotLoadedText1.Text = text.loadingScene[6];
+        _gameNotLoadedText2.Text = text.loadingScene[7];
+        _retryButtonText.Text = text.loadingScene[3];
         _confiramtionPanel.SetButtonLabels(text.commonTables[0], text.commonTables[1]);
     }
 }

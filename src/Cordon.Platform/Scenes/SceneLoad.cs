@@ -15,11 +15,28 @@ public sealed class SceneLoad
     /// <summary>Another load was asked for before this one was done; this one will never be done.</summary>
     public bool IsSuperseded { get; internal set; }
 
-    /// <summary>Building or starting the scene threw; the error itself went to the scheduler's error path.</summary>
+    /// <summary>Building or starting the scene threw.</summary>
     public Exception? Error { get; internal set; }
+
+    /// <summary>
+    /// Raised once when building the scene threw: the load ends without a scene and the old one stays. The one who
+    /// asked for the load handles it; while nobody listens, the error goes to the scheduler's error path instead.
+    /// </summary>
+    public event Action<SceneLoad>? Failed;
 
     /// <summary>Raised once, when the new scene has replaced the old one and has started.</summary>
     public event Action<SceneLoad>? Completed;
+
+    /// <summary>Records the error and tells the listeners; false when there are none.</summary>
+    internal bool Fail(Exception error)
+    {
+        Error = error;
+        Action<SceneLoad>? failed = Failed;
+        if (failed == null)
+            return false;
+        failed(this);
+        return true;
+    }
 
     internal void Complete()
     {

@@ -14,6 +14,7 @@ namespace Cordon.Platform.Scenes;
 /// An immediate load runs at once, also from inside one of the old scene's routines or controls: that routine is
 /// stopped with the rest of its scene and ends at its next wait. An asynchronous load builds the new scene in the
 /// next frame (progress 0.9) and activates it in the frame after (progress 1, done); the old scene runs until then.
+/// A build that throws ends the load (<see cref="SceneLoad.Failed"/>) and the old scene stays active.
 /// </para>
 /// <para>
 /// The application's background and foreground changes and its quitting go to the active scene
@@ -125,8 +126,10 @@ public sealed class SceneManager
         }
         catch (Exception e)
         {
-            Fail(load, e);
-            throw;
+            if (!Fail(load, e))
+                throw;
+            // The load's listener has taken the error; the old scene stays.
+            yield break;
         }
         load.Progress = 0.9f;
         yield return Wait.Frame;
@@ -150,14 +153,15 @@ public sealed class SceneManager
         load.Complete();
     }
 
-    private void Fail(SceneLoad load, Exception e)
+    /// <summary>Ends a load whose scene could not be built; true when its listener took the error.</summary>
+    private bool Fail(SceneLoad load, Exception e)
     {
-        load.Error = e;
         if (ReferenceEquals(Loading, load))
         {
             Loading = null;
             _loadRoutine = null;
         }
+        return load.Fail(e);
     }
 
     private IScene Build(int index, SceneScope scope)

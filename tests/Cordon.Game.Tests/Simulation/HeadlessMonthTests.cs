@@ -18,18 +18,30 @@ public sealed class HeadlessMonthTests
         int beginPeak = manager.GameDifficultyParametrs.BeginPeakInfectionSectorsAmount;
         int stage = manager.InfectionStage;
         var stagesSeen = new List<int> { stage };
+        double[] deadBefore = [.. game.Sectors.Select(s => s.DeadPopulationAmount)];
 
         for (int day = 1; day <= 30 && game.GameManager.GameStatus == GAME_STATUS.CONTINUE; day++)
         {
             game.AdvanceDays(1);
             Assert.Equal(day, game.CommonWorld.CurrentGameDay);
 
-            double total = manager.HealthyPopulationAmount + manager.InfectedPopulationAmount
-                + manager.DeadPopulationAmount + manager.RecoveredPopulationAmount;
-            Assert.Equal(manager.TotalAlivePopoulationAmountAtStart, total);
-            Assert.True(float.IsFinite(manager.CurrentTotalHealthyAndRecoveredPopulationPercent));
+            // The sectors' own figures, not the world totals (whose dead are the balance and always add up).
+            double world = 0;
             foreach (Sector sector in game.Sectors)
+            {
                 AssertFinite(sector);
+                AssertWithinItsPopulation(sector, day);
+                Assert.True(sector.DeadPopulationAmount >= deadBefore[sector.SectorIndex],
+                    $"{sector}: the dead fell from {deadBefore[sector.SectorIndex]} to {sector.DeadPopulationAmount} on day {day}");
+                deadBefore[sector.SectorIndex] = sector.DeadPopulationAmount;
+                world += sector.HealthyPopulationAmount + sector.InfectedPopulationAmount
+                    + sector.DeadPopulationAmount + sector.RecoveredPopulationAmount;
+            }
+            // Each sector starts with its marker of one infected beside its whole population as healthy; the sums
+            // of billions in doubles may drift by a millionth of a person.
+            Assert.True(Math.Abs(world - manager.TotalAlivePopoulationAmountAtStart) <= game.Sectors.Count + 0.01,
+                $"on day {day} the sectors hold {world} people, the world began with {manager.TotalAlivePopoulationAmountAtStart}");
+            Assert.True(float.IsFinite(manager.CurrentTotalHealthyAndRecoveredPopulationPercent));
 
             Assert.True(manager.InfectionStage >= stage, $"the stage went back from {stage} to {manager.InfectionStage} on day {day}");
             if (manager.InfectionStage != stage)
@@ -42,6 +54,18 @@ public sealed class HeadlessMonthTests
         Assert.Equal(Enumerable.Range(1, stagesSeen.Count), stagesSeen);
         Assert.True(stage >= 2, $"a month of play left the epidemic in stage {stage}");
         Assert.Equal(beginPeak, game.Outbreaks);
+    }
+
+    private static void AssertWithinItsPopulation(Sector sector, int day)
+    {
+        double population = sector.HealthyPopulationAmountAtStart;
+        (string Name, double Value)[] figures =
+        [
+            ("healthy", sector.HealthyPopulationAmount), ("infected", sector.InfectedPopulationAmount),
+            ("dead", sector.DeadPopulationAmount), ("recovered", sector.RecoveredPopulationAmount),
+        ];
+        foreach (var (name, value) in figures)
+            Assert.True(value >= 0 && value <= population, $"{sector}: {value} {name} of {population} people on day {day}");
     }
 
     private static void AssertFinite(Sector sector)

@@ -1,8 +1,11 @@
+using GameContent = Cordon.Game.Content.GameContent;
+using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
 using Cordon.Game.Scenes;
 using Cordon.Game.Startup;
 using Cordon.Platform.Scenes;
 using Cordon.Platform.Scheduling;
+using Cordon.Platform.Services;
 using Cordon.Platform.Testing;
 using Cordon.Platform.Ui;
 
@@ -11,12 +14,13 @@ namespace Cordon.Game.Tests.Startup;
 /// <summary>
 /// The loading scene as the player meets it: built by its real builder over test services, driven by pointer
 /// clicks on its real widgets and by advancing the scheduler by hand. Scene 1 is a stand-in that only records
-/// that it was loaded.
+/// that it was loaded, or, after <see cref="WithMainScene"/>, the real main scene built from <see cref="MainContent"/>.
 /// </summary>
 internal sealed class LoadingSceneHarness
 {
     public const double Frame = 1.0 / 60;
 
+    private readonly StartUpFallbackGuard _startUpFallbackGuard = new();
     private LoadingScene? _scene;
     private bool _timeAnswered;
 
@@ -63,6 +67,19 @@ internal sealed class LoadingSceneHarness
 
     public (float Background, float Effect)? VolumesHandedToSound { get; private set; }
 
+    /// <summary>The content the real main scene is built from; null builds the stand-in.</summary>
+    public GameContent? MainContent { get; set; }
+
+    public MainScene MainScene => Scenes.Active as MainScene ?? throw new InvalidOperationException("The main scene is not active");
+
+    /// <summary>Scene 1 is the real main scene, built from <paramref name="content"/> over the same services.</summary>
+    public LoadingSceneHarness WithMainScene(GameContent content)
+    {
+        MainContent = content;
+        TestTables.AddMainTables(Web, Assets);
+        return this;
+    }
+
     /// <summary>The time server's next replies, in order; the last one answers every later request.</summary>
     public LoadingSceneHarness TimeReplies(params string[] replies)
     {
@@ -104,7 +121,7 @@ internal sealed class LoadingSceneHarness
 
     /// <summary>What of the scene's panels and labels the player sees, in a fixed order.</summary>
     public string[] Showing() =>
-        new[] { "LngPanel", "ConfirmationPanel", "GameDifficultyPanel", "LoadingTable", "LoadingIndicator", "NoInternetConnectionPanel", "ServerNotAvailablePanel" }
+        new[] { "LngPanel", "ConfirmationPanel", "GameDifficultyPanel", "LoadingTable", "LoadingIndicator", "NoInternetConnectionPanel", "ServerNotAvailablePanel", "GameNotLoadedPanel" }
             .Where(Shown).ToArray();
 
     public void Frames(int count)
@@ -145,6 +162,9 @@ internal sealed class LoadingSceneHarness
     private IScene Build(int index)
     {
         Built.Add(index);
+        if (index != 0 && MainContent != null)
+            return MainScene.Build(new MainSceneServices(Scheduler, Scenes, Data, Assets, Web, Application,
+                new SeededRandom(7), Log, _startUpFallbackGuard, new SilentAudio()), MainContent);
         if (index != 0)
             return new StandInScene(index);
         var services = new LoadingSceneServices(Scheduler, Scenes, Data, Assets, Web, Network, Application, Log, TimeUrl);

@@ -141,6 +141,50 @@ public sealed class SceneManagerTests
         Assert.Null(failing.Active);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_asynchronous_load_whose_build_throws_goes_to_its_listener_or_else_to_the_scheduler_and_the_old_scene_stays(bool listening)
+    {
+        bool broken = true;
+        var scenes = new SceneManager(_scheduler, index =>
+        {
+            if (index == 1 && broken)
+            {
+                _scheduler.InvokeRepeating(this, "orphan", () => _log.Add("orphan"), 0, 0.1);
+                throw new InvalidDataException("bad map");
+            }
+            return new TestScene(index, _scheduler, _log);
+        });
+        scenes.LoadScene(0);
+        SceneLoad load = scenes.LoadSceneAsync(1);
+        var failures = new List<Exception?>();
+        if (listening)
+            load.Failed += l => failures.Add(l.Error);
+
+        if (listening)
+            _scheduler.Advance(0.1);
+        else
+            Assert.Equal("bad map", Assert.Throws<InvalidDataException>(() => _scheduler.Advance(0.1)).Message);
+
+        Assert.Equal(listening ? 1 : 0, failures.Count);
+        Assert.IsType<InvalidDataException>(load.Error);
+        Assert.False(load.IsDone);
+        Assert.Null(scenes.Loading);
+        Assert.Equal(0, scenes.Active!.Index);
+        _log.Clear();
+        _scheduler.Advance(1);
+        Assert.DoesNotContain("orphan", _log);
+        Assert.Contains("tick 0", _log);
+
+        broken = false;
+        SceneLoad retry = scenes.LoadSceneAsync(1);
+        _scheduler.Advance(0.1);
+        _scheduler.Advance(0.1);
+        Assert.True(retry.IsDone);
+        Assert.Equal(1, scenes.Active!.Index);
+    }
+
     private sealed class TestScene : IScene
     {
         private readonly List<string> _log;
