@@ -26,6 +26,7 @@ public sealed class ResearchManager : IResearchManager
     private readonly Dictionary<ResearchUnit, int> _storeUnitOfResearch = [];
     private readonly List<ResearchSequence> _researchsSequenceList = [];
     private float _percentOfIncreasingResearchSpeed;
+    private bool _researchsStopped;
 
     /// <summary>Builds the tree's sequences and research and links each research to what it opens.</summary>
     public ResearchManager(Scheduler scheduler, GameManager gameManager, ModeManager modeManager, UnitsManager unitsManager, ResearchTree tree)
@@ -110,6 +111,9 @@ public sealed class ResearchManager : IResearchManager
     /// <summary>Research speed-up in percent points.</summary>
     public float PercentOfIncreasingResearchSpeed { get => _percentOfIncreasingResearchSpeed; set => _percentOfIncreasingResearchSpeed = value; }
 
+    /// <summary>The game has ended: from now on no research starts, counts down or completes.</summary>
+    public bool ResearchsStopped => _researchsStopped;
+
     /// <summary>The configured tree the research was built from.</summary>
     public ResearchTree Tree => _tree;
 
@@ -171,9 +175,13 @@ public sealed class ResearchManager : IResearchManager
         SavePercentOfIncreasingResearchSpeed();
     }
 
-    /// <summary>The end of the game: no running research completes in the background any more; its state stays.</summary>
+    /// <summary>
+    /// The end of the game: no running research completes in the background any more, and nothing starts again (the
+    /// research window may still be opened from the top bar, onto research that stands still); the state stays.
+    /// </summary>
     public void TotalStopReseachs()
     {
+        _researchsStopped = true;
         foreach (ResearchUnit unit in AllUnits())
         {
             if (unit.IsAtProgress)

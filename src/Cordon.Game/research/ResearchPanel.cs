@@ -324,7 +324,7 @@ public sealed class ResearchPanel : IResearchPanel
     private void CloseBoxes()
     {
         CloseBoostPicker?.Invoke();
-        if (ConfirmationPanel.IsOpen)
+        if (ConfirmationPanel.IsOpenToStartResearch)
             ConfirmationPanel.ClosePanel();
         CloseDescription();
     }

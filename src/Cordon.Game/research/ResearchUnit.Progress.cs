@@ -30,11 +30,12 @@ public sealed partial class ResearchUnit
 
     /// <summary>
     /// One check of the countdown against the game clock. The first check of a research only sets the reference time,
-    /// so the count runs from it. With less than a second left the research completes (online).
+    /// so the count runs from it. With less than a second left the research completes (online). Once the game has
+    /// ended the countdown stands still.
     /// </summary>
     public void CheckResidueReseacrhTime()
     {
-        if (!_isAtProgress)
+        if (!_isAtProgress || _researchManager.ResearchsStopped)
             return;
         DateTime now = _researchManager.GameManagerProporties.CurrentTime();
         if (GameDate.IsUnset(_lastUpdateTime))
@@ -71,12 +72,13 @@ public sealed partial class ResearchUnit
 
     /// <summary>
     /// The tile's section is hidden: the research waits out its remaining seconds by itself and then completes in the
-    /// background. The time since the last check is charged first, so hiding the section loses none of it.
+    /// background. The time since the last check is charged first, so hiding the section loses none of it. Once the
+    /// game has ended no wait starts.
     /// </summary>
     public void StartCheckOffline()
     {
         StopCheckOfflineProgressTime();
-        if (!_isAtProgress || _isResearched || _itWasResearchedOffline)
+        if (!_isAtProgress || _isResearched || _itWasResearchedOffline || _researchManager.ResearchsStopped)
             return;
         CatchUpWithoutCompleting();
         _lastUpdateTime = _researchManager.GameManagerProporties.CurrentTime();

@@ -236,7 +236,7 @@ public sealed class ResearchUnitPanel : IResearchUnitPanel
 
     private void StartProgressRoutine()
     {
-        if (_button.ActiveInHierarchy && _loadedResearchUnit is { IsAtProgress: true })
+        if (_button.ActiveInHierarchy && _loadedResearchUnit is { IsAtProgress: true } && !_researchPanel.ResearchManager.ResearchsStopped)
             Scheduler.StartRoutine(this, ShowCurrentResearchTimeProgress());
     }
 

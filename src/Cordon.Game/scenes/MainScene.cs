@@ -1,5 +1,6 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
+using Cordon.Game.Shell;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;
 using Cordon.Platform.Scenes;
@@ -70,7 +71,7 @@ public sealed partial class MainScene : IScene
         screen.Connect(gameManager, sectorsManager, services.Scheduler, content.Simulation.Signalling);
         WireMeasures(services, content, gameManager, sectorsManager, screen);
         var supplies = MainSceneSupplies.Connect(services, content, gameManager, sectorsManager, screen);
-        MainSceneStoragePanels.Connect(services.Scheduler, content, screen, supplies);
+        var storagePanel = MainSceneStoragePanels.Connect(services.Scheduler, content, screen, supplies);
         WireResearch(services, content, gameManager);
         WireSound(services, content, gameManager, sectorsManager, screen);
 
@@ -79,8 +80,9 @@ public sealed partial class MainScene : IScene
 
         gameManager.CreateMainScene();
         MainSceneModeRows.Connect(content, gameManager, screen);
-        MainSceneResearchPanels.Connect(content, gameManager, screen, services.Log);
-        MainSceneWorldPanel.Connect(gameManager, sectorsManager, commonWorld, screen);
+        var researchPanel = MainSceneResearchPanels.Connect(content, gameManager, screen, services.Log);
+        var worldPanel = MainSceneWorldPanel.Connect(gameManager, sectorsManager, commonWorld, screen);
+        gameManager.PanelsGameManagerProporties = new OpenedPanelsCloser(storagePanel, researchPanel, screen.SectorPanel, worldPanel);
         MainSceneNotices.Connect(ui, services.Scheduler, content, languageSystem, gameManager, sectorsManager, layout);
         return new MainScene(ui, gameManager, sectorsManager, commonWorld, screen);
     }

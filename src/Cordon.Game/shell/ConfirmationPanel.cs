@@ -15,6 +15,7 @@ public sealed partial class ConfirmationPanel
     private readonly Button _cancelButton;
     private readonly Label _cancelButtonTable;
     private readonly Node? _backgroundPanel;
+    private bool _asksToStartResearch;
 
     /// <param name="backgroundPanel">The dimmed backdrop shown behind the question; the loading scene has none.</param>
     public ConfirmationPanel(Node panel, Label text, Button okButton, Label okButtonTable, Button cancelButton, Label cancelButtonTable, Node? backgroundPanel = null)
@@ -49,6 +50,7 @@ public sealed partial class ConfirmationPanel
     /// <summary>Shows a question: backdrop, text, OK's actions, Cancel's actions, panel, in that order.</summary>
     private void Ask(string text, Action[] ok, Action[] cancel)
     {
+        _asksToStartResearch = false;
         if (_backgroundPanel != null)
             _backgroundPanel.Active = true;
         SetText(text);

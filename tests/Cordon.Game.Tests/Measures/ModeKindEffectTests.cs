@@ -60,7 +60,7 @@ public sealed class ModeKindEffectTests
 
         game.Modes.IncreaseModeLevel(kind);
         mode.StartImprovement();
-        new ShownModeRow(game, mode).Show();
+        game.Show(mode);
         game.Game.Advance(mode.CurrentCompletionTime + 1);
         Assert.Equal(CURRENT_MODE_STATE.ACTIVE, mode.CurrentModeState);
         Assert.Equal((2, 2), (panel[value], panel["UpdateTotalActiveModesValue"]));

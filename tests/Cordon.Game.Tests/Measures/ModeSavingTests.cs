@@ -36,7 +36,7 @@ public sealed class ModeSavingTests
         Assert.Equal(0, sector.CurrentConstantIRReductionFactors);
         game.Game.Advance(0.5);
         Assert.True(restored.ItWasActivatedOffline);
-        new ShownModeRow(game, restored).Show();
+        game.Show(restored);
         Assert.Equal(CURRENT_MODE_STATE.ACTIVE, restored.CurrentModeState);
         Assert.Equal(ModeGame.Configured(ModeGame.RiskKind).FirstResultValues[0], sector.CurrentConstantIRReductionFactors);
     }
@@ -62,7 +62,7 @@ public sealed class ModeSavingTests
 
         Mode restored = RestoredMode(game, 1);
         Assert.Equal(0, game.Game.Host.Scheduler.CountOf(restored));
-        new ShownModeRow(game, restored).Show();
+        game.Show(restored);
         Assert.Equal((CURRENT_MODE_STATE.ACTIVE, false, false), (restored.CurrentModeState, restored.ImprovementMode, restored.ItWasActivatedOffline));
         Assert.Equal(degree, sector.PopulationRecoveryDegree);
     }
@@ -78,8 +78,7 @@ public sealed class ModeSavingTests
         game.Game.GameManager.SaveGameThenPressSaveButton();
         game.Game.Advance(40);
 
-        var row = new ShownModeRow(game, mode);
-        row.Show();
+        game.Show(mode);
         Assert.Equal(CURRENT_MODE_STATE.ACCEPTING_MODE, mode.CurrentModeState);
         Assert.Equal(time - 80, mode.CurrentCompletionTime);
 

@@ -61,9 +61,12 @@ public sealed class ModeTextTests
         Assert.Equal((0, 0f, 0f), (mode.GetCompletionTime(), mode.GetCurrentFirstResultValue(), mode.GetCurrentSecondResultValue()));
         Assert.Equal(("", ""), (mode.GetCurrentFirstResultText(), mode.GetCurrentSecondResultText()));
 
-        mode.StartActivation(game.Sector(0));
+        game.Open(game.Sector(0));
+        mode.CurrentLevel = level; // the row gives a ready copy its kind's level when it shows it
+        game.SwitchByRow(ModeGame.RiskKind);
+        Assert.Same(mode, Assert.Single(game.Sector(0).modes));
         Assert.False(mode.IsAtProgressing);
-        new ShownModeRow(game, mode).Show();
+        game.Game.Advance(Cordon.Game.Measures.ModePanel.FirstStepDelaySeconds + 0.5);
         Assert.Equal(CURRENT_MODE_STATE.ACTIVE, mode.CurrentModeState);
         Assert.Equal(0, game.Sector(0).CurrentConstantIRReductionFactors);
     }

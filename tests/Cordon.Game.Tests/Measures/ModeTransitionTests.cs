@@ -1,6 +1,7 @@
 using Cordon.Game.Content;
 using Cordon.Game.Measures;
 using Cordon.Game.Simulation;
+using Cordon.Game.Tests.Support;
 
 namespace Cordon.Game.Tests.Measures;
 
@@ -32,7 +33,7 @@ public sealed class ModeTransitionTests
         Assert.True(mode.ItWasActivatedOffline);
         Assert.Equal(CURRENT_MODE_STATE.ACCEPTING_MODE, mode.CurrentModeState);
 
-        new ShownModeRow(game, mode).Show();
+        game.Show(mode);
         Assert.Equal(CURRENT_MODE_STATE.ACTIVE, mode.CurrentModeState);
         Assert.False(mode.ItWasActivatedOffline || mode.IsAtProgressing);
         Assert.Equal(benefit, sector.CurrentConstantIRReductionFactors);
@@ -44,19 +45,31 @@ public sealed class ModeTransitionTests
     [InlineData(0.25)]
     public void A_shown_countdown_keeps_real_time_whatever_the_display_tick(double tick)
     {
-        var game = ModeGame.NewGame();
+        GameContent content = TestContent.Shipped with
+        {
+            Interface = TestContent.Shipped.Interface with
+            {
+                Panels = TestContent.Shipped.Interface.Panels with { TimeDelaySecondsBySecondsOfInformation = (float)tick },
+            },
+        };
+        var game = ModeGame.NewGame(content);
         game.Game.Host.Advance(0.123, 0.123); // a start between whole frames and seconds
         int time = ModeGame.Configured(ModeGame.RiskKind).CompletionTimes[0];
 
         Mode mode = game.StartActivation(ModeGame.RiskKind, game.Sector(0));
-        var row = new ShownModeRow(game, mode, tick);
-        row.Show();
-        Assert.Equal(time, row.Shown[0]);
-        game.Game.Host.Advance(time - 0.5, tick);
+        game.Show(mode);
+        var shown = new List<int> { game.ShownSeconds(ModeGame.RiskKind) };
+        Assert.Equal(time, shown[0]);
+        for (double left = time - 0.5; left > 1e-9; left -= tick)
+        {
+            game.Game.Host.Advance(Math.Min(tick, left), tick);
+            shown.Add(game.ShownSeconds(ModeGame.RiskKind));
+        }
 
         Assert.Equal(CURRENT_MODE_STATE.ACCEPTING_MODE, mode.CurrentModeState);
         Assert.Equal(1, mode.CurrentCompletionTime);
-        Assert.All(row.Shown.Zip(row.Shown.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, 0, 1));
+        Assert.Equal(1, shown[^1]);
+        Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, 0, 1));
 
         game.Game.Host.Advance(0.5 + tick, tick);
         Assert.Equal(CURRENT_MODE_STATE.ACTIVE, mode.CurrentModeState);
@@ -74,16 +87,22 @@ public sealed class ModeTransitionTests
         Mode mode = game.InForce(ModeGame.RiskKind, sector);
         Assert.Equal((1, 1), (mode.CurrentLevel, sector.TotalActiveModesCounter));
 
-        mode.StartCancellation();
+        if (shown)
+        {
+            game.Show(mode);
+            game.SwitchByRow(ModeGame.RiskKind);
+        }
+        else
+        {
+            mode.StartCancellation();
+        }
         Assert.Equal(ModeGame.Configured(ModeGame.RiskKind).CompletionTimes[1], mode.CurrentCompletionTime);
         Assert.Equal(CURRENT_MODE_STATE.CANCELING_MODE, mode.CurrentModeState);
         Mode rowMode;
         if (shown)
         {
-            var row = new ShownModeRow(game, mode);
-            row.Show();
-            game.Game.Advance(mode.CurrentCompletionTime + 1);
-            rowMode = row.Mode;
+            game.Game.Advance(mode.CurrentCompletionTime + Cordon.Game.Measures.ModePanel.FirstStepDelaySeconds + 1);
+            rowMode = game.Row(ModeGame.RiskKind).LoadedMode!;
         }
         else
         {
@@ -113,18 +132,21 @@ public sealed class ModeTransitionTests
         game.Modes.IncreaseModeLevel(ModeGame.RiskKind);
         Assert.Equal(0, mode.CurrentLevel);
 
-        mode.StartImprovement();
-        Assert.Equal((2, 0, configured.CompletionTimes[2]), (mode.CurrentLevel, mode.LastLevel, mode.CurrentCompletionTime));
-        Assert.Equal(configured.FirstResultValues[0], sector.CurrentConstantIRReductionFactors);
         if (shown)
         {
-            new ShownModeRow(game, mode).Show();
-            game.Game.Advance(mode.CurrentCompletionTime + 1);
+            game.Show(mode);
+            game.ImproveByRow(ModeGame.RiskKind);
         }
         else
         {
-            game.Complete(mode);
+            mode.StartImprovement();
         }
+        Assert.Equal((2, 0, configured.CompletionTimes[2]), (mode.CurrentLevel, mode.LastLevel, mode.CurrentCompletionTime));
+        Assert.Equal(configured.FirstResultValues[0], sector.CurrentConstantIRReductionFactors);
+        if (shown)
+            game.Game.Advance(mode.CurrentCompletionTime + Cordon.Game.Measures.ModePanel.FirstStepDelaySeconds + 1);
+        else
+            game.Complete(mode);
 
         Assert.Equal(CURRENT_MODE_STATE.ACTIVE, mode.CurrentModeState);
         Assert.False(mode.ImprovementMode);
@@ -138,8 +160,7 @@ public sealed class ModeTransitionTests
     {
         var game = ModeGame.NewGame();
         Mode mode = game.StartActivation(ModeGame.RiskKind, game.Sector(0));
-        var row = new ShownModeRow(game, mode);
-        row.Show();
+        game.Show(mode);
         game.Game.Advance(10);
         int left = mode.CurrentCompletionTime;
 

@@ -41,17 +41,14 @@ public sealed class ResearchCountdownTests
     public void A_check_completes_the_research_when_less_than_a_second_is_left(double left, bool completes)
     {
         var game = ResearchGame.NewGame();
-        ResearchUnit unit = game.Unit(0);
-        var tile = new ShownResearchTile(game, unit);
-        unit.StartResearch();
-        unit.CheckResidueReseacrhTime();
+        ResearchUnit unit = game.StartShown(0);
         unit.DecreaseCurrentResearchTime(unit.CurrentResearchTimeSec - left);
 
         unit.CheckResidueReseacrhTime();
 
         Assert.Equal(completes, unit.IsResearched);
         Assert.Equal(completes ? 1 : 0, game.Game.Notices.Researches.Count);
-        Assert.Equal(completes ? ["researched"] : [], tile.Looks);
+        Assert.Equal(completes ? "researched" : "running", ResearchGame.TileOf(unit).Look);
         if (!completes)
             Assert.Equal(left, unit.CurrentResearchTimeSec, 6);
     }
@@ -63,18 +60,20 @@ public sealed class ResearchCountdownTests
     {
         var game = ResearchGame.NewGame();
         game.Game.Host.Advance(playedBefore, 0.123);
-        ResearchUnit unit = game.Open(29);
-        Assert.Equal(60, unit.CurrentResearchTimeSec);
-        var tile = new ShownResearchTile(game, unit);
-        unit.StartResearch();
-        tile.Show();
+        Assert.Equal(60, game.Unit(29).CurrentResearchTimeSec);
+        ResearchUnit unit = game.StartShown(29);
+        ResearchUnitPanel tile = ResearchGame.TileOf(unit);
 
         game.Game.Host.Advance(59.5, 0.1);
-        Assert.Equal((60, 1.0), (tile.Checks, unit.CurrentResearchTimeSec));
+        Assert.Equal(1.0, unit.CurrentResearchTimeSec);
+        Assert.Equal("0:1" + game.TimeUnits[0], tile.CurrentTimeText);
+        Assert.False(unit.IsResearched);
         game.Game.Host.Advance(0.5, 0.1);
 
         Assert.True(unit.IsResearched);
-        Assert.Equal((61, 1, 1), (tile.Checks, tile.Ends, game.Game.Notices.Researches.Count));
+        Assert.Equal("researched", tile.Look);
+        Assert.Equal("0:0" + game.TimeUnits[0], tile.CurrentTimeText);
+        Assert.Single(game.Game.Notices.Researches);
         Assert.Equal(0, game.Game.Host.Scheduler.CountOf(tile) + game.Game.Host.Scheduler.CountOf(unit));
     }
 
@@ -95,29 +94,26 @@ public sealed class ResearchCountdownTests
         Assert.Equal((0, 0), (unit.CurrentResearchTimeSec, game.Game.Host.Scheduler.CountOf(unit)));
         Assert.True(game.Unit(46).IsNextOpenResearch);
 
-        var tile = new ShownResearchTile(game, unit);
         game.Game.Advance(30);
-        tile.Show();
+        game.ShowSectionOf(unit);
 
         Assert.True(unit.IsResearched && !unit.IsAtProgress && !unit.ItWasResearchedOffline && !unit.IsNextOpenResearch);
         Assert.Equal(1, game.Game.Host.MainScene.ModeManager.modesDynamicList[0].AvailableLevel);
         Assert.Single(game.Game.Notices.Researches);
-        Assert.Equal(["researched"], tile.Looks);
-        Assert.Equal(1, tile.Ends);
+        ResearchUnitPanel tile = ResearchGame.TileOf(unit);
+        Assert.Equal("researched", tile.Look);
+        Assert.Equal(0, game.Game.Host.Scheduler.CountOf(tile));
     }
 
     [Fact]
     public void Hiding_the_section_between_two_checks_loses_none_of_the_time_since_the_last_one()
     {
         var game = ResearchGame.NewGame();
-        ResearchUnit unit = game.Unit(0);
+        ResearchUnit unit = game.StartShown(0);
         double time = unit.CurrentResearchTimeSec;
-        var tile = new ShownResearchTile(game, unit);
-        unit.StartResearch();
-        tile.Show();
         game.Game.Host.Advance(10.5, 0.5);
 
-        tile.Hide();
+        game.CloseWindow();
         game.Game.Host.Advance(time - 10.5 - 0.25, 0.25);
         Assert.False(unit.ItWasResearchedOffline);
         game.Game.Host.Advance(0.5, 0.25);
@@ -133,8 +129,7 @@ public sealed class ResearchCountdownTests
         double time = unit.CurrentResearchTimeSec;
         game.Game.Advance(40);
 
-        var tile = new ShownResearchTile(game, unit);
-        tile.Show();
+        game.ShowSectionOf(unit);
         Assert.Equal(time - 40, unit.CurrentResearchTimeSec, 6);
         Assert.Equal(0, game.Game.Host.Scheduler.CountOf(unit));
         game.Game.Host.Advance(time - 40 - 0.5, 0.25);
@@ -145,28 +140,30 @@ public sealed class ResearchCountdownTests
         Assert.Single(game.Game.Notices.Researches);
     }
 
+    /// <summary>
+    /// The tile checks once a second below an hour left and every 30 s from an hour up; a boost that brings the
+    /// time below an hour restarts the refresh at once on its short delay.
+    /// </summary>
     [Theory]
-    [InlineData(5000, 2000, 3000, true)]
-    [InlineData(10000, 2000, 8000, false)]
-    [InlineData(1000, 2000, 0, true)]
-    public void A_boost_takes_its_seconds_off_and_below_an_hour_left_restarts_the_tiles_refresh(double left, double boost, double after, bool restarts)
+    [InlineData(5001, 2000, 3000, "50:0", true)]
+    [InlineData(10001, 2000, 8000, "2:13", false)]
+    [InlineData(1001, 2000, 0, "0:0", true)]
+    public void A_boost_takes_its_seconds_off_and_below_an_hour_left_restarts_the_tiles_refresh(double left, double boost, double after, string shown, bool restarts)
     {
         var game = ResearchGame.NewGame();
-        ResearchUnit unit = game.Unit(0);
-        var tile = new ShownResearchTile(game, unit);
-        unit.StartResearch();
-        tile.Show();
+        ResearchUnit unit = game.StartShown(0);
+        ResearchUnitPanel tile = ResearchGame.TileOf(unit);
         unit.DecreaseCurrentResearchTime(unit.CurrentResearchTimeSec - left);
-        tile.Shown.Clear();
+        game.Game.Host.Advance(1.005, 0.005); // the tile's next check; it then waits 30 s, an hour or more being left
 
         unit.DecreaseCurrentResearchTime(boost);
         unit.CheckResidueReseacrhTimeAfterUseBoost();
 
         Assert.Equal(after, unit.CurrentResearchTimeSec);
-        Assert.Equal(restarts ? 1 : 0, tile.Restarts);
-        Assert.Equal(restarts ? [after] : [after, after], tile.Shown);
+        Assert.Equal(shown + game.TimeUnits[after >= 3600 ? 1 : 0], tile.CurrentTimeText);
         Assert.False(unit.IsResearched);
-        game.Game.Host.Advance(ShownResearchTile.ShortDelay + 0.01, 0.01);
+        game.Game.Host.Advance(1.005, 0.005);
         Assert.Equal(after == 0, unit.IsResearched);
+        Assert.Equal(restarts, unit.IsResearched || unit.CurrentResearchTimeSec < after);
     }
 }

@@ -70,7 +70,7 @@ public sealed class ResearchEffectTests
         game.Game.Advance(30);
         ResearchUnit speedUp = game.StartUnseen(20);
         double speedUpTime = speedUp.CurrentResearchTimeSec;
-        var notStartedTile = new ShownResearchTile(game, game.Unit(29));
+        Assert.Equal("1:0" + game.TimeUnits[0], game.TileText(game.Unit(29), "DefaultTimeText"));
 
         game.Game.Advance(speedUpTime + 0.1);
 
@@ -78,7 +78,7 @@ public sealed class ResearchEffectTests
         Assert.Equal(5, game.Manager.PercentOfIncreasingResearchSpeed);
         Assert.Equal(5, game.Game.GameManager.saveInformation.PercentOfIncreasingResearchSpeed);
         Assert.Equal(60 * 100 / 105.0, game.Unit(29).CurrentResearchTimeSec, 9);
-        Assert.Equal([60 * 100 / 105.0], notStartedTile.Shown);
+        Assert.Equal("0:57" + game.TimeUnits[0], game.TileText(game.Unit(29), "DefaultTimeText"));
         Assert.Equal(0, speedUp.CurrentResearchTimeSec);
         double left = (240 - 30 - speedUpTime) * 100 / 105; // at the moment of the speed-up
         Assert.Equal(left, running.CurrentResearchTimeSec, 6);
@@ -99,22 +99,17 @@ public sealed class ResearchEffectTests
     public void A_speed_up_seen_completing_is_researched_at_once_and_rescales_the_research_shown_beside_it()
     {
         var game = ResearchGame.NewGame();
-        ResearchUnit speedUp = game.Unit(20);
-        ResearchUnit shown = game.Open(38);
-        game.Pay(shown);
-        var speedUpTile = new ShownResearchTile(game, speedUp);
-        var shownTile = new ShownResearchTile(game, shown);
-        speedUp.StartResearch();
-        shown.StartResearch();
-        speedUpTile.Show();
-        shownTile.Show();
+        ResearchUnit speedUp = game.StartShown(20); // 120 s, in the common section
+        ResearchUnit shown = game.StartShown(44); // 210 s, in the same section
 
         game.Game.Host.Advance(120.5, 0.25);
 
         Assert.True(speedUp.IsResearched);
-        Assert.Equal((0, 1), (speedUp.CurrentResearchTimeSec, speedUpTile.Ends));
-        Assert.Equal((240 - 120) * 100 / 105.0, shown.CurrentResearchTimeSec, 6);
+        Assert.Equal(0, speedUp.CurrentResearchTimeSec);
+        Assert.Equal("researched", ResearchGame.TileOf(speedUp).Look);
+        Assert.Equal(0, game.Game.Host.Scheduler.CountOf(ResearchGame.TileOf(speedUp)));
+        Assert.Equal((210 - 120) * 100 / 105.0, shown.CurrentResearchTimeSec, 6);
         Assert.Equal(0, game.Game.Host.Scheduler.CountOf(shown));
-        Assert.Equal(shown.CurrentResearchTimeSec, shownTile.Shown[^1]);
+        Assert.Equal("1:25" + game.TimeUnits[0], ResearchGame.TileOf(shown).CurrentTimeText);
     }
 }

@@ -1,16 +1,21 @@
 using Cordon.Game.Content;
-using Cordon.Game.Platform;
 using Cordon.Game.Research;
+using Cordon.Game.Scenes;
 using Cordon.Game.Tests.Support;
+using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Tests.Research;
 
 /// <summary>
 /// A new game in which only the research moves: the first outbreak is put off for good. Research is found by its
 /// index; <see cref="Open"/> and <see cref="Pay"/> reach research that a real game would reach only much later.
+/// A research is shown as the player shows it: the research window, opened from the top bar, displays its section,
+/// and the tile the scene built for it watches it.
 /// </summary>
 internal sealed class ResearchGame
 {
+    private const string Window = "Panels/ResearchPanel/";
+
     private ResearchGame(TestGame game, RecordingShop shop)
     {
         Game = game;
@@ -26,6 +31,15 @@ internal sealed class ResearchGame
     public DateTime Now => Game.GameManager.CurrentTime();
 
     public double Coins => Game.CommonWorld.CashProfit;
+
+    public UiRoot Ui => Game.Host.MainScene.Ui;
+
+    public Cordon.Game.Research.ResearchPanel Panel => Assert.IsType<Cordon.Game.Research.ResearchPanel>(Manager.researchPanel);
+
+    public IReadOnlyList<string> TimeUnits => Game.GameManager.LanguageSystem.MainSceneText.timeUnits;
+
+    /// <summary>The research window's tile of a research, as the scene built it.</summary>
+    public static ResearchUnitPanel TileOf(ResearchUnit unit) => Assert.IsType<ResearchUnitPanel>(unit.researchUnitPanel);
 
     public IReadOnlyList<ResearchUnit> Units => [.. Manager.ResearchsSequenceList.SelectMany(s => s.ResearchUnitsList)];
 
@@ -77,12 +91,69 @@ internal sealed class ResearchGame
         return unit;
     }
 
-    /// <summary>Runs a research out unseen and then shows its section: it is researched.</summary>
+    /// <summary>Runs a research out unseen, then shows its section (it is researched) and closes the window again.</summary>
     public ResearchUnit Research(int researchIndex)
     {
         ResearchUnit unit = CompleteUnseen(researchIndex);
-        new ShownResearchTile(this, unit).Show();
+        ShowSectionOf(unit);
         Assert.True(unit.IsResearched, $"{unit} is not researched after its section was shown");
+        CloseWindow();
         return unit;
+    }
+
+    /// <summary>Opens, pays and starts a research from its tile as the player does: its section, two quick presses, OK.</summary>
+    public ResearchUnit StartShown(int researchIndex)
+    {
+        ResearchUnit unit = Open(researchIndex);
+        Pay(unit);
+        ShowSectionOf(unit);
+        PressTile(unit);
+        PressTile(unit);
+        Press("Dialogs/ConfirmationPanel/OkButton");
+        Assert.True(unit.IsAtProgress, $"{unit} did not start from its tile");
+        return unit;
+    }
+
+    /// <summary>The top bar's research button when the window is closed, then the button of the research's section.</summary>
+    public void ShowSectionOf(ResearchUnit unit)
+    {
+        if (!Panel.IsOpen)
+            Press("TopBar/ResearchButton");
+        Press($"{Window}SectionButton{TileOf(unit).BoundToCommonResearchPanelIndex}");
+    }
+
+    /// <summary>The top bar's research button on the open window closes it at once.</summary>
+    public void CloseWindow()
+    {
+        if (Panel.IsOpen)
+            Press("TopBar/ResearchButton");
+        Assert.False(Panel.IsShown);
+    }
+
+    /// <summary>A text of a research's tile as the player reads it.</summary>
+    public string TileText(ResearchUnit unit, string label) => Ui.Get<Label>(TilePath(unit) + "/" + label).Text;
+
+    /// <summary>Scrolls the displayed section to the research's row and presses its tile.</summary>
+    public void PressTile(ResearchUnit unit)
+    {
+        Ui.Get<ScrollView>(Window + "SectionsScrollView").Scroll = RowOf(unit) * (ResearchSequencePanel.Height + MainScreenTheme.Gap);
+        Press(TilePath(unit));
+    }
+
+    private void Press(string path) => Assert.True(Ui.Click(path), $"The press did not reach {path}");
+
+    private string TilePath(ResearchUnit unit) =>
+        $"{Window}SectionsScrollView/Content/Section{TileOf(unit).BoundToCommonResearchPanelIndex}/Row{RowOf(unit)}/Tile{unit.ResearchIndexAtSequence}";
+
+    private int RowOf(ResearchUnit unit)
+    {
+        ResearchUnitPanel tile = TileOf(unit);
+        IReadOnlyList<ResearchSequencePanel> rows = Panel.SectionRows(tile.BoundToCommonResearchPanelIndex);
+        for (int row = 0; row < rows.Count; row++)
+        {
+            if (rows[row].ResearchUnitPanels.Contains(tile))
+                return row;
+        }
+        throw new InvalidOperationException($"No row of the research window holds the tile of {unit}");
     }
 }

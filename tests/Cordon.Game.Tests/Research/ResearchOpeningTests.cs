@@ -44,17 +44,13 @@ public sealed class ResearchOpeningTests
     {
         var game = ResearchGame.NewGame();
         ResearchUnit lastMedicine = game.CompleteUnseen(44);
-        ResearchUnit firstOfChain = game.Unit(69);
-        Assert.True(firstOfChain.IsNextOpenResearch);
-        var chainTile = new ShownResearchTile(game, firstOfChain);
-        game.Pay(firstOfChain);
-        firstOfChain.StartResearch();
-        chainTile.Show();
+        Assert.True(game.Unit(69).IsNextOpenResearch);
+        ResearchUnit firstOfChain = game.StartShown(69);
 
-        new ShownResearchTile(game, lastMedicine).Show();
+        game.ShowSectionOf(lastMedicine);
 
         Assert.True(lastMedicine.IsResearched);
-        Assert.Empty(chainTile.Looks);
+        Assert.Equal("running", ResearchGame.TileOf(firstOfChain).Look);
         Assert.True(firstOfChain.IsAtProgress);
         Assert.Single(game.Game.Notices.Researches);
     }
@@ -64,15 +60,14 @@ public sealed class ResearchOpeningTests
     {
         var game = ResearchGame.NewGame();
         ResearchSequence sequence = game.Sequence(1);
-        var first = new ShownResearchTile(game, sequence.ResearchUnitsList[0]);
-        var second = new ShownResearchTile(game, sequence.ResearchUnitsList[1]);
+        Assert.Equal("locked", ResearchGame.TileOf(sequence.ResearchUnitsList[0]).Look);
 
         sequence.GetAccessToThisSequence();
         sequence.GetAccessToThisSequence();
 
         Assert.True(sequence.IsAvailableAtStartSequence);
-        Assert.Equal(["open", "open"], first.Looks);
-        Assert.Empty(second.Looks);
+        Assert.Equal("open", ResearchGame.TileOf(sequence.ResearchUnitsList[0]).Look);
+        Assert.Equal("locked", ResearchGame.TileOf(sequence.ResearchUnitsList[1]).Look);
         Assert.False(sequence.ResearchUnitsList[1].IsNextOpenResearch);
     }
 }

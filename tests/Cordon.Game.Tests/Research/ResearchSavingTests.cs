@@ -87,13 +87,12 @@ public sealed class ResearchSavingTests
         ResearchUnit restored = game.Unit(45);
         Assert.Equal(0, game.Game.Host.Scheduler.CountOf(restored));
         Assert.Equal(1, game.Game.Host.MainScene.ModeManager.modesDynamicList[0].AvailableLevel);
-        var tile = new ShownResearchTile(game, restored);
-        tile.Show();
+        game.ShowSectionOf(restored);
 
         Assert.True(restored.IsResearched);
         Assert.Empty(game.Game.Notices.Researches);
         Assert.Equal(1, game.Game.Host.MainScene.ModeManager.modesDynamicList[0].AvailableLevel);
-        Assert.Equal(["researched"], tile.Looks);
+        Assert.Equal("researched", ResearchGame.TileOf(restored).Look);
     }
 
     [Theory]

@@ -177,6 +177,28 @@ public sealed class ResearchPanelSceneTests
     }
 
     [Fact]
+    public void A_measure_question_opened_while_the_window_fades_out_stays_open_and_its_answer_is_carried_out()
+    {
+        const string Row = "Panels/SectorPanel/ModesScrollView/Content/ModePanel0/";
+        OpenWindow();
+        Click(Window + "CloseButton");
+        _game.Game.Advance(0.25);
+        Ui.Click(_game.Game.Host.MainScene.Screen.Map.PointOn(0));
+        Click(Row + "ModeToggle");
+        Assert.Equal(Text.confirmationTextMode[0] + " : Remote work", Ui.Get<Label>(Question + "Text").Text);
+
+        _game.Game.Advance(1);
+        Assert.False(Panel.IsShown);
+        Assert.True(Ui.Find(Question.TrimEnd('/'))!.Active, "the window's delayed close shut the measure's question");
+        Click(Question + "OkButton");
+
+        var sector = _game.Game.Sectors[0];
+        var mode = Assert.IsType<Cordon.Game.Measures.Mode>(Assert.Single(sector.modes));
+        Assert.Equal(Cordon.Game.Measures.CURRENT_MODE_STATE.ACCEPTING_MODE, mode.CurrentModeState);
+        Assert.True(Ui.Get<Toggle>(Row + "ModeToggle").IsOn);
+    }
+
+    [Fact]
     public void A_section_number_out_of_range_is_logged_and_shows_no_section()
     {
         Panel.OpenPanelAccordingCommonResearchPanelsIndices(4);
