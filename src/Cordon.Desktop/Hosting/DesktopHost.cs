@@ -83,7 +83,7 @@ public sealed class DesktopHost
             _log.Error($"A timed routine of {item.Owner.GetType().Name} failed and was stopped: {error}");
         application.QuitRequested += session.Scenes.Quit;
         var lifecycle = new WindowLifecycle(session.Scenes, _log);
-        var input = new RaylibInputSource();
+        using var input = new RaylibInputSource(_log);
         var dispatcher = new InputDispatcher();
         _log.Info($"Cordon {application.Version}; data folder {data.Location}");
 
@@ -105,9 +105,12 @@ public sealed class DesktopHost
             double now = clock.Elapsed.TotalSeconds;
             double step = FrameStep.Clamp(now - last);
             last = now;
+            // Polled in the background too: the events of a minimised window are dropped, not kept for later.
+            InputFrame polled = input.Poll();
             if (!lifecycle.InBackground)
             {
-                InputFrame polled = input.Poll();
+                if (_options.LogClicks && polled.LeftReleased)
+                    LogClick(session.ActiveScene?.Ui, transform.ToCanvas(polled.Mouse));
                 try
                 {
                     if (dispatcher.Dispatch(polled, session.ActiveScene?.Ui, transform))
@@ -144,6 +147,9 @@ public sealed class DesktopHost
         session.Scenes.Active?.Unload();
         _log.Info("Bye");
     }
+
+    private void LogClick(Platform.Ui.UiRoot? ui, Platform.Ui.Vec2 p) =>
+        _log.Info($"Click at ({p.X:0}, {p.Y:0}) on {ui?.HitTest(p)?.PathName ?? "nothing"}");
 
     private static void ShowCursor(Platform.Ui.UiRoot? ui, ref bool hand)
     {

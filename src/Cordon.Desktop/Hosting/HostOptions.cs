@@ -3,9 +3,10 @@ using System.Globalization;
 namespace Cordon.Desktop.Hosting;
 
 /// <summary>
-/// The program takes no options in normal play. Two hidden switches exist for the tests:
+/// The program takes no options in normal play. Three hidden switches exist for the tests:
 /// <c>--screenshot-after-frames N PATH</c> saves frame N as a PNG and then closes the window as the player would,
-/// and <c>--data-folder PATH</c> keeps the game's files in a folder of the test's own.
+/// <c>--data-folder PATH</c> keeps the game's files in a folder of the test's own, and <c>--log-clicks</c> logs
+/// each click the canvas receives with the control under it.
 /// </summary>
 public sealed record HostOptions
 {
@@ -14,6 +15,8 @@ public sealed record HostOptions
     public string? ScreenshotPath { get; init; }
 
     public string? DataFolder { get; init; }
+
+    public bool LogClicks { get; init; }
 
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
@@ -32,6 +35,9 @@ public sealed record HostOptions
                     if (i + 1 >= args.Count)
                         throw new ArgumentException("--data-folder needs a folder path");
                     options = options with { DataFolder = Path.GetFullPath(args[++i]) };
+                    break;
+                case "--log-clicks":
+                    options = options with { LogClicks = true };
                     break;
                 default:
                     throw new ArgumentException($"Unknown argument '{args[i]}': the game takes no arguments");

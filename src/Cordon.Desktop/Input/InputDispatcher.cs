@@ -7,15 +7,20 @@ namespace Cordon.Desktop.Input;
 /// <summary>
 /// Turns a frame's input into pointer events on a scene's canvas: the mouse is mapped through the letterbox,
 /// a move is reported only when the mouse moved, then the press, the release and the wheel, in that order.
+/// A release with no press reported since the last release is a click too quick for the window to have seen its
+/// press: it reaches the canvas as a press and a release at the same point.
 /// </summary>
 public sealed class InputDispatcher
 {
     private Vector2? _last;
     private UiRoot? _lastUi;
+    private bool _pressed;
 
     /// <summary>Dispatches the frame; returns true when Escape was pressed (the game, not the window, handles it).</summary>
     public bool Dispatch(in InputFrame frame, UiRoot? ui, CanvasTransform transform)
     {
+        bool press = frame.LeftPressed || (frame.LeftReleased && !_pressed);
+        _pressed = frame.LeftPressed ? !frame.LeftReleased : _pressed && !frame.LeftReleased;
         if (ui == null)
         {
             _last = null;
@@ -32,7 +37,7 @@ public sealed class InputDispatcher
             _last = frame.Mouse;
             ui.PointerMove(p);
         }
-        if (frame.LeftPressed)
+        if (press)
             ui.PointerDown(p);
         if (frame.LeftReleased)
             ui.PointerUp(p);

@@ -1,14 +1,40 @@
+using Cordon.Platform.Services;
 using Raylib_cs;
 
 namespace Cordon.Desktop.Input;
 
-/// <summary>Reads the window's mouse and keyboard state for the frame Raylib has just polled.</summary>
-public sealed class RaylibInputSource : IInputSource
+/// <summary>
+/// Reads the window's mouse and keyboard state for the frame Raylib has just polled. Raylib keeps the buttons only
+/// as states, so a click whose press and release both fall between two frames is invisible to it; on X11 the
+/// button events are also read from the X server, and such a click is reported as pressed and released in the
+/// frame it arrived. Poll every frame, also in the background, so that no old event is taken for a new one.
+/// </summary>
+public sealed class RaylibInputSource : IInputSource, IDisposable
 {
-    public InputFrame Poll() => new(
-        Raylib.GetMousePosition(),
-        Raylib.IsMouseButtonPressed(MouseButton.Left),
-        Raylib.IsMouseButtonReleased(MouseButton.Left),
-        Raylib.GetMouseWheelMove(),
-        Raylib.IsKeyPressed(KeyboardKey.Escape));
+    private readonly X11ButtonEvents? _events;
+    private readonly QuickClickDetector _detector = new();
+
+    public RaylibInputSource(ILog log)
+    {
+        _events = X11ButtonEvents.TryOpen(out string? why);
+        if (_events == null)
+            log.Info($"Clicks shorter than a frame may be missed: {why}");
+    }
+
+    public InputFrame Poll()
+    {
+        var button = new LibraryButton(
+            Raylib.IsMouseButtonPressed(MouseButton.Left),
+            Raylib.IsMouseButtonReleased(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Left));
+        bool missed = _events != null && _detector.Missed(button, Raylib.IsCursorOnScreen(), _events.Read());
+        return new InputFrame(
+            Raylib.GetMousePosition(),
+            button.Pressed || missed,
+            button.Released || missed,
+            Raylib.GetMouseWheelMove(),
+            Raylib.IsKeyPressed(KeyboardKey.Escape));
+    }
+
+    public void Dispose() => _events?.Dispose();
 }

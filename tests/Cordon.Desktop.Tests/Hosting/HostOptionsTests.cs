@@ -12,16 +12,18 @@ public sealed class HostOptionsTests
         Assert.Equal(0, options.ScreenshotAfterFrames);
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.DataFolder);
+        Assert.False(options.LogClicks);
     }
 
     [Fact]
     public void Test_switches_are_read()
     {
-        var options = HostOptions.Parse(["--screenshot-after-frames", "3", "out/a.png", "--data-folder", "saves"]);
+        var options = HostOptions.Parse(["--screenshot-after-frames", "3", "out/a.png", "--data-folder", "saves", "--log-clicks"]);
 
         Assert.Equal(3, options.ScreenshotAfterFrames);
         Assert.Equal(Path.GetFullPath("out/a.png"), options.ScreenshotPath);
         Assert.Equal(Path.GetFullPath("saves"), options.DataFolder);
+        Assert.True(options.LogClicks);
     }
 
     [Theory]

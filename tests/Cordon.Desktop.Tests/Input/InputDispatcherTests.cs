@@ -51,6 +51,27 @@ public sealed class InputDispatcherTests
     }
 
     [Fact]
+    public void A_release_whose_press_was_never_reported_clicks_where_it_happened()
+    {
+        var t = CanvasTransform.Identity;
+        var at = new Vector2(150, 120);
+        _dispatcher.Dispatch(new InputFrame(at), _ui, t);
+        _dispatcher.Dispatch(new InputFrame(at, LeftReleased: true), _ui, t);
+        Assert.Equal(1, _clicks);
+        Assert.False(_button.Pressed);
+
+        // A press reported in one scene and released in the next is one press, not a click in the next scene.
+        var next = new UiRoot();
+        var other = next.Root.Add(new Button("Other"));
+        other.At(100, 100, 200, 50);
+        int otherClicks = 0;
+        other.OnClick.Add(() => otherClicks++);
+        _dispatcher.Dispatch(new InputFrame(at, LeftPressed: true), _ui, t);
+        _dispatcher.Dispatch(new InputFrame(at, LeftReleased: true), next, t);
+        Assert.Equal((1, 0), (_clicks, otherClicks));
+    }
+
+    [Fact]
     public void Hover_follows_the_mouse_and_only_moves_are_reported()
     {
         var t = CanvasTransform.Identity;

@@ -1,6 +1,7 @@
 namespace Cordon.Desktop.Tests.Window;
 
 /// <summary>The real executable under a display (CI runs these under xvfb-run).</summary>
+[Collection(WindowTests.Name)]
 public sealed class GameExecutableTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "cordon-exe-" + Guid.NewGuid().ToString("N"));
@@ -11,7 +12,7 @@ public sealed class GameExecutableTests : IDisposable
             Directory.Delete(_folder, recursive: true);
     }
 
-    [Fact]
+    [WindowFact]
     public async Task The_game_starts_draws_a_first_frame_with_content_and_closes_cleanly()
     {
         string shot = Path.Combine(_folder, "frame.png");
@@ -29,7 +30,7 @@ public sealed class GameExecutableTests : IDisposable
         Assert.True(Directory.Exists(Path.Combine(_folder, "data")), "the data folder was not made");
     }
 
-    [Fact]
+    [WindowFact]
     public async Task Ending_the_game_from_outside_closes_it_as_the_close_button_does()
     {
         using var game = GameProcess.Start("--data-folder", Path.Combine(_folder, "data"));

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -57,6 +58,45 @@ public sealed class GameProcess : IDisposable
         var finished = _process.WaitForExitAsync();
         var first = await Task.WhenAny(_firstFrame.Task, finished, Task.Delay(Patience));
         Assert.True(first == _firstFrame.Task, $"The game drew no first frame. Output:\n{Output}");
+    }
+
+    /// <summary>Waits until the game has printed a line starting with <paramref name="start"/>.</summary>
+    public Task WaitForLine(string start) =>
+        WaitUntil(() => Output.Split('\n').Any(line => line.StartsWith(start, StringComparison.Ordinal)), $"printed \"{start}\"");
+
+    /// <summary>Waits until <paramref name="done"/> holds while the game runs (a guard against a hang, not a measure).</summary>
+    public async Task WaitUntil(Func<bool> done, string what)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        while (!done())
+        {
+            bool ended = _process.HasExited || Output.Contains("stopped on an error", StringComparison.Ordinal);
+            Assert.False(ended || patience.IsCancellationRequested, $"The game never {what}. Output:\n{Output}");
+            await Task.Delay(50);
+        }
+    }
+
+    /// <summary>
+    /// Clicks the left button once at a point of the game's window, as a tap does: the press and the release are
+    /// sent at once, so they reach the game within one frame.
+    /// </summary>
+    public async Task Click(int x, int y)
+    {
+        var info = new ProcessStartInfo(ToolsOnPath.Find(ToolsOnPath.Xdotool) ?? throw new InvalidOperationException(
+            $"{ToolsOnPath.Xdotool} is not installed: apt-get install xdotool"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (string a in new[] { "search", "--sync", "--onlyvisible", "--all", "--pid", Id.ToString(CultureInfo.InvariantCulture), "--name", Cordon.Desktop.Hosting.DesktopHost.Title,
+            "mousemove", "--window", "%1", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "click", "1" })
+            info.ArgumentList.Add(a);
+        using var xdotool = Process.Start(info)!;
+        using var patience = new CancellationTokenSource(Patience);
+        string errors = await xdotool.StandardError.ReadToEndAsync(patience.Token);
+        await xdotool.WaitForExitAsync(patience.Token);
+        Assert.True(xdotool.ExitCode == 0, $"xdotool failed: {errors}");
     }
 
     /// <summary>Waits for the game to end; returns its exit code.</summary>

@@ -11,9 +11,10 @@ using Image = Cordon.Platform.Ui.Image;
 namespace Cordon.Desktop.Tests.Window;
 
 /// <summary>The renderer in a real (hidden) window of the test process.</summary>
+[Collection(WindowTests.Name)]
 public sealed class RendererTests
 {
-    [Fact]
+    [WindowFact]
     public void Drawing_the_placeholder_allocates_nothing_lays_text_out_only_when_a_label_changes_and_clips_only_the_list()
     {
         DisplayRequired.Check();
@@ -62,7 +63,7 @@ public sealed class RendererTests
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void Pictures_are_drawn_by_their_registered_drawer_and_unknown_ones_as_plain_rounded_rectangles()
     {
         DisplayRequired.Check();

@@ -12,6 +12,7 @@ namespace Cordon.Desktop.Tests.Window;
 /// The real executable, started over the data folder of a returning player, reaches the main scene; closing its
 /// window (here the system's request to end it, which takes the same path) saves the game before it quits.
 /// </summary>
+[Collection(WindowTests.Name)]
 public sealed class WindowCloseSavesTests : IDisposable
 {
     /// <summary>Logged by the treasury when a saved game is restored: the main scene's start order is under way.</summary>
@@ -28,7 +29,7 @@ public sealed class WindowCloseSavesTests : IDisposable
             Directory.Delete(_folder, recursive: true);
     }
 
-    [Fact]
+    [WindowFact]
     public async Task Closing_the_window_in_the_main_scene_writes_the_world_and_the_settings()
     {
         DateTime preparedClockBase = PrepareReturningPlayer(days: 2);
@@ -36,7 +37,7 @@ public sealed class WindowCloseSavesTests : IDisposable
         string settings = Path.Combine(_folder, SaveFileNames.Lng);
 
         using var game = GameProcess.Start("--data-folder", _folder);
-        await WaitForLine(game, RestoredGameLine + "2");
+        await game.WaitForLine(RestoredGameLine + "2");
         File.SetLastWriteTimeUtc(world, LongAgo);
         File.SetLastWriteTimeUtc(settings, LongAgo);
 
@@ -91,17 +92,5 @@ public sealed class WindowCloseSavesTests : IDisposable
         files.LoadGame(ref world);
         Assert.Equal(days, world._commonWorldSave._currentGameDay);
         return world.startApplicationDate;
-    }
-
-    /// <summary>Waits until the game has printed a line starting with <paramref name="start"/> (a guard against a hang, not a measure).</summary>
-    private static async Task WaitForLine(GameProcess game, string start)
-    {
-        using var patience = new CancellationTokenSource(GameProcess.Patience);
-        while (!game.Output.Split('\n').Any(line => line.StartsWith(start, StringComparison.Ordinal)))
-        {
-            bool ended = game.Output.Contains("\nBye", StringComparison.Ordinal) || game.Output.Contains("stopped on an error", StringComparison.Ordinal);
-            Assert.False(ended || patience.IsCancellationRequested, $"The game never printed \"{start}\". Output:\n{game.Output}");
-            await Task.Delay(50);
-        }
     }
 }
