@@ -101,6 +101,7 @@ public sealed partial class GameManager
         }
         saveLng.ChangeLanguage = true;
         _fileManager.SaveLng(saveLng);
+        SaveGatheredCoins();
         LoadLoadingScene();
     }
 

@@ -6,11 +6,21 @@ namespace Cordon.Game.Lifecycle;
 /// A save whose file write fails passes the error on, but leaves nothing half-done behind it: <c>_saveGameStatus</c>
 /// is cleared, so the next save gathers the game as it then stands instead of writing the record of the failed one
 /// (which would lose everything played since), and a failed press of the save button leaves the button usable.
+/// <para>Every save writes the world first and the coins last: a save cut short in between leaves the coins of the
+/// save before beside the world of the save before, never coins already spent beside a world that knows nothing
+/// of it. A tutorial game is never written: there is no tutorial yet, and a world saved with the tutorial flag
+/// would come back as a game that no later move to the background saves.</para>
 /// </summary>
 public sealed partial class GameManager
 {
     private const double ExecellentSaveImgDelaySeconds = 4;
     private const double ExecellentSaveImgShownSeconds = 3;
+
+    /// <summary>The last gathering put the day into the record; its coins are written after the world.</summary>
+    private bool _coinsGathered;
+
+    /// <summary>The game study is running: its world is never written.</summary>
+    private bool InGameStudy => saveLng._startGameStudy;
 
     /// <summary>Has every owner copy its state into the world record; writes no file.</summary>
     public void PeriodicSaveGame()
@@ -26,6 +36,7 @@ public sealed partial class GameManager
             SectorsManager.SaveSectorsManager();
             CommonWorldProporties.SaveCommonWorldThenPeriodicSaveGame();
             BoostsManager.SaveBoosts();
+            _coinsGathered = true;
         }
         catch
         {
@@ -34,17 +45,37 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Writes the world record to its automatic file.</summary>
+    /// <summary>Writes the world record to its automatic file (never during the game study).</summary>
     public void SaveInformationData()
     {
         try
         {
+            if (InGameStudy)
+            {
+                _coinsGathered = false;
+                _log.Info("The game study is not saved.");
+                return;
+            }
             _fileManager.SaveGame(saveInformation);
+        }
+        catch
+        {
+            _coinsGathered = false;
+            throw;
         }
         finally
         {
             _saveGameStatus = false;
         }
+    }
+
+    /// <summary>The last step of a save: the gathered coins, once the world's file has been written.</summary>
+    private void SaveGatheredCoins()
+    {
+        if (!_coinsGathered)
+            return;
+        _coinsGathered = false;
+        CommonWorldProporties.SaveCoinsAfterWorld();
     }
 
     /// <summary>Writes the settings with the current volumes.</summary>
@@ -68,14 +99,20 @@ public sealed partial class GameManager
         PeriodicSaveGame();
         SaveInformationData();
         SaveLng();
+        SaveGatheredCoins();
     }
 
     /// <summary>
     /// The save button: a full save including the player's copies, then the confirmation image from 4 to 7 seconds
-    /// after the press. The button stays unusable until the image goes.
+    /// after the press. The button stays unusable until the image goes. During the game study it saves nothing.
     /// </summary>
     public void SaveGameThenPressSaveButton()
     {
+        if (InGameStudy)
+        {
+            _log.Info("The game study is not saved.");
+            return;
+        }
         _saveButton.Interactable = false;
         if (_saveGameStatus)
             return;
@@ -90,6 +127,8 @@ public sealed partial class GameManager
             CommonWorldProporties.PlayerSaveCommonWorld();
             BoostsManager.SaveBoosts();
             PlayerSaveFile();
+            CommonWorldProporties.PlayerSaveCoinsAfterWorld();
+            _saveGameStatus = false;
         }
         catch
         {
@@ -108,7 +147,6 @@ public sealed partial class GameManager
         _fileManager.PlayerSaveLng(saveLng);
         _fileManager.SaveGame(saveInformation);
         _fileManager.SaveLng(saveLng);
-        _saveGameStatus = false;
     }
 
     private void DelayActivateExecellentSaveImg()
@@ -123,18 +161,39 @@ public sealed partial class GameManager
         _saveButton.Interactable = true;
     }
 
-    /// <summary>A new game's first save: gathered and written, with the player's copies of world and settings.</summary>
+    /// <summary>
+    /// A new game's first save: gathered and written, with the player's copies of world and settings (its coins
+    /// follow the settings, <see cref="SaveCoinsOfNewGame"/>). A first start that finds player copies already there
+    /// came from a damaged launch record: the copies hold the player's progress and are left alone.
+    /// </summary>
     private void SaveGameAtStartDefaultGame()
     {
         PeriodicSaveGame();
         SaveInformationData();
-        PlayerSaveAtDefaultGame();
+        _writePlayerCopiesOfNewGame = !(_firstStart && _fileManager.HasPlayerCopies());
+        if (_writePlayerCopiesOfNewGame)
+            PlayerSaveAtDefaultGame();
+        else
+            _log.Info("A first start over the player's saved copies: they are kept as they are.");
     }
 
     private void PlayerSaveAtDefaultGame()
     {
         _fileManager.PlayerSaveGame(saveInformation);
         _fileManager.PlayerSaveLng(saveLng);
+    }
+
+    /// <summary>
+    /// The new game's coins, last: with their player copy, so that a fallback to the player's copies restores this
+    /// game's coins beside this game's world, not an older game's.
+    /// </summary>
+    private void SaveCoinsOfNewGame()
+    {
+        _coinsGathered = false;
+        if (_writePlayerCopiesOfNewGame)
+            CommonWorldProporties.PlayerSaveCoinsAfterWorld();
+        else
+            CommonWorldProporties.SaveCoinsAfterWorld();
     }
 
     /// <summary>The next start of the main scene sets up a new game; written at once.</summary>

@@ -36,6 +36,8 @@ public sealed partial class GameManager
     private bool _enterToGame;
     private bool _exitFromGame;
     private bool _showAdversiting;
+    private bool _firstStart;
+    private bool _writePlayerCopiesOfNewGame = true;
     private SectorsManager? _sectorsManager;
     private CommonWorld? _commonWorld;
 
@@ -160,6 +162,7 @@ public sealed partial class GameManager
         _application.FixLandscapeOrientation();
         _fileManager.LoadLng(ref saveLng);
         _fileManager.LoadApplicationData(ref _saveApplicationData);
+        _firstStart = _saveApplicationData._numberOfApplicationLaunches == 0;
         LanguageSystem.SetLanguage(saveLng.CurrentLanguage);
         _gameDifficulty = saveLng.GameDifficulty;
         if (saveLng.DefaultOfGame)
@@ -170,6 +173,8 @@ public sealed partial class GameManager
         {
             _defaultGame = false;
             _fileManager.LoadGame(ref saveInformation);
+            // A saved world is a normal game: a tutorial flag beside it would keep every later save from writing it.
+            saveLng._startGameStudy = false;
         }
         saveInformation.startApplicationDate = saveLng._startApplicationDate;
         saveInformation.DefaultOfGame = saveLng.DefaultOfGame;
@@ -289,6 +294,7 @@ public sealed partial class GameManager
         SaveGameAtStartDefaultGame();
         Hints.DiactivatePopUpHintsPanels();
         _fileManager.SaveLng(saveLng);
+        SaveCoinsOfNewGame();
         PopUpHintWindow.StartDefaultGame();
         PopUpWindowsManager.LoadPopUpWindows();
         SectorsManager.DelayStartPeriodicInfectionRiskIncreasing();
@@ -330,6 +336,7 @@ public sealed partial class GameManager
         PeriodicSaveGame();
         SaveInformationData();
         SetNextDefaultStartGame();
+        SaveGatheredCoins();
         TotalGameInfoPanel.OpenThenEndGame();
     }
 

@@ -7,7 +7,8 @@ namespace Cordon.Game.Persistence;
 /// <summary>
 /// Reads and writes the save files. The world, the settings and the coins each have an automatic file, written
 /// by every save, and a player copy, written when the player saves by hand; the player copy is the fallback
-/// when the automatic file turns out empty or damaged. The launch record has one file and no copy.
+/// when the automatic file turns out missing, empty or damaged. The launch record has one file and no copy.
+/// A folder found where a save file belongs is moved aside, so that it never stops a save.
 /// Every operation runs to completion and keeps no file open; the manager holds nothing but its folder,
 /// its serializer and its log, so any number of them may exist side by side.
 /// </summary>
@@ -79,9 +80,19 @@ public sealed class FileManager
         }
         else
         {
-            _log.Error($"Save file {file} {problem}; keeping the launch data as it is.");
+            _log.Error($"Save file {file} {problem}; the launch data starts over from what the other save files say.");
         }
     }
+
+    /// <summary>The launch record's file is there but holds no launch record that can be read.</summary>
+    public bool ApplicationDataIsUnreadable() =>
+        _dataFolder.Exists(SaveFileNames.ApplicationData)
+        && !TryDecode<SaveApplicationData>(ReadAllBytes(SaveFileNames.ApplicationData), out _, out _);
+
+    /// <summary>A player copy of the world, the settings or the coins is in the folder.</summary>
+    public bool HasPlayerCopies() =>
+        _dataFolder.Exists(SaveFileNames.PlayerGame) || _dataFolder.Exists(SaveFileNames.PlayerLng)
+        || _dataFolder.Exists(SaveFileNames.PlayerSaveCoins);
 
     public void SavePlayerCoins(double playerCoins) => Write(SaveFileNames.PlayerCoins, playerCoins);
 
@@ -109,21 +120,31 @@ public sealed class FileManager
         RestoreCopy(SaveFileNames.PlayerSaveCoins, SaveFileNames.PlayerCoins);
 
     /// <summary>
-    /// Reads the automatic file. When it is empty or cannot be read as a <typeparamref name="T"/>, the player
-    /// copy's bytes become the automatic file and are read instead; when that fails too (or there is no player
-    /// copy) nothing is read and the caller keeps its value. Either way the log gets one error line.
+    /// Reads the automatic file. When it is missing, empty or cannot be read as a <typeparamref name="T"/> (or a
+    /// folder stands in its place, which is moved aside) and there is a player copy, the copy's bytes become the
+    /// automatic file and are read instead; when that fails too (or there is no player copy) nothing is read and
+    /// the caller keeps its value. A missing automatic file without a copy is a game never saved: nothing is
+    /// logged. Any other fault gets one error line.
     /// </summary>
     private bool TryReadWithFallback<T>(string automatic, string playerCopy, [NotNullWhen(true)] out T? value)
     {
         value = default;
-        if (!_dataFolder.Exists(automatic))
+        string? movedAside = MoveFolderAside(automatic);
+        string problem;
+        if (_dataFolder.Exists(automatic))
         {
-            return false;
+            if (TryDecode(ReadAllBytes(automatic), out value, out problem))
+            {
+                return true;
+            }
         }
-
-        if (TryDecode(ReadAllBytes(automatic), out value, out string problem))
+        else
         {
-            return true;
+            problem = movedAside is null ? "is missing" : $"was a folder (moved aside to {movedAside})";
+            if (movedAside is null && !_dataFolder.Exists(playerCopy))
+            {
+                return false;
+            }
         }
 
         if (!_dataFolder.Exists(playerCopy))
@@ -205,6 +226,11 @@ public sealed class FileManager
     /// </summary>
     private void WriteBytes(string file, byte[] bytes)
     {
+        if (MoveFolderAside(file) is { } movedAside)
+        {
+            _log.Error($"A folder stood where the save file {file} belongs; moved it aside to {movedAside} and wrote the file.");
+        }
+
         string temporary = SaveFileNames.Temporary(file);
         try
         {
@@ -221,6 +247,27 @@ public sealed class FileManager
             TryDelete(temporary);
             throw;
         }
+    }
+
+    /// <summary>
+    /// A folder in the place of a save file could be neither read nor written over: it is renamed, with whatever it
+    /// holds, to the first free "name.folder", "name.folder2", ... Returns the new name, or null when there was none.
+    /// </summary>
+    private string? MoveFolderAside(string file)
+    {
+        if (!_dataFolder.IsFolder(file))
+        {
+            return null;
+        }
+
+        string aside = file + ".folder";
+        for (int n = 2; _dataFolder.IsFolder(aside) || _dataFolder.Exists(aside); n++)
+        {
+            aside = $"{file}.folder{n}";
+        }
+
+        _dataFolder.MoveFolder(file, aside);
+        return aside;
     }
 
     /// <summary>Clears away a half-written file without hiding the failure that left it.</summary>

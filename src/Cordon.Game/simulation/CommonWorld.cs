@@ -111,18 +111,26 @@ public sealed class CommonWorld
 
     public void SavePlayerCoinsToFile() => _fileManager.SavePlayerCoins(_cashProfit);
 
-    /// <summary>The day into the world record; the coins to their file unless a purchase is being processed.</summary>
-    public void SaveCommonWorldThenPeriodicSaveGame()
-    {
+    /// <summary>
+    /// A save's gathering: the day into the world record. The coins follow once the world's file is written
+    /// (<see cref="SaveCoinsAfterWorld"/>), so a save cut short in between never leaves new coins beside an older world.
+    /// </summary>
+    public void SaveCommonWorldThenPeriodicSaveGame() =>
         _gameManager.saveInformation._commonWorldSave._currentGameDay = _currentGameDay;
+
+    /// <summary>The last step of a save: the coins to their file, unless a purchase is being processed.</summary>
+    public void SaveCoinsAfterWorld()
+    {
         if (!Purchaser.PlayerBuycCoins)
             SavePlayerCoinsToFile();
     }
 
-    /// <summary>The save button: the day into the record, the coins to the player's copy and then to the automatic file.</summary>
-    public void PlayerSaveCommonWorld()
+    /// <summary>The save button's gathering: the day into the record; the coins follow the world's files.</summary>
+    public void PlayerSaveCommonWorld() => SaveCommonWorldThenPeriodicSaveGame();
+
+    /// <summary>The last step of the save button and of a new game's first save: the coins' player copy, then the automatic file.</summary>
+    public void PlayerSaveCoinsAfterWorld()
     {
-        _gameManager.saveInformation._commonWorldSave._currentGameDay = _currentGameDay;
         _fileManager.PlayerSavePlayerCoins(_cashProfit);
         _fileManager.SavePlayerCoins(_cashProfit);
     }

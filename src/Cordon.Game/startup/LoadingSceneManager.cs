@@ -109,6 +109,8 @@ public sealed partial class LoadingSceneManager
         _fileManager.LoadLng(ref saveLng);
         _fileManager.LoadApplicationData(ref _saveApplicationData);
         bool settingsLost = ReferenceEquals(saveLng, freshSettings);
+        if (_fileManager.ApplicationDataIsUnreadable())
+            RebuildLaunchRecord(settingsLost);
 
         if (_isFirstStartApplication)
             _saveApplicationData._numberOfApplicationLaunches = 0;

@@ -5,17 +5,17 @@ namespace Cordon.Game.Startup;
 // What the player's choices in the loading scene do.
 public sealed partial class LoadingSceneManager
 {
-    /// <summary>A language chosen on the way to a new game: the tutorial question on the first start, else the difficulty.</summary>
+    /// <summary>
+    /// A language chosen on the way to a new game, then the difficulty. There is no tutorial yet, so the first start
+    /// does not offer one: the player goes on as one who declined it.
+    /// </summary>
     public void SetLngThenDefaultGame(string code)
     {
         _lngPanel.Active = false;
         _languageSystem.SetLanguage(code);
         saveLng.CurrentLanguage = code;
         SetLngText();
-        if (!IsFirstStart)
-            ActivateGameDiffcultyPanel();
-        else
-            _confiramtionPanel.ConfirmationToStartHintsProcessAtLoadingScene();
+        ActivateGameDiffcultyPanel();
     }
 
     /// <summary>A language chosen after the player asked for a change in the main scene: the saved game goes on.</summary>

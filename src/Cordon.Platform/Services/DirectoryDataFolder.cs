@@ -48,5 +48,9 @@ public sealed class DirectoryDataFolder : IDataFolder
             stream.Flush();
     }
 
+    public bool IsFolder(string name) => Directory.Exists(PathOf(name));
+
+    public void MoveFolder(string name, string newName) => Directory.Move(PathOf(name), PathOf(newName));
+
     private string PathOf(string name) => Path.Combine(Location, DataFileName.Normalize(name));
 }

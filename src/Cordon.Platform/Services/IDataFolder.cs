@@ -30,4 +30,10 @@ public interface IDataFolder
 
     /// <summary>Makes sure what was written to the stream (one that <see cref="Create"/> returned) is on the disk.</summary>
     void Flush(Stream stream);
+
+    /// <summary>A folder, not a file, has the name (<see cref="Exists"/> is false for it, and it cannot be written).</summary>
+    bool IsFolder(string name);
+
+    /// <summary>Renames the folder <paramref name="name"/> to <paramref name="newName"/>, with everything in it.</summary>
+    void MoveFolder(string name, string newName);
 }

@@ -11,4 +11,6 @@ public enum DataFolderOperation
     Write,
     Replace,
     Flush,
+    IsFolder,
+    MoveFolder,
 }

@@ -7,13 +7,15 @@ namespace Cordon.Platform.Testing;
 /// at once and grows as it is written, so a write that fails half-way leaves a half file; a replace swaps whole
 /// files in one step. Names follow the real folder's rules (<see cref="DataFileName"/>).
 /// <para>Faults: <see cref="FailWrite"/> and <see cref="FailReplace"/> make the Nth later write or replace fail
-/// with an <see cref="IOException"/>; <see cref="Fault"/> can throw anything from any operation.</para>
+/// with an <see cref="IOException"/>; <see cref="Fault"/> can throw anything from any operation; <see cref="AddFolder"/>
+/// puts a folder where a file could be, which cannot be read, written over or deleted as a file.</para>
 /// </summary>
 public sealed class MemoryDataFolder : IDataFolder
 {
     private readonly Dictionary<string, List<byte>> _files = new(StringComparer.Ordinal);
     private readonly List<(int Nth, int AfterBytes)> _writeFaults = [];
     private readonly List<int> _replaceFaults = [];
+    private readonly HashSet<string> _folders = new(StringComparer.Ordinal);
 
     public string Location { get; set; } = "memory:";
 
@@ -47,17 +49,41 @@ public sealed class MemoryDataFolder : IDataFolder
         _replaceFaults.Add(ReplaceCount + nth);
     }
 
+    /// <summary>Puts an empty folder named <paramref name="name"/> in the data folder.</summary>
+    public void AddFolder(string name)
+    {
+        string key = DataFileName.Normalize(name);
+        if (_files.ContainsKey(key))
+            throw new IOException($"A file {key} is already in {Location}");
+        _folders.Add(key);
+    }
+
     public bool Exists(string name) => _files.ContainsKey(Check(DataFolderOperation.Exists, name));
 
     public long Length(string name) => FileOf(Check(DataFolderOperation.Length, name)).Count;
 
-    public void Delete(string name) => _files.Remove(Check(DataFolderOperation.Delete, name));
+    public void Delete(string name) => _files.Remove(NotAFolder(Check(DataFolderOperation.Delete, name)));
 
-    public Stream OpenRead(string name) => new MemoryStream([.. FileOf(Check(DataFolderOperation.OpenRead, name))], writable: false);
+    public Stream OpenRead(string name) =>
+        new MemoryStream([.. FileOf(NotAFolder(Check(DataFolderOperation.OpenRead, name)))], writable: false);
+
+    public bool IsFolder(string name) => _folders.Contains(Check(DataFolderOperation.IsFolder, name));
+
+    public void MoveFolder(string name, string newName)
+    {
+        string from = Check(DataFolderOperation.MoveFolder, name);
+        string to = DataFileName.Normalize(newName);
+        if (!_folders.Contains(from))
+            throw new DirectoryNotFoundException($"No folder {from} in {Location}");
+        if (_folders.Contains(to) || _files.ContainsKey(to))
+            throw new IOException($"{to} is already in {Location}");
+        _folders.Remove(from);
+        _folders.Add(to);
+    }
 
     public Stream Create(string name)
     {
-        string key = Check(DataFolderOperation.Create, name);
+        string key = NotAFolder(Check(DataFolderOperation.Create, name));
         int number = ++CreateCount;
         int limit = int.MaxValue;
         foreach (var f in _writeFaults)
@@ -73,6 +99,8 @@ public sealed class MemoryDataFolder : IDataFolder
         string from = Check(DataFolderOperation.Replace, source);
         string to = DataFileName.Normalize(target);
         int number = ++ReplaceCount;
+        if (_folders.Contains(to))
+            throw new IOException($"Cannot put {from} in place of {to}: it is a folder");
         if (_replaceFaults.Contains(number))
             throw new IOException($"Injected fault: replace number {number} ({from} over {to}) failed");
         _files[to] = FileOf(from);
@@ -88,6 +116,9 @@ public sealed class MemoryDataFolder : IDataFolder
     public byte[] ReadAllBytes(string name) => [.. FileOf(DataFileName.Normalize(name))];
 
     public void WriteAllBytes(string name, byte[] bytes) => _files[DataFileName.Normalize(name)] = [.. bytes];
+
+    private string NotAFolder(string key) =>
+        _folders.Contains(key) ? throw new UnauthorizedAccessException($"Access to the path '{Location}/{key}' is denied: it is a folder") : key;
 
     private List<byte> FileOf(string key) =>
         _files.TryGetValue(key, out var file) ? file : throw new FileNotFoundException($"No file {key} in {Location}", key);

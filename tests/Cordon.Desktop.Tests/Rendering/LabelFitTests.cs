@@ -17,7 +17,6 @@ namespace Cordon.Desktop.Tests.Rendering;
 public sealed class LabelFitTests
 {
     private const string Language = "language";
-    private const string Tutorial = "tutorial";
     private const string Difficulty = "difficulty";
     private const string Progress = "progress";
     private const string NoInternet = "no-internet";
@@ -30,7 +29,7 @@ public sealed class LabelFitTests
     {
         var screens = new TheoryData<string, string> { { "", Language } };
         foreach (string code in LanguageCodes.All)
-            foreach (string screen in new[] { Tutorial, Difficulty, Progress, NoInternet, ServerDown })
+            foreach (string screen in new[] { Difficulty, Progress, NoInternet, ServerDown })
                 screens.Add(code, screen);
         return screens;
     }
@@ -94,11 +93,6 @@ public sealed class LabelFitTests
         if (screen != Language)
         {
             Click(ui, $"LngPanel/{code}");
-            panel = "ConfirmationPanel";
-        }
-        if (screen is not (Language or Tutorial))
-        {
-            Click(ui, "ConfirmationPanel/CancelButton");
             panel = "GameDifficultyPanel";
         }
         if (screen is Progress or NoInternet or ServerDown)

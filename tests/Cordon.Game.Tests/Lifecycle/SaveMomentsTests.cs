@@ -30,7 +30,7 @@ public sealed class SaveMomentsTests
     {
         ["leaving to the background"] = new(Playing, g => g.Host.GoToBackground(), [W, S, C], WithVolumes: true, NewGameNext: false),
         ["the save button"] = new(Playing, SaveButtonTests.Press, [W, PW, S, PS, C, PC], WithVolumes: true, NewGameNext: false),
-        ["a new game set up"] = new(_ => { }, g => g.Host.StartNewGame(GAME_DIFFICULTY.LOW), [W, PW, S, PS, C, L], WithVolumes: false, NewGameNext: false),
+        ["a new game set up"] = new(_ => { }, g => g.Host.StartNewGame(GAME_DIFFICULTY.LOW), [W, PW, S, PS, C, PC, L], WithVolumes: false, NewGameNext: false),
         // The treasury starts the tutorial's coins in their file and the launch is counted; the world is not saved.
         ["a tutorial start"] = new(_ => { }, g => g.Host.StartNewGame(GAME_DIFFICULTY.LOW, tutorial: true), [C, L], WithVolumes: false, NewGameNext: true),
         ["a saved game starting"] = new(PlayingThenLeft, g => g.Host.StartSavedGame(), [L], WithVolumes: false, NewGameNext: false),
@@ -66,6 +66,7 @@ public sealed class SaveMomentsTests
 
         string[] written = WrittenSince(game, mark);
         Assert.Equal(moment.Written.Order(StringComparer.Ordinal), written.Order(StringComparer.Ordinal));
+        AssertTheWorldFirstAndTheCoinsLast(WritesSince(game, mark));
 
         foreach ((string automatic, string copy) in new[] { (W, PW), (S, PS), (C, PC) })
         {
@@ -139,13 +140,33 @@ public sealed class SaveMomentsTests
         Assert.Equal(expected, game.GameManager.GameStatus);
     }
 
-    private static string[] WrittenSince(TestGame game, int mark) =>
+    /// <summary>
+    /// A save that writes the world writes it before the coins, and the coins are the last file it writes: a save cut
+    /// short in between leaves the coins of the save before beside the world of the save before, never new coins beside
+    /// an older world. (A new game's treasury writes its starting coins on its own, before the world exists.)
+    /// </summary>
+    private static void AssertTheWorldFirstAndTheCoinsLast(string[] writes)
+    {
+        int world = Array.LastIndexOf(writes, W);
+        if (world < 0)
+            return;
+        int coins = Array.LastIndexOf(writes, C);
+        Assert.True(coins > world, $"the coins are not written after the world: {string.Join(", ", writes)}");
+        Assert.Equal(writes.Length - 1, coins);
+        int copy = Array.LastIndexOf(writes, PC);
+        if (copy >= 0)
+            Assert.True(copy > Math.Max(world, Array.LastIndexOf(writes, PW)), $"the coins' copy comes before the world's: {string.Join(", ", writes)}");
+    }
+
+    private static string[] WrittenSince(TestGame game, int mark) => [.. WritesSince(game, mark).Distinct()];
+
+    /// <summary>Every file written since the mark, in the order of writing.</summary>
+    private static string[] WritesSince(TestGame game, int mark) =>
     [
         .. game.Folder.Journal.Skip(mark)
             .Where(e => e.StartsWith("Replace ", StringComparison.Ordinal))
             .Select(e => e["Replace ".Length..])
-            .Select(tmp => tmp.EndsWith(".tmp", StringComparison.Ordinal) ? tmp[..^".tmp".Length] : tmp)
-            .Distinct(),
+            .Select(tmp => tmp.EndsWith(".tmp", StringComparison.Ordinal) ? tmp[..^".tmp".Length] : tmp),
     ];
 
     /// <summary>The sound manager's part of a save: it copies its two volumes into the settings record.</summary>

@@ -1,5 +1,6 @@
 using Cordon.Game.Persistence;
 using Cordon.Game.Simulation;
+using Cordon.Game.Tests.Lifecycle;
 using Cordon.Game.Tests.Support;
 using static Cordon.Game.Tests.Support.TestContent;
 
@@ -116,16 +117,21 @@ public sealed class CommonWorldTests
         Assert.True(game.Log.Contains("LoadCommonWorld 2"));
     }
 
-    [Fact]
-    public void A_restored_game_without_a_coins_file_keeps_the_initial_balance()
+    [Theory]
+    [InlineData(false, 300000000, "300 000 000")]
+    [InlineData(true, 0, "0")]
+    public void A_restored_game_without_a_coins_file_takes_the_players_copy_or_else_keeps_the_initial_balance(
+        bool copyLostToo, double coins, string shown)
     {
         var game = TestGame.NewGame();
         game.Folder.Delete(SaveFileNames.PlayerCoins);
+        if (copyLostToo)
+            game.Folder.Delete(SaveFileNames.PlayerSaveCoins);
 
         game.Restart();
 
-        Assert.Equal(0, game.CommonWorld.CashProfit);
-        Assert.Equal("0", game.CommonWorld.CashProfitText.Text);
+        Assert.Equal(coins, game.CommonWorld.CashProfit);
+        Assert.Equal(shown, game.CommonWorld.CashProfitText.Text);
     }
 
     [Fact]
@@ -150,7 +156,7 @@ public sealed class CommonWorldTests
         var game = TestGame.NewGame();
         game.CommonWorld.IncreaseCashProfit(321, false);
 
-        game.CommonWorld.PlayerSaveCommonWorld();
+        SaveButtonTests.Press(game);
 
         Assert.Equal(game.CommonWorld.CashProfit, SavedCoins(game));
         Assert.Equal(game.Folder.ReadAllBytes(SaveFileNames.PlayerCoins), game.Folder.ReadAllBytes(SaveFileNames.PlayerSaveCoins));

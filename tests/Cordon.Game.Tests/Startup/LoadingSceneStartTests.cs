@@ -10,7 +10,7 @@ public sealed class LoadingSceneStartTests
     private static readonly DateTime ServerTime = new(2026, 12, 20, 9, 5, 7);
 
     [Fact]
-    public void The_first_start_asks_language_then_the_tutorial_then_the_difficulty_and_loads_a_new_game()
+    public void The_first_start_asks_the_language_then_the_difficulty_and_loads_a_new_game_without_a_tutorial()
     {
         var game = new LoadingSceneHarness { Application = { Version = "2.3.1" } }.Start();
 
@@ -20,14 +20,9 @@ public sealed class LoadingSceneStartTests
         Assert.Equal((0.5f, 0.5f), game.VolumesHandedToSound);
         Assert.False(game.Data.Exists(SaveFileNames.Lng));
 
+        // There is no tutorial to offer yet: the player goes on as one who declined it.
         game.Press("LngPanel/DE");
-        Assert.Equal(["ConfirmationPanel"], game.Showing());
-        Assert.Equal(Entry("DE", "hintsText", 0), game.Text("ConfirmationPanel/Text"));
-        Assert.Equal(Entry("DE", "commonTables", 0), game.Text("ConfirmationPanel/OkButton/Text"));
-        Assert.Equal(Entry("DE", "commonTables", 1), game.Text("ConfirmationPanel/CancelButton/Text"));
         Assert.False(game.Data.Exists(SaveFileNames.Lng));
-
-        game.Press("ConfirmationPanel/CancelButton");
         Assert.Equal(["GameDifficultyPanel"], game.Showing());
         Assert.Equal(Entry("DE", "loadingScene", 4), game.Text("GameDifficultyPanel/GameDifficultyTable"));
         Assert.Equal([Entry("DE", "gameDifficulty", 0), Entry("DE", "gameDifficulty", 1), Entry("DE", "gameDifficulty", 2)],
@@ -51,25 +46,6 @@ public sealed class LoadingSceneStartTests
         var launch = game.StoredLaunch();
         Assert.Equal((0, 5, "2.3.1"), (launch._numberOfApplicationLaunches, launch._countOfGameSessionFeedbackWindowWillAppear, launch._gameVersion));
         Assert.Empty(game.Log.Errors);
-    }
-
-    [Fact]
-    public void Accepting_the_tutorial_skips_the_difficulty_and_stores_the_request_with_the_start_date()
-    {
-        var game = new LoadingSceneHarness().Start();
-
-        game.Press("LngPanel/PT");
-        game.Press("ConfirmationPanel/OkButton");
-
-        Assert.Equal(["LoadingTable", "LoadingIndicator"], game.Showing());
-        game.Frames(3);
-        Assert.True(game.MainSceneLoaded);
-        var settings = game.StoredSettings();
-        Assert.True(settings._startGameStudy);
-        Assert.True(settings.DefaultOfGame);
-        Assert.Equal("PT", settings.CurrentLanguage);
-        Assert.Equal(GAME_DIFFICULTY.LOW, settings.GameDifficulty);
-        Assert.Equal(ServerTime, settings._startApplicationDate);
     }
 
     [Fact]
@@ -174,7 +150,7 @@ public sealed class LoadingSceneStartTests
 
         Assert.Equal(["LngPanel"], game.Showing());
         game.Press("LngPanel/FR");
-        Assert.Equal(["ConfirmationPanel"], game.Showing());
+        Assert.Equal(["GameDifficultyPanel"], game.Showing());
         Assert.Equal(0, game.StoredLaunch()._numberOfApplicationLaunches);
     }
 

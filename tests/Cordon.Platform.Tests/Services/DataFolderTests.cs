@@ -36,6 +36,43 @@ public sealed class DataFolderTests : IDisposable
     public void The_games_names_with_or_without_a_leading_slash_are_the_same_file(string name, string plain) =>
         Assert.Equal(plain, DataFileName.Normalize(name));
 
+    /// <summary>A folder where a file could be: both data folders see it alike, and it can be moved aside whole.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_folder_in_the_place_of_a_file_is_no_file_and_can_be_moved_aside(bool onDisk)
+    {
+        IDataFolder folder;
+        if (onDisk)
+        {
+            folder = new DirectoryDataFolder(_dir);
+            Directory.CreateDirectory(Path.Combine(_dir, "gameInfo.save"));
+            File.WriteAllBytes(Path.Combine(_dir, "gameInfo.save", "kept"), [7]);
+        }
+        else
+        {
+            var memory = new MemoryDataFolder();
+            memory.AddFolder("gameInfo.save");
+            folder = memory;
+        }
+        using (var s = folder.Create("gameInfo.save.tmp"))
+            s.Write([1]);
+
+        Assert.False(folder.Exists("gameInfo.save"));
+        Assert.True(folder.IsFolder("/gameInfo.save"));
+        Assert.False(folder.IsFolder("gameInfo.save.tmp"));
+        Assert.ThrowsAny<Exception>(() => folder.OpenRead("gameInfo.save").Dispose());
+        Assert.ThrowsAny<IOException>(() => folder.Replace("gameInfo.save.tmp", "gameInfo.save"));
+
+        folder.MoveFolder("gameInfo.save", "gameInfo.save.folder");
+        Assert.False(folder.IsFolder("gameInfo.save"));
+        Assert.True(folder.IsFolder("gameInfo.save.folder"));
+        folder.Replace("gameInfo.save.tmp", "gameInfo.save");
+        Assert.Equal(1, folder.Length("gameInfo.save"));
+        if (onDisk)
+            Assert.Equal([7], File.ReadAllBytes(Path.Combine(_dir, "gameInfo.save.folder", "kept")));
+    }
+
     [Fact]
     public void A_directory_folder_writes_replaces_in_one_step_and_reads_back()
     {

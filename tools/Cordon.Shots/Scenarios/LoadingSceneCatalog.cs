@@ -10,8 +10,7 @@ internal static class LoadingSceneCatalog
         registry.Register(new LoadingSceneLanguageScenario());
         foreach (string code in LanguageCodes.All)
         {
-            registry.Register(new LoadingSceneTutorialScenario(code))
-                .Register(new LoadingSceneDifficultyScenario(code))
+            registry.Register(new LoadingSceneDifficultyScenario(code))
                 .Register(new LoadingSceneProgressScenario(code))
                 .Register(new LoadingSceneNoInternetScenario(code))
                 .Register(new LoadingSceneServerDownScenario(code))

@@ -1,13 +1,13 @@
 namespace Cordon.Shots.Scenarios;
 
-/// <summary>The difficulty choice after the tutorial was declined, the middle difficulty hovered.</summary>
+/// <summary>The difficulty choice after the language, the middle difficulty hovered.</summary>
 public sealed class LoadingSceneDifficultyScenario(string code) : IScenario
 {
     public string Name => $"loading-difficulty-{LoadingSceneSteps.Lower(code)}";
 
     public void Setup(ScenarioContext context)
     {
-        LoadingSceneSteps.DeclineTutorial(context, code);
+        LoadingSceneSteps.ChooseLanguage(context, code);
         context.Hover("GameDifficultyPanel/GameDifficultyButtonsPool/MIDDLE");
     }
 }

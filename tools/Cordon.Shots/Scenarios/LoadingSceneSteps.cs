@@ -11,15 +11,9 @@ internal static class LoadingSceneSteps
         context.Click($"LngPanel/{code}");
     }
 
-    public static void DeclineTutorial(ScenarioContext context, string code)
-    {
-        ChooseLanguage(context, code);
-        context.Click("ConfirmationPanel/CancelButton");
-    }
-
     public static void ChooseDifficulty(ScenarioContext context, string code, string difficulty = "MIDDLE")
     {
-        DeclineTutorial(context, code);
+        ChooseLanguage(context, code);
         context.Click($"GameDifficultyPanel/GameDifficultyButtonsPool/{difficulty}");
     }
 
