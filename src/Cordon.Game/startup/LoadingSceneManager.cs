@@ -165,15 +165,10 @@ public sealed partial class LoadingSceneManager
 
     private void ChoosePath()
     {
-        if (saveLng._startGameStudy)
-        {
-            LoadStoredLanguage();
-            _loadingTable.Active = true;
-            _gameDifficultyPanel.Active = false;
-            _lngPanel.Active = false;
-            ChekInternetConnection();
-        }
-        else if (_defaultOfGame || saveLng.DefaultOfGame)
+        // The game study is not part of the game yet: a request for it (a settings file written by a build that
+        // offered it) starts as if the player had declined it, so that no start ends in a game that is never saved.
+        saveLng._startGameStudy = false;
+        if (_defaultOfGame || saveLng.DefaultOfGame)
         {
             _gameDifficultyPanel.Active = false;
             _loadingTable.Active = false;

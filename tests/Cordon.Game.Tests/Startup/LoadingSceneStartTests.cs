@@ -108,15 +108,20 @@ public sealed class LoadingSceneStartTests
         Assert.Equal(("ES", false, false), (settings.CurrentLanguage, settings.ChangeLanguage, settings.DefaultOfGame));
     }
 
-    [Fact]
-    public void A_requested_tutorial_goes_straight_to_the_network_check()
+    [Theory]
+    [InlineData(false, "LoadingTable")]
+    [InlineData(true, "GameDifficultyPanel")]
+    public void A_stored_tutorial_request_starts_as_a_declined_one_until_the_game_offers_the_tutorial(bool newGame, string shown)
     {
-        var game = new LoadingSceneHarness().PlayedBefore(language: "DE", settings: s => s._startGameStudy = true).Start();
+        var game = new LoadingSceneHarness()
+            .PlayedBefore(language: "DE", settings: s => (s._startGameStudy, s.DefaultOfGame) = (true, newGame)).Start();
 
-        Assert.Equal(["LoadingTable", "LoadingIndicator"], game.Showing());
+        Assert.Equal(shown, game.Showing()[0]);
+        if (newGame)
+            game.Press("GameDifficultyPanel/GameDifficultyButtonsPool/LOW");
         game.Frames(3);
         Assert.True(game.MainSceneLoaded);
-        Assert.True(game.StoredSettings()._startGameStudy);
+        Assert.False(game.StoredSettings()._startGameStudy);
     }
 
     [Fact]
