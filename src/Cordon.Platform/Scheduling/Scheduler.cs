@@ -30,7 +30,7 @@ namespace Cordon.Platform.Scheduling;
 /// <see cref="CurrentScope"/> when it was created (the scene manager sets it to the scene being built or running,
 /// so discarding a scene stops its items with <see cref="StopScope"/>).</para>
 /// </summary>
-public sealed class Scheduler : IRealtimeClock
+public sealed class Scheduler
 {
     private readonly DueQueue _queue = new();
     private readonly Dictionary<object, OwnerEntry> _owners = new(ReferenceEqualityComparer.Instance);

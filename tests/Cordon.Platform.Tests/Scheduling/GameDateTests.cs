@@ -15,17 +15,6 @@ public sealed class GameDateTests
     }
 
     [Fact]
-    public void The_game_clock_is_server_time_plus_the_real_seconds_the_scheduler_has_run()
-    {
-        var scheduler = new Scheduler();
-        var clock = new ServerTimeClock(scheduler, GameDate.Create(2026, 12, 20, 9, 5, 7));
-        scheduler.Advance(90.5);
-        Assert.Equal(GameDate.Create(2026, 12, 20, 9, 6, 37).AddMilliseconds(500), clock.Now);
-        clock.ServerTime = GameDate.Create(2027, 1, 1);
-        Assert.Equal(GameDate.Create(2027, 1, 1, 0, 1, 30).AddMilliseconds(500), clock.Now);
-    }
-
-    [Fact]
     public void Seconds_between_keep_fractions_and_sign()
     {
         DateTime a = GameDate.Create(2026, 1, 1);

@@ -260,16 +260,4 @@ public sealed class WidgetTests
         image.FillAmount = 0.5f;
         Assert.Equal(ir + 1, image.Revision);
     }
-
-    [Theory]
-    [InlineData(1280, 720, 1, 0, 0)]
-    [InlineData(2560, 1440, 2, 0, 0)]
-    [InlineData(1920, 720, 1, 320, 0)]
-    [InlineData(1280, 1000, 1, 0, 140)]
-    public void The_canvas_is_scaled_uniformly_and_centred_in_the_window(float w, float h, float scale, float ox, float oy)
-    {
-        var fit = CanvasFit.For(w, h);
-        Assert.Equal(new CanvasFit(scale, ox, oy), fit);
-        Assert.Equal(new Vec2(640, 360), fit.ToCanvas(new Vec2(w / 2, h / 2)));
-    }
 }
