@@ -4,6 +4,7 @@ using Cordon.Desktop.Hosting;
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.Services;
 using Cordon.Platform.Services;
+using Cordon.Shots.Scenes;
 using Raylib_cs;
 
 namespace Cordon.Shots;
@@ -32,7 +33,9 @@ public sealed class ShotRunner
         {
             var services = new SceneServices(_log, new DirectoryDataFolder(data), new SilentAudio(), _kit.Measurer,
                 new LoggedLinks(_log), new SeededRandom(Seed), new DesktopApplication(DesktopApplication.BuiltVersion()), scenario.Web);
-            var session = new GameSession(services, GameScenes.CreateCatalog());
+            var catalog = GameScenes.CreateCatalog()
+                .Register(PlaceholderScene.SceneIndex, context => PlaceholderScene.Build(PlaceholderScene.SceneIndex, context));
+            var session = new GameSession(services, catalog);
             var context = new ScenarioContext(session, data, Seed);
             scenario.Setup(context);
 

@@ -15,9 +15,6 @@ public static class GameScenes
     public const int Loading = 0;
     public const int Main = 1;
 
-    /// <summary>A scene with one of every widget, never loaded by the game: the renderer's screenshots show it.</summary>
-    public const int Placeholder = 2;
-
     /// <summary>The scenes over the content, read and checked once before the first scene (the shipped content by default).</summary>
     public static SceneCatalog CreateCatalog(GameContent? content = null)
     {
@@ -26,10 +23,8 @@ public static class GameScenes
         var guard = new StartUpFallbackGuard();
         return new SceneCatalog()
             .Register(Loading, BuildLoading)
-            .Register(Main, context => BuildMain(context, content, guard))
-            .Register(Placeholder, context => BuildPlaceholder(Placeholder, context));
+            .Register(Main, context => BuildMain(context, content, guard));
     }
-
 
     private static LoadingScene BuildLoading(SceneContext context)
     {
@@ -46,13 +41,6 @@ public static class GameScenes
         MainScene scene = MainScene.Build(new MainSceneServices(context.Scheduler, context.Scenes, s.DataFolder, web.StreamingAssets,
             web.Requests, s.Application, s.Random, s.Log, guard, s.Audio), content);
         context.Escape.Bind(scene, scene.Screen.OnEscape);
-        return scene;
-    }
-
-    private static PlaceholderScene BuildPlaceholder(int index, SceneContext context)
-    {
-        var scene = new PlaceholderScene(index, context.Scheduler);
-        context.Escape.Bind(scene, scene.OnEscape);
         return scene;
     }
 }

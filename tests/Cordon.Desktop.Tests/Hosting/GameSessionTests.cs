@@ -6,6 +6,7 @@ using Cordon.Game.Scenes;
 using Cordon.Platform.Scenes;
 using Cordon.Platform.Services;
 using Cordon.Platform.Ui;
+using Cordon.Shots.Scenes;
 
 namespace Cordon.Desktop.Tests.Hosting;
 
@@ -50,17 +51,8 @@ public sealed class GameSessionTests : IDisposable
     }
 
     /// <summary>Two placeholder scenes, wired as the host wires a scene's Escape.</summary>
-    private static SceneCatalog PlaceholderCatalog()
-    {
-        PlaceholderScene Build(int index, SceneContext context)
-        {
-            var scene = new PlaceholderScene(index, context.Scheduler);
-            context.Escape.Bind(scene, scene.OnEscape);
-            return scene;
-        }
-
-        return new SceneCatalog().Register(0, c => Build(0, c)).Register(1, c => Build(1, c));
-    }
+    private static SceneCatalog PlaceholderCatalog() =>
+        new SceneCatalog().Register(0, c => PlaceholderScene.Build(0, c)).Register(1, c => PlaceholderScene.Build(1, c));
 
     [Fact]
     public void A_registered_builder_replaces_the_scene_of_its_index_and_unknown_indices_are_an_error()

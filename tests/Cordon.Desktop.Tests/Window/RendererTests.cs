@@ -1,8 +1,8 @@
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.Rendering.Pictures;
-using Cordon.Game.Scenes;
 using Cordon.Platform.Scheduling;
 using Cordon.Platform.Ui;
+using Cordon.Shots.Scenes;
 using Raylib_cs;
 using Color = Cordon.Platform.Ui.Color;
 using RImage = Raylib_cs.Image;

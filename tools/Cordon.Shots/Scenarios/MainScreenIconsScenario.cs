@@ -1,6 +1,6 @@
-using Cordon.Desktop.Hosting;
 using Cordon.Game.Scenes;
 using Cordon.Platform.Ui;
+using Cordon.Shots.Scenes;
 
 namespace Cordon.Shots.Scenarios;
 
@@ -11,7 +11,7 @@ public sealed class MainScreenIconsScenario : IScenario
 
     public void Setup(ScenarioContext context)
     {
-        context.LoadScene(GameScenes.Placeholder);
+        context.LoadScene(PlaceholderScene.SceneIndex);
         Node root = context.Ui.Root;
         root.Add(new Image("IconSheet") { Color = MainScreenTheme.Ocean, BlocksPointer = true }).Stretch();
         IReadOnlyList<string> icons = MainScreenIcons.All;

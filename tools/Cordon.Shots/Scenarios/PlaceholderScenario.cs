@@ -1,4 +1,4 @@
-using Cordon.Desktop.Hosting;
+using Cordon.Shots.Scenes;
 
 namespace Cordon.Shots.Scenarios;
 
@@ -16,7 +16,7 @@ public sealed class PlaceholderScenario(string name, int width, int height, bool
 
     public void Setup(ScenarioContext context)
     {
-        context.LoadScene(GameScenes.Placeholder);
+        context.LoadScene(PlaceholderScene.SceneIndex);
         context.Click("Controls/PressButton");
         context.Click("Controls/PressButton");
         context.Click("Controls/SoundToggle");

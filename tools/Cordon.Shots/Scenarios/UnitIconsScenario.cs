@@ -1,8 +1,8 @@
 using System.Text.Json;
-using Cordon.Desktop.Hosting;
 using Cordon.Game.Content;
 using Cordon.Game.Scenes;
 using Cordon.Platform.Ui;
+using Cordon.Shots.Scenes;
 
 namespace Cordon.Shots.Scenarios;
 
@@ -13,7 +13,7 @@ public sealed class UnitIconsScenario : IScenario
 
     public void Setup(ScenarioContext context)
     {
-        context.LoadScene(GameScenes.Placeholder);
+        context.LoadScene(PlaceholderScene.SceneIndex);
         Node root = context.Ui.Root;
         root.Add(new Image("IconSheet") { Color = MainScreenTheme.Ocean, BlocksPointer = true }).Stretch();
         var units = ReadUnits();

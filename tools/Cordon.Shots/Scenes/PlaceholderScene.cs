@@ -1,15 +1,19 @@
+using Cordon.Desktop.Hosting;
 using Cordon.Platform.Scenes;
 using Cordon.Platform.Scheduling;
 using Cordon.Platform.Ui;
 
-namespace Cordon.Game.Scenes;
+namespace Cordon.Shots.Scenes;
 
 /// <summary>
-/// A stand-in scene shown until the loading scene exists: one of every widget, texts in Russian and accented
+/// A scene the game never loads, for reviewing the renderer: one of every widget, texts in Russian and accented
 /// Latin, a clock that shows time moving, and a list of the thirteen sectors to scroll.
 /// </summary>
 public sealed class PlaceholderScene : IScene
 {
+    /// <summary>The index the screenshot tool loads it at, after the game's own scenes.</summary>
+    public const int SceneIndex = 2;
+
     private static readonly string[] SectorNames =
     [
         "North America", "South America", "Greenland", "Western Europe", "Eastern Europe", "North Africa",
@@ -53,6 +57,14 @@ public sealed class PlaceholderScene : IScene
         var footer = Put(root, new CanvasGroup("Footer") { Alpha = 0.6f }, 0, 672, 1280, 40);
         _escapeNote = Put(footer, Text("EscapeNote", "Press Escape: the game handles it, the window stays open", 16,
             TextAlign.Center, new Color(0.75f, 0.8f, 0.9f)), 0, 8, 1280, 24);
+    }
+
+    /// <summary>The scene at <paramref name="index"/>, with Escape wired as the host wires a scene's Escape.</summary>
+    public static PlaceholderScene Build(int index, SceneContext context)
+    {
+        var scene = new PlaceholderScene(index, context.Scheduler);
+        context.Escape.Bind(scene, scene.OnEscape);
+        return scene;
     }
 
     public int Index { get; }
