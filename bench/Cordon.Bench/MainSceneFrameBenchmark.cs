@@ -38,9 +38,10 @@ public static class MainSceneFrameBenchmark
         Raylib.InitWindow((int)Canvas.Width, (int)Canvas.Height, "Cordon main scene frame benchmark");
         try
         {
-            using var kit = RenderKit.Load();
-            TimeSpan triangulation = MapPictures.AddTo(new Desktop.Rendering.Pictures.PictureRegistry(), MainScreenMapReader.ReadShipped());
-            var game = BusiestView();
+            GameContent content = ContentLoader.Load(ContentLoader.ShippedFolder);
+            using var kit = RenderKit.Load(content.WorldMap);
+            TimeSpan triangulation = MapPictures.AddTo(new Desktop.Rendering.Pictures.PictureRegistry(), content.WorldMap);
+            var game = BusiestView(content);
             MainScene scene = game.MainScene;
             UiRoot ui = scene.Ui;
             var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -77,9 +78,8 @@ public static class MainSceneFrameBenchmark
     }
 
     /// <summary>A new game 25 minutes in (every sector hit), every sector pulsing, one lit, the panel open on the worst.</summary>
-    private static HeadlessGame BusiestView()
+    private static HeadlessGame BusiestView(GameContent content)
     {
-        GameContent content = ContentLoader.Load(ContentLoader.ShippedFolder);
         var game = new HeadlessGame(HeadlessServices.InMemory(20261222), content);
         game.StartNewGame(GAME_DIFFICULTY.MIDDLE);
         for (int s = 0; s < 25 * 60; s++)

@@ -1,5 +1,6 @@
 using Cordon.Desktop.Hosting;
 using Cordon.Desktop.Services;
+using Cordon.Game.Content;
 
 var log = new ConsoleLog();
 HostOptions options;
@@ -15,6 +16,12 @@ catch (ArgumentException e)
 try
 {
     return new DesktopHost(options, log).Run();
+}
+catch (ContentException e)
+{
+    // The content check's own message names every fault with its file and place.
+    log.Error(e.Message);
+    return 1;
 }
 catch (Exception e)
 {

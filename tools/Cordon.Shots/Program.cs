@@ -1,6 +1,7 @@
 using Cordon.Desktop.Hosting;
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.Services;
+using Cordon.Game.Content;
 using Cordon.Shots;
 using Raylib_cs;
 
@@ -38,8 +39,9 @@ if (!Raylib.IsWindowReady())
 }
 try
 {
-    using var kit = RenderKit.Load();
-    var runner = new ShotRunner(kit, log);
+    GameContent content = ContentLoader.Load(ContentLoader.ShippedFolder);
+    using var kit = RenderKit.Load(content.WorldMap);
+    var runner = new ShotRunner(kit, content, log);
     int failed = 0;
     foreach (var scenario in chosen)
     {

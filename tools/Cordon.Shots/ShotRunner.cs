@@ -3,6 +3,7 @@ using Cordon.Desktop.Audio;
 using Cordon.Desktop.Hosting;
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.Services;
+using Cordon.Game.Content;
 using Cordon.Platform.Services;
 using Cordon.Shots.Scenes;
 using Raylib_cs;
@@ -16,11 +17,13 @@ public sealed class ShotRunner
     private const int TimedFrames = 120;
 
     private readonly RenderKit _kit;
+    private readonly GameContent _content;
     private readonly ILog _log;
 
-    public ShotRunner(RenderKit kit, ILog log)
+    public ShotRunner(RenderKit kit, GameContent content, ILog log)
     {
         _kit = kit;
+        _content = content;
         _log = log;
     }
 
@@ -33,7 +36,7 @@ public sealed class ShotRunner
         {
             var services = new SceneServices(_log, new DirectoryDataFolder(data), new SilentAudio(), _kit.Measurer,
                 new LoggedLinks(_log), new SeededRandom(Seed), new DesktopApplication(DesktopApplication.BuiltVersion()), scenario.Web);
-            var catalog = GameScenes.CreateCatalog()
+            var catalog = GameScenes.CreateCatalog(_content)
                 .Register(PlaceholderScene.SceneIndex, context => PlaceholderScene.Build(PlaceholderScene.SceneIndex, context));
             var session = new GameSession(services, catalog);
             var context = new ScenarioContext(session, data, Seed);

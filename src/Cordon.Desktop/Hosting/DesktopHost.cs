@@ -67,12 +67,12 @@ public sealed class DesktopHost
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetTargetFPS(Fps);
 
-        using var kit = RenderKit.Load();
+        GameContent content = ContentLoader.Load(ContentLoader.ShippedFolder);
+        using var kit = RenderKit.Load(content.WorldMap);
         using var audio = new RaylibAudio(_log);
         using var window = new RaylibWindowSignals();
         var data = new DirectoryDataFolder(_options.DataFolder ?? DataFolderLocation.Default());
         var application = new DesktopApplication(DesktopApplication.BuiltVersion());
-        GameContent content = ContentLoader.Load(ContentLoader.ShippedFolder);
         using var timeServer = TimeServer.Create(content.Platform.TimeServerHost, () => DateTime.Now);
         var services = new SceneServices(_log, data, audio, kit.Measurer, new SystemLinkOpener(_log),
             SeededRandom.FromEntropy(), application, WebServices.For(WebServices.ShippedStreamingAssets, timeServer));

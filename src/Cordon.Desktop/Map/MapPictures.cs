@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Cordon.Desktop.Rendering.Pictures;
+using Cordon.Game.Content;
 using Cordon.Game.Scenes;
 using Cordon.Platform.Ui;
 
@@ -14,13 +15,13 @@ namespace Cordon.Desktop.Map;
 public static class MapPictures
 {
     /// <summary>Adds the pictures of <paramref name="map"/>; returns how long the triangulation took.</summary>
-    public static TimeSpan AddTo(PictureRegistry registry, MainScreenMapData map)
+    public static TimeSpan AddTo(PictureRegistry registry, WorldMap map)
     {
         ArgumentNullException.ThrowIfNull(registry);
         ArgumentNullException.ThrowIfNull(map);
         long start = Stopwatch.GetTimestamp();
         var scratch = new MapScratch();
-        foreach (MainScreenMapSector sector in map.Sectors)
+        foreach (WorldMapSector sector in map.Sectors)
         {
             RectF box = sector.Bounds;
             var origin = new Vec2(box.X, box.Y);
@@ -28,17 +29,17 @@ public static class MapPictures
             var allRings = new List<Vector2[]>();
             for (int p = 0; p < sector.Polygons.Count; p++)
             {
-                MainScreenMapPolygon polygon = sector.Polygons[p];
+                WorldMapPolygon polygon = sector.Polygons[p];
                 Vector2[] triangles = MapTriangulator.Triangulate(polygon, origin);
                 all.AddRange(triangles);
-                registry.Register(MainScreenMapData.PolygonPicture(sector.Index, p), new MapAreaPicture(triangles, box.Width, box.Height));
+                registry.Register(MainScreenMapPictures.Polygon(sector.Index, p), new MapAreaPicture(triangles, box.Width, box.Height));
 
                 allRings.Add(Closed(polygon.Outer, origin));
                 foreach (var hole in polygon.Holes)
                     allRings.Add(Closed(hole, origin));
             }
-            registry.Register(MainScreenMapData.SectorPicture(sector.Index), new MapAreaPicture([.. all], box.Width, box.Height));
-            registry.Register(MainScreenMapData.SectorEdgePicture(sector.Index), new MapEdgePicture([.. allRings], scratch));
+            registry.Register(MainScreenMapPictures.Sector(sector.Index), new MapAreaPicture([.. all], box.Width, box.Height));
+            registry.Register(MainScreenMapPictures.SectorEdge(sector.Index), new MapEdgePicture([.. allRings], scratch));
         }
         return Stopwatch.GetElapsedTime(start);
     }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Cordon.Game.Scenes;
+using Cordon.Game.Content;
 using Cordon.Platform.Ui;
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Triangulate.Polygon;
@@ -15,7 +15,7 @@ public static class MapTriangulator
     private static readonly GeometryFactory Factory = new();
 
     /// <summary>The triangles of <paramref name="polygon"/>, three vertices each, relative to <paramref name="origin"/>.</summary>
-    public static Vector2[] Triangulate(MainScreenMapPolygon polygon, Vec2 origin)
+    public static Vector2[] Triangulate(WorldMapPolygon polygon, Vec2 origin)
     {
         ArgumentNullException.ThrowIfNull(polygon);
         Geometry shape = ToGeometry(polygon);
@@ -61,7 +61,7 @@ public static class MapTriangulator
     /// <summary>Twice the signed area of a triangle; positive when it turns clockwise on a y-down screen.</summary>
     public static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
-    private static Polygon ToGeometry(MainScreenMapPolygon polygon)
+    private static Polygon ToGeometry(WorldMapPolygon polygon)
     {
         LinearRing shell = Ring(polygon.Outer);
         var holes = new LinearRing[polygon.Holes.Count];

@@ -1,7 +1,7 @@
 using Cordon.Desktop.Map;
 using Cordon.Desktop.Rendering.Pictures;
 using Cordon.Desktop.Rendering.Text;
-using Cordon.Game.Scenes;
+using Cordon.Game.Content;
 
 namespace Cordon.Desktop.Rendering;
 
@@ -30,7 +30,8 @@ public sealed class RenderKit : IDisposable
 
     public PictureRegistry Pictures => Renderer.Pictures;
 
-    public static RenderKit Load(string? fontFolder = null, Theme? theme = null)
+    /// <summary>The kit that draws the UI and <paramref name="map"/>, the world map the content loader read and checked.</summary>
+    public static RenderKit Load(WorldMap map, string? fontFolder = null, Theme? theme = null)
     {
         var files = FontFiles.Load(fontFolder ?? FontFiles.DefaultFolder);
         var glyphs = new GlyphSet();
@@ -39,7 +40,7 @@ public sealed class RenderKit : IDisposable
         var pictures = PictureRegistry.WithBuiltIns();
         Icons.AddTo(pictures);
         Icons.AddUnitsTo(pictures);
-        MapPictures.AddTo(pictures, MainScreenMapReader.ReadShipped());
+        MapPictures.AddTo(pictures, map);
         var renderer = new UiRenderer(fonts, metrics, pictures, theme ?? new Theme());
         return new RenderKit(metrics, fonts, renderer, new TextMeasurer(metrics));
     }

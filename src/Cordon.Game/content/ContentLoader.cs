@@ -2,8 +2,8 @@ using System.Text.Json;
 
 namespace Cordon.Game.Content;
 
-/// <summary>Loads the content folder into <see cref="GameContent"/>: reads every file, checks every rule,
-/// and throws one <see cref="ContentException"/> that lists every fault with its file and place.</summary>
+/// <summary>Loads the content folder and the world map into <see cref="GameContent"/>: reads every file, checks
+/// every rule, and throws one <see cref="ContentException"/> that lists every fault with its file and place.</summary>
 public static class ContentLoader
 {
     private static readonly JsonDocumentOptions Options = new()
@@ -15,21 +15,26 @@ public static class ContentLoader
     /// <summary>The folder shipped beside every program that runs the game.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "assets", "content");
 
+    /// <summary>The map folder beside a content folder, as the assets are shipped: <c>assets/map</c> beside <c>assets/content</c>.</summary>
+    public static string MapFolderBeside(string folder) => Path.GetFullPath(Path.Combine(folder, "..", "map"));
+
     /// <summary>Loads and validates the content of <paramref name="folder"/>. <paramref name="overrides"/>
     /// replaces numbers by key ("file:path", see <see cref="TunableValue.Key"/>), for balance runs: any number
     /// of the files may be replaced; a declared tuning value's override must stay inside its tuning range,
-    /// and every override must keep the rules a value of that place keeps. A key that names no number is an error.</summary>
-    public static GameContent Load(string folder, IReadOnlyDictionary<string, double>? overrides = null)
+    /// and every override must keep the rules a value of that place keeps. A key that names no number is an error.
+    /// The world map is read from <paramref name="mapFolder"/>, by default the map folder beside the content.</summary>
+    public static GameContent Load(string folder, IReadOnlyDictionary<string, double>? overrides = null, string? mapFolder = null)
     {
+        mapFolder ??= MapFolderBeside(folder);
         overrides ??= new Dictionary<string, double>();
         var errors = new ContentErrorList();
         var tunables = new List<TunableValue>();
         var usedOverrides = new HashSet<string>();
 
-        T ReadFile<T>(string file, Func<ContentNode, T> read)
+        T ReadFile<T>(string file, Func<ContentNode, T> read, string? inFolder = null)
         {
             var context = new ContentFileContext(file, errors, tunables, overrides, usedOverrides);
-            string path = Path.Combine(folder, file);
+            string path = Path.Combine(inFolder ?? folder, file);
             if (!File.Exists(path))
             {
                 errors.AddUnreadable(file, $"the file is missing (looked for '{path}')");
@@ -59,6 +64,7 @@ public static class ContentLoader
             Store = ReadFile(StoreFile.Name, StoreFile.Read),
             Interface = ReadFile(InterfaceFile.Name, InterfaceFile.Read),
             Platform = ReadFile(PlatformFile.Name, PlatformFile.Read),
+            WorldMap = ReadFile(WorldMapFile.Name, WorldMapFile.Read, mapFolder),
             Tunables = tunables,
         };
         content = ResolveStockQuantities(content);

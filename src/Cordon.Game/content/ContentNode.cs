@@ -185,20 +185,19 @@ internal sealed class ContentNode
         return value;
     }
 
-    public IReadOnlyList<double> Numbers(string member, ContentRule rule)
+    public IReadOnlyList<double> Numbers(string member, ContentRule rule) => Child(member)?.AsNumbers(rule) ?? [];
+
+    public IReadOnlyList<double> AsNumbers(ContentRule rule)
     {
-        ContentNode? node = Child(member);
-        if (node is null)
-            return [];
-        if (node._element.ValueKind != JsonValueKind.Array)
+        if (_element.ValueKind != JsonValueKind.Array)
         {
-            node.Error($"a list of numbers is expected here, not {Describe(node._element)}");
+            Error($"a list of numbers is expected here, not {Describe(_element)}");
             return [];
         }
-        var items = new List<double>();
+        var items = new List<double>(_element.GetArrayLength());
         int i = 0;
-        foreach (JsonElement item in node._element.EnumerateArray())
-            items.Add(new ContentNode(item, $"{node.Path}[{i++}]", _context).AsNumber(rule));
+        foreach (JsonElement item in _element.EnumerateArray())
+            items.Add(new ContentNode(item, $"{Path}[{i++}]", _context).AsNumber(rule));
         return items;
     }
 
@@ -221,6 +220,25 @@ internal sealed class ContentNode
         {
             T? value = readItem(new ContentNode(item, $"{Path}[{i}]", _context));
             if (value is not null)
+                items.Add(value);
+            i++;
+        }
+        return items;
+    }
+
+    /// <summary>A list of values such as points; an item <paramref name="readItem"/> refuses (null) is left out.</summary>
+    public IReadOnlyList<T> AsValueList<T>(Func<ContentNode, T?> readItem) where T : struct
+    {
+        if (_element.ValueKind != JsonValueKind.Array)
+        {
+            Error($"a list [ ... ] is expected here, not {Describe(_element)}");
+            return [];
+        }
+        var items = new List<T>(_element.GetArrayLength());
+        int i = 0;
+        foreach (JsonElement item in _element.EnumerateArray())
+        {
+            if (readItem(new ContentNode(item, $"{Path}[{i}]", _context)) is { } value)
                 items.Add(value);
             i++;
         }

@@ -6,6 +6,7 @@ internal static class ContentValidator
     public static void Validate(GameContent content, ContentErrorList errors)
     {
         SectorRules.Validate(content, errors);
+        WorldMapRules.Validate(content, errors);
         SimulationRules.Validate(content, errors);
         ModeRules.Validate(content, errors);
         UnitRules.Validate(content, errors);

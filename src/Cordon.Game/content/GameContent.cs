@@ -26,6 +26,9 @@ public sealed record GameContent
 
     public required PlatformSettings Platform { get; init; }
 
+    /// <summary>The sectors' regions on the world map, entry i for sector i.</summary>
+    public required WorldMap WorldMap { get; init; }
+
     /// <summary>Every tuning value that the files give with a tuning range, in file order.</summary>
     public required IReadOnlyList<TunableValue> Tunables { get; init; }
 

@@ -2,7 +2,7 @@ namespace Cordon.Game.Content;
 
 /// <summary>A tuning number that a content file gives with its tuning range, written in the file as
 /// <c>{ "value": 30, "min": 10, "max": 120, "doc": "..." }</c>. <see cref="Key"/> names it for
-/// <see cref="ContentLoader.Load(string, IReadOnlyDictionary{string, double}?)"/> overrides, so a balance
+/// <see cref="ContentLoader.Load(string, IReadOnlyDictionary{string, double}?, string?)"/> overrides, so a balance
 /// run can vary the value inside [<see cref="Min"/>, <see cref="Max"/>] without editing the files. (Plain
 /// numbers can be overridden by the same kind of key; these are the knobs documented with a range.)</summary>
 public sealed record TunableValue

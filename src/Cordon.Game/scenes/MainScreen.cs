@@ -32,11 +32,11 @@ public sealed class MainScreen
     /// <summary>Sector i's map signalling, once connected.</summary>
     public IReadOnlyList<SectorMapSignalling> Signalling { get; private set; } = [];
 
-    /// <summary>Lays the screen out over the shipped world map.</summary>
+    /// <summary>Lays the screen out over the content's world map.</summary>
     public static MainScreen Create(UiRoot ui, Scheduler scheduler, GameContent content, MainSceneLanguageSystem languageSystem, ILog log)
     {
         ArgumentNullException.ThrowIfNull(content);
-        MainScreenMapData map = MainScreenMapReader.ReadShipped().For(content.Sectors.Count);
+        WorldMap map = content.WorldMap.For(content.Sectors.Count);
         var layout = new MainScreenLayout(ui, scheduler, map, content.Simulation.Signalling.SectorRedColor);
         var sectorPanel = new SectorPanel(layout.Panels, languageSystem, log);
         return new MainScreen(layout, sectorPanel, languageSystem);

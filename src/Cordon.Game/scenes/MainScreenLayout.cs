@@ -1,3 +1,4 @@
+using Cordon.Game.Content;
 using Cordon.Platform.Scheduling;
 using Cordon.Platform.Ui;
 
@@ -13,7 +14,7 @@ public sealed class MainScreenLayout
 {
     private const float BarButtonTop = (MainScreenTheme.TopBarHeight - MainScreenTheme.BarButtonSize) / 2;
 
-    public MainScreenLayout(UiRoot ui, Scheduler scheduler, MainScreenMapData map, Color sectorRed)
+    public MainScreenLayout(UiRoot ui, Scheduler scheduler, WorldMap map, Color sectorRed)
     {
         ArgumentNullException.ThrowIfNull(ui);
         Node root = ui.Root;

@@ -1,3 +1,4 @@
+using Cordon.Game.Content;
 using Cordon.Platform.Scheduling;
 using Cordon.Platform.Ui;
 
@@ -29,7 +30,7 @@ public sealed class MainScreenMap : Node
     private MainScreenMapRegion? _pressed;
     private bool _following;
 
-    public MainScreenMap(string name, MainScreenMapData data, UiRoot ui, Scheduler scheduler, Color red) : base(name)
+    public MainScreenMap(string name, WorldMap data, UiRoot ui, Scheduler scheduler, Color red) : base(name)
     {
         ArgumentNullException.ThrowIfNull(data);
         Data = data;
@@ -52,7 +53,7 @@ public sealed class MainScreenMap : Node
             AddLabel(sector);
     }
 
-    public MainScreenMapData Data { get; }
+    public WorldMap Data { get; }
 
     /// <summary>Sector names and risk gauges, drawn above every region.</summary>
     public Node Labels { get; }
@@ -125,7 +126,7 @@ public sealed class MainScreenMap : Node
     /// <summary>A point well inside the land of sector <paramref name="index"/> (its name's anchor, or a point of its largest piece).</summary>
     public Vec2 PointOn(int index)
     {
-        MainScreenMapSector sector = Data.Sectors[index];
+        WorldMapSector sector = Data.Sectors[index];
         if (RegionAt(sector.LabelAnchor) == _regions[index])
             return sector.LabelAnchor;
         foreach (var polygon in sector.Polygons.OrderByDescending(p => p.Bounds.Width * p.Bounds.Height))
@@ -183,7 +184,7 @@ public sealed class MainScreenMap : Node
         return layer;
     }
 
-    private void AddLabel(MainScreenMapSector sector)
+    private void AddLabel(WorldMapSector sector)
     {
         var names = _nameLayer.Add(new Node($"Sector{sector.Index}"));
         names.Stretch();

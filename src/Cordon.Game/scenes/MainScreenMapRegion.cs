@@ -1,3 +1,4 @@
+using Cordon.Game.Content;
 using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Scenes;
@@ -10,20 +11,20 @@ namespace Cordon.Game.Scenes;
 /// </summary>
 public sealed class MainScreenMapRegion
 {
-    public MainScreenMapRegion(MainScreenMapSector sector, Color land, Color red, Node lands, Node overlays, Node highlights, Node edges)
+    public MainScreenMapRegion(WorldMapSector sector, Color land, Color red, Node lands, Node overlays, Node highlights, Node edges)
     {
         ArgumentNullException.ThrowIfNull(sector);
         Sector = sector;
         string name = $"Sector{sector.Index}";
         RectF b = sector.Bounds;
-        Land = lands.Add(new Image(name, MainScreenMapData.SectorPicture(sector.Index)) { Color = land });
+        Land = lands.Add(new Image(name, MainScreenMapPictures.Sector(sector.Index)) { Color = land });
         Land.At(b.X, b.Y, b.Width, b.Height);
         // The overlay images all cover the sector's whole box, so one fill level rises across all its land at once.
         RedImages = overlays.Add(new Node(name));
         RedImages.At(b.X, b.Y, b.Width, b.Height);
         for (int p = 0; p < sector.Polygons.Count; p++)
         {
-            var overlay = RedImages.Add(new Image($"Red{p}", MainScreenMapData.PolygonPicture(sector.Index, p))
+            var overlay = RedImages.Add(new Image($"Red{p}", MainScreenMapPictures.Polygon(sector.Index, p))
             {
                 Color = red,
                 FillDirection = FillDirection.FromBottom,
@@ -31,13 +32,13 @@ public sealed class MainScreenMapRegion
             });
             overlay.Stretch();
         }
-        Highlight = highlights.Add(new Image(name, MainScreenMapData.SectorPicture(sector.Index)) { Color = Color.Transparent });
+        Highlight = highlights.Add(new Image(name, MainScreenMapPictures.Sector(sector.Index)) { Color = Color.Transparent });
         Highlight.At(b.X, b.Y, b.Width, b.Height);
-        Edge = edges.Add(new Image(name, MainScreenMapData.SectorEdgePicture(sector.Index)) { Color = MainScreenTheme.Coast });
+        Edge = edges.Add(new Image(name, MainScreenMapPictures.SectorEdge(sector.Index)) { Color = MainScreenTheme.Coast });
         Edge.At(b.X, b.Y, b.Width, b.Height);
     }
 
-    public MainScreenMapSector Sector { get; }
+    public WorldMapSector Sector { get; }
 
     public Image Land { get; }
 

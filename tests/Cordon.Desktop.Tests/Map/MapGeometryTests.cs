@@ -1,13 +1,13 @@
 using System.Numerics;
 using Cordon.Desktop.Map;
-using Cordon.Game.Scenes;
+using Cordon.Game.Content;
 using Cordon.Platform.Ui;
 
 namespace Cordon.Desktop.Tests.Map;
 
 public sealed class MapGeometryTests
 {
-    private static readonly MainScreenMapData Shipped = MainScreenMapReader.ReadShipped();
+    private static readonly WorldMap Shipped = ContentLoader.Load(ContentLoader.ShippedFolder).WorldMap;
 
     private static float Area(ReadOnlySpan<Vector2> triangles)
     {
@@ -62,8 +62,8 @@ public sealed class MapGeometryTests
     [Fact]
     public void Every_piece_of_land_is_cut_into_counter_clockwise_triangles_that_cover_it_exactly()
     {
-        foreach (MainScreenMapSector sector in Shipped.Sectors)
-            foreach (MainScreenMapPolygon polygon in sector.Polygons)
+        foreach (WorldMapSector sector in Shipped.Sectors)
+            foreach (WorldMapPolygon polygon in sector.Polygons)
             {
                 Vector2[] triangles = MapTriangulator.Triangulate(polygon, new Vec2(sector.Bounds.X, sector.Bounds.Y));
                 Assert.True(triangles.Length > 0 && triangles.Length % 3 == 0);
@@ -78,7 +78,7 @@ public sealed class MapGeometryTests
     [Fact]
     public void A_square_with_a_hole_keeps_its_hole()
     {
-        var polygon = new MainScreenMapPolygon(
+        var polygon = new WorldMapPolygon(
             [new(0, 0), new(30, 0), new(30, 30), new(0, 30)],
             [[new(10, 10), new(10, 20), new(20, 20), new(20, 10)]]);
         Vector2[] triangles = MapTriangulator.Triangulate(polygon, Vec2.Zero);
@@ -93,7 +93,7 @@ public sealed class MapGeometryTests
     [InlineData(1f)]
     public void A_fill_from_the_bottom_keeps_the_land_below_its_line_and_the_rest_is_the_land_above(float fill)
     {
-        MainScreenMapSector russia = Shipped.Sectors[7];
+        WorldMapSector russia = Shipped.Sectors[7];
         RectF box = russia.Bounds;
         Vector2[] triangles = [.. russia.Polygons.SelectMany(p => MapTriangulator.Triangulate(p, new Vec2(box.X, box.Y)))];
         float total = Area(triangles);

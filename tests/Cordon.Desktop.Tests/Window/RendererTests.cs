@@ -1,5 +1,6 @@
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.Rendering.Pictures;
+using Cordon.Game.Content;
 using Cordon.Platform.Scheduling;
 using Cordon.Platform.Ui;
 using Cordon.Shots.Scenes;
@@ -14,6 +15,8 @@ namespace Cordon.Desktop.Tests.Window;
 [Collection(WindowTests.Name)]
 public sealed class RendererTests
 {
+    private static readonly WorldMap Map = ContentLoader.Load(ContentLoader.ShippedFolder).WorldMap;
+
     [WindowFact]
     public void Drawing_the_placeholder_allocates_nothing_lays_text_out_only_when_a_label_changes_and_clips_only_the_list()
     {
@@ -24,7 +27,7 @@ public sealed class RendererTests
         Assert.True(Raylib.IsWindowReady(), "no window could be opened");
         try
         {
-            using var kit = RenderKit.Load();
+            using var kit = RenderKit.Load(Map);
             var scheduler = new Scheduler();
             var scene = new PlaceholderScene(0, scheduler);
             scene.Start();
@@ -73,7 +76,7 @@ public sealed class RendererTests
         Assert.True(Raylib.IsWindowReady(), "no window could be opened");
         try
         {
-            using var kit = RenderKit.Load();
+            using var kit = RenderKit.Load(Map);
             var calls = new List<PictureContext>();
             kit.Pictures.Register("test-icon", new RecordingPicture(calls));
             var ui = new UiRoot();

@@ -59,6 +59,30 @@ public sealed class BrokenContentTests
         "platform.json: $.timeServerHost: \"time.example.com/Time.php?x=1\" is not a bare host name")]
     [InlineData("boosts.json", "$.boosts[0].defaultAmount", "1",
         "boosts.json: $.boosts[0].defaultAmount: the tutorial uses 5-Minute Boost twice (switching its mode on, then off), so a new game must hold at least 2")]
+    [InlineData("world-map.json", "$.sectors[12].index", "13",
+        "world-map.json: $.sectors[12].index: sector 13 does not exist (the sectors are 0 to 12)")]
+    [InlineData("world-map.json", "$.sectors[12]", null,
+        "world-map.json: $.sectors: sector 12 (Oceania) has no region on the map")]
+    [InlineData("world-map.json", "$.sectors[13]", """{"index":13,"labelAnchor":[15,15],"riskIndicator":{"x":10,"y":22,"width":60,"height":10},"polygons":[{"outer":[[10,10],[20,10],[20,20]]}]}""",
+        "world-map.json: $.sectors: there must be exactly one region per sector, 13 (sectors.json has 13), not 14")]
+    [InlineData("world-map.json", "$.sectors[3].index", "4",
+        "world-map.json: $.sectors[3].index: must be 3: the region of sector i is entry i")]
+    [InlineData("world-map.json", "$.sectors[3].polygons[0].outer", "[[600,200],[610,200]]",
+        "world-map.json: $.sectors[3].polygons[0].outer: a ring needs at least three points, it has 2")]
+    [InlineData("world-map.json", "$.sectors[2].polygons", "[]",
+        "world-map.json: $.sectors[2].polygons: a sector needs at least one piece of land")]
+    [InlineData("world-map.json", "$.sectors[5].polygons[0].outer[0]", "[1300.5,200]",
+        "world-map.json: $.sectors[5].polygons[0].outer[0]: the point [1300.5, 200] lies off the 1280x720 canvas")]
+    [InlineData("world-map.json", "$.sectors[1].labelAnchor", "[-4,300]",
+        "world-map.json: $.sectors[1].labelAnchor: the point [-4, 300] lies off the 1280x720 canvas")]
+    [InlineData("world-map.json", "$.sectors[0].riskIndicator.x", "1250",
+        "world-map.json: $.sectors[0].riskIndicator: the rectangle at (1250, 224) of 60x10 runs off the 1280x720 canvas")]
+    [InlineData("world-map.json", "$.sectors[6].labelAnchor", "[\"x\",3]",
+        "world-map.json: $.sectors[6].labelAnchor[0]: a number is expected, not the text \"x\"")]
+    [InlineData("world-map.json", "$.sectors[4].polygons[0].outer[2]", "[700]",
+        "world-map.json: $.sectors[4].polygons[0].outer[2]: a point is two numbers [x, y], not 1")]
+    [InlineData("world-map.json", "$.mapArea.width", "0",
+        "world-map.json: $.mapArea.width: 0 breaks the rule: the value must be above 0")]
     public void Broken_content_is_refused_with_its_file_place_and_rule(string file, string path, string? json, string expected)
     {
         using var folder = new ContentFolderCopy();

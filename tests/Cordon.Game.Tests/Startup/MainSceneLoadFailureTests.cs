@@ -38,7 +38,7 @@ public sealed class MainSceneLoadFailureTests
         Assert.Equal(Entry("DE", "loadingScene", 3), game.Text("GameNotLoadedPanel/RetryButton/Text"));
         string error = Assert.Single(game.Log.Errors);
         Assert.Contains($"InvalidDataException: {MapFault}", error, StringComparison.Ordinal);
-        Assert.Contains(game.Log.Lines, l => l.Contains("at Cordon.Game.Scenes.MainScreenMapData.For", StringComparison.Ordinal));
+        Assert.Contains(game.Log.Lines, l => l.Contains("at Cordon.Game.Content.WorldMap.For", StringComparison.Ordinal));
         // The start-up fallback: the player's copies replace the automatic files.
         Assert.Equal(game.Data.ReadAllBytes(SaveFileNames.PlayerGame), game.Data.ReadAllBytes(SaveFileNames.Game));
         Assert.Equal(game.Data.ReadAllBytes(SaveFileNames.PlayerLng), game.Data.ReadAllBytes(SaveFileNames.Lng));

@@ -1,32 +1,21 @@
 using Cordon.Platform.Ui;
 
-namespace Cordon.Game.Scenes;
+namespace Cordon.Game.Content;
 
 /// <summary>A sector's region of the world map: its land, where its name goes and where its risk gauge sits.</summary>
-public sealed class MainScreenMapSector
+public sealed class WorldMapSector
 {
-    public MainScreenMapSector(int index, string key, Vec2 labelAnchor, float labelWidth, RectF riskIndicator,
-        IReadOnlyList<MainScreenMapPolygon> polygons)
+    public WorldMapSector(int index, string key, Vec2 labelAnchor, float labelWidth, RectF riskIndicator,
+        IReadOnlyList<WorldMapPolygon> polygons)
     {
         ArgumentNullException.ThrowIfNull(polygons);
-        if (polygons.Count == 0)
-            throw new ArgumentException("a sector needs at least one piece of land", nameof(polygons));
         Index = index;
         Key = key;
         LabelAnchor = labelAnchor;
         LabelWidth = labelWidth;
         RiskIndicator = riskIndicator;
         Polygons = polygons;
-        RectF b = polygons[0].Bounds;
-        float x0 = b.X, y0 = b.Y, x1 = b.Right, y1 = b.Bottom;
-        foreach (var polygon in polygons)
-        {
-            x0 = Math.Min(x0, polygon.Bounds.X);
-            y0 = Math.Min(y0, polygon.Bounds.Y);
-            x1 = Math.Max(x1, polygon.Bounds.Right);
-            y1 = Math.Max(y1, polygon.Bounds.Bottom);
-        }
-        Bounds = new RectF(x0, y0, x1 - x0, y1 - y0);
+        Bounds = polygons.Count == 0 ? new RectF(labelAnchor.X, labelAnchor.Y, 0, 0) : Around(polygons);
     }
 
     public int Index { get; }
@@ -43,10 +32,25 @@ public sealed class MainScreenMapSector
     /// <summary>The rectangle of the sector's risk gauge.</summary>
     public RectF RiskIndicator { get; }
 
-    public IReadOnlyList<MainScreenMapPolygon> Polygons { get; }
+    /// <summary>The sector's land, largest piece first; the content check refuses a region without any.</summary>
+    public IReadOnlyList<WorldMapPolygon> Polygons { get; }
 
     /// <summary>The box around all of the sector's land; its red overlay fills this box from the bottom.</summary>
     public RectF Bounds { get; }
+
+    private static RectF Around(IReadOnlyList<WorldMapPolygon> polygons)
+    {
+        RectF b = polygons[0].Bounds;
+        float x0 = b.X, y0 = b.Y, x1 = b.Right, y1 = b.Bottom;
+        foreach (var polygon in polygons)
+        {
+            x0 = Math.Min(x0, polygon.Bounds.X);
+            y0 = Math.Min(y0, polygon.Bounds.Y);
+            x1 = Math.Max(x1, polygon.Bounds.Right);
+            y1 = Math.Max(y1, polygon.Bounds.Bottom);
+        }
+        return new RectF(x0, y0, x1 - x0, y1 - y0);
+    }
 
     /// <summary>Whether the point lies on any of the sector's land.</summary>
     public bool Contains(Vec2 p)

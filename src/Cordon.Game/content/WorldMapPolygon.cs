@@ -1,14 +1,14 @@
 using Cordon.Platform.Ui;
 
-namespace Cordon.Game.Scenes;
+namespace Cordon.Game.Content;
 
 /// <summary>
 /// One piece of land of a sector on the 1280x720 canvas: an outer ring and its holes (lakes, inland seas),
 /// each an open ring (the last point is not the first repeated).
 /// </summary>
-public sealed class MainScreenMapPolygon
+public sealed class WorldMapPolygon
 {
-    public MainScreenMapPolygon(IReadOnlyList<Vec2> outer, IReadOnlyList<IReadOnlyList<Vec2>> holes)
+    public WorldMapPolygon(IReadOnlyList<Vec2> outer, IReadOnlyList<IReadOnlyList<Vec2>> holes)
     {
         ArgumentNullException.ThrowIfNull(outer);
         ArgumentNullException.ThrowIfNull(holes);
