@@ -26,22 +26,4 @@ public interface ISectorPanel
 
     /// <summary>Fills the unit tiles from the opened sector's storage.</summary>
     void LoadSectorStoragePanel(IReadOnlyList<IStorageUnit> units) { }
-
-    void UpdateTotalActiveModesValue() { }
-
-    void UpdateTotalActiveUnitsValue() { }
-
-    void UpdateHealthPopulationValue() { }
-
-    void UpdateInfectedPopulationValue() { }
-
-    void UpdateDeadPopulationValue() { }
-
-    void UpdateRecoveredPopulationAmount() { }
-
-    void UpdateInfectionRiskValue() { }
-
-    void UpdateRecoveryDegreeValue() { }
-
-    void UpdateCashProfitValue() { }
 }

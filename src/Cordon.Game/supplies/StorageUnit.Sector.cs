@@ -239,14 +239,14 @@ public sealed partial class StorageUnit
     private void DestoryUnitAtSectorOnline()
     {
         Scheduler.CancelAll(this);
-        ActingSector.sectorStorage.RemoveStorageUnit(this, true);
+        ActingSector.sectorStorage.RemoveStorageUnit(this);
     }
 
     /// <summary>Removes the unit from a sector that is not shown: the panel is not touched.</summary>
     private void DestoryUnitAtSectorOffline()
     {
         Scheduler.CancelAll(this);
-        ActingSector.sectorStorage.RemoveStorageUnit(this, false);
+        ActingSector.sectorStorage.RemoveStorageUnit(this);
     }
 
     /// <summary>The sector is stopped for good: the unit's timed routines and delayed calls are cancelled.</summary>
