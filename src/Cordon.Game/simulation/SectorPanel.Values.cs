@@ -6,6 +6,8 @@ public sealed partial class SectorPanel
     /// <summary>The shown sector announced a change: the values it names are redrawn.</summary>
     private void OnSectorChanged(Sector sector, SectorChange what)
     {
+        if (!ReferenceEquals(sector, _openedSector))
+            throw new InvalidOperationException($"The sector panel heard from {sector} while it shows {_openedSector?.ToString() ?? "no sector"}: it kept listening after it stopped showing it");
         if ((what & SectorChange.ActiveModes) != 0)
             UpdateTotalActiveModesValue();
         if ((what & SectorChange.Healthy) != 0)
