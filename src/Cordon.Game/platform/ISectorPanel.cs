@@ -2,7 +2,7 @@ using Cordon.Game.Simulation;
 
 namespace Cordon.Game.Platform;
 
-/// <summary>The panel that shows one sector; the sector open in it pushes its changes.</summary>
+/// <summary>The panel that shows one sector; it listens to the sector while it shows it.</summary>
 public interface ISectorPanel
 {
     void OpenPanel(Sector sector) { }

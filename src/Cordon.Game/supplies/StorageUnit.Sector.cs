@@ -235,7 +235,7 @@ public sealed partial class StorageUnit
             DestoryUnitAtSectorOffline();
     }
 
-    /// <summary>Removes the unit from the shown sector: its storage drops it and the panel reloads its tiles and kinds.</summary>
+    /// <summary>Removes the unit from the shown sector: its storage drops it and the sector announces it.</summary>
     private void DestoryUnitAtSectorOnline()
     {
         Scheduler.CancelAll(this);
