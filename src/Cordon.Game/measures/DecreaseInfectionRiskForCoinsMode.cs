@@ -1,4 +1,3 @@
-using Cordon.Game.Platform;
 using Cordon.Game.Simulation;
 
 namespace Cordon.Game.Measures;
@@ -24,26 +23,13 @@ internal static class DecreaseInfectionRiskForCoinsMode
         Sector sector = mode.SectorOfEffect;
         sector.DecreasePopulationInfectionRisk(mode.GetCurrentFirstResultValue(), false);
         sector.DecreaseCashProfitCoefficient(mode.GetCurrentSecondResultValue());
-        if (sector.IsOpenAtSectorPanel)
-            Refresh(mode.modeManager.SectorPanel);
     }
 
-    /// <summary>
-    /// The full a and b are given back, within what the budget holds. An improvement activates the new level at once
-    /// afterwards and refreshes the panel then, so the refresh is skipped here while one runs.
-    /// </summary>
+    /// <summary>The full a and b are given back, within what the budget holds.</summary>
     private static void Diactivate(Mode mode)
     {
         Sector sector = mode.SectorOfEffect;
         sector.IncreasePopulationInfectionRisk(mode.GetCurrentFirstResultValue(), false);
         sector.IncreaseCashProfitCoefficient(mode.GetCurrentSecondResultValue());
-        if (sector.IsOpenAtSectorPanel && !mode.ImprovementMode)
-            Refresh(mode.modeManager.SectorPanel);
-    }
-
-    private static void Refresh(ISectorPanel panel)
-    {
-        panel.UpdateInfectionRiskValue();
-        panel.UpdateCashProfitValue();
     }
 }

@@ -1,4 +1,3 @@
-using Cordon.Game.Platform;
 using Cordon.Game.Simulation;
 
 namespace Cordon.Game.Measures;
@@ -23,26 +22,16 @@ internal static class IncreaseRecoveryDegreeForCoinsMode
         Sector sector = mode.SectorOfEffect;
         sector.IncreasePopulationRecoveryDegree(mode.GetCurrentFirstResultValue());
         sector.DecreaseCashProfitCoefficient(mode.GetCurrentSecondResultValue());
-        if (sector.IsOpenAtSectorPanel)
-            Refresh(mode.modeManager.SectorPanel);
     }
 
     /// <summary>
     /// The full a comes off the degree (not below 0) and the full b goes back on the coefficient, even where the
-    /// activation was capped. The panel refresh waits for the new level while an improvement runs.
+    /// activation was capped.
     /// </summary>
     private static void Diactivate(Mode mode)
     {
         Sector sector = mode.SectorOfEffect;
         sector.DecreasePopulationRecoveryDegree(mode.GetCurrentFirstResultValue());
         sector.IncreaseCashProfitCoefficient(mode.GetCurrentSecondResultValue());
-        if (sector.IsOpenAtSectorPanel && !mode.ImprovementMode)
-            Refresh(mode.modeManager.SectorPanel);
-    }
-
-    private static void Refresh(ISectorPanel panel)
-    {
-        panel.UpdateRecoveryDegreeValue();
-        panel.UpdateCashProfitValue();
     }
 }

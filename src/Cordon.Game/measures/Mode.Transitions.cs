@@ -26,8 +26,6 @@ public sealed partial class Mode
         sector.AddMode(this);
         _currentModeState = CURRENT_MODE_STATE.ACCEPTING_MODE;
         sector.TotalActiveModesCounter += 1;
-        if (sector.IsOpenAtSectorPanel)
-            _modeManager.SectorPanel.UpdateTotalActiveModesValue();
         BeginTransition();
     }
 
@@ -72,8 +70,6 @@ public sealed partial class Mode
             sector.TotalActiveModesCounter -= 1;
             sector.RemoveMode(this);
             _sectorThereActivMode = null;
-            if (sector.IsOpenAtSectorPanel)
-                _modeManager.SectorPanel.UpdateTotalActiveModesValue();
             return _modeManager.modesDynamicList[_modeIndex];
         }
         if (_improvementMode)
@@ -82,8 +78,6 @@ public sealed partial class Mode
             return this;
         }
         ActivateMode();
-        if (sector.IsOpenAtSectorPanel)
-            _modeManager.SectorPanel.UpdateTotalActiveModesValue();
         return this;
     }
 

@@ -80,9 +80,6 @@ public sealed class ModeManager : IModeManager
 
     public MainSceneLanguageSystem MainSceneLanguageSystem => _gameManager.LanguageSystem;
 
-    /// <summary>The sector panel, whose values the modes refresh while their sector is shown in it.</summary>
-    public ISectorPanel SectorPanel { get; set; } = new NoOpHooks();
-
     public IPanelsGameManager PanelsGameManager { get; set; } = new NoOpHooks();
 
     /// <summary>The shared question asked before a mode is switched on or off.</summary>

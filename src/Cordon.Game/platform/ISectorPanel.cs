@@ -2,7 +2,7 @@ using Cordon.Game.Simulation;
 
 namespace Cordon.Game.Platform;
 
-/// <summary>The panel that shows one sector; the sector open in it pushes its changes.</summary>
+/// <summary>The panel that shows one sector; it listens to the sector while it shows it.</summary>
 public interface ISectorPanel
 {
     void OpenPanel(Sector sector) { }
@@ -26,22 +26,4 @@ public interface ISectorPanel
 
     /// <summary>Fills the unit tiles from the opened sector's storage.</summary>
     void LoadSectorStoragePanel(IReadOnlyList<IStorageUnit> units) { }
-
-    void UpdateTotalActiveModesValue() { }
-
-    void UpdateTotalActiveUnitsValue() { }
-
-    void UpdateHealthPopulationValue() { }
-
-    void UpdateInfectedPopulationValue() { }
-
-    void UpdateDeadPopulationValue() { }
-
-    void UpdateRecoveredPopulationAmount() { }
-
-    void UpdateInfectionRiskValue() { }
-
-    void UpdateRecoveryDegreeValue() { }
-
-    void UpdateCashProfitValue() { }
 }

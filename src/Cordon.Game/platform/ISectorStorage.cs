@@ -28,8 +28,8 @@ public interface ISectorStorage
     /// <summary>A delivery of the unit's chosen amount of its kind (the pickers' OK).</summary>
     void AddUnitToStorage(StorageUnit unit) { }
 
-    /// <summary>Drops a unit that has ended; with <paramref name="updateSectorPanel"/> the panel reloads its unit rows.</summary>
-    void RemoveStorageUnit(StorageUnit unit, bool updateSectorPanel) { }
+    /// <summary>Drops a unit that has ended; its sector announces that its units changed.</summary>
+    void RemoveStorageUnit(StorageUnit unit) { }
 
     /// <summary>Finds the unit of a kind; it becomes <see cref="FindedUnit"/>.</summary>
     bool IsHaveUnitAtStorage(int unitIndex) => false;

@@ -8,6 +8,6 @@ public sealed class NoOpHooks :
     IUnitsManager, IModeManager, IBoostsManager, IResearchManager, IResearchPanel, ICommonStorage, ISectorStorage,
     ITotalGameInfoPanel, IShopPanel, IPanelsGameManager, ILoadingPanel, IFeedbackPanel, IPopUpWindowsManager,
     IHints, IMainPopUpHintWindow, ISoundManager, ISectorPanel, IPurchaser,
-    IAdversitingManager, ISectorMapSinalization, ICommonStoragePanel, IInformationPanel, IUnitDescriptionPanel
+    IAdversitingManager, ICommonStoragePanel, IInformationPanel, IUnitDescriptionPanel
 {
 }

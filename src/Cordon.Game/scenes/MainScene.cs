@@ -63,7 +63,7 @@ public sealed partial class MainScene : IScene
         var gameManager = new GameManager(services.Scheduler, services.DataFolder, services.Application, services.Scenes,
             services.Log, services.StartUpFallbackGuard, languageSystem,
             new GameManagerSceneObjects(layout.BackgroundObjectAtEndGame, layout.SaveButton, layout.ExecellentSaveImg));
-        var commonWorld = new CommonWorld(gameManager, services.DataFolder, services.Log, content.Simulation.Treasury, layout.CashProfitText);
+        var commonWorld = new CommonWorld(gameManager, services.DataFolder, services.Log, content.Simulation.Treasury);
         var sectorsManager = new SectorsManager(services.Scheduler, services.Random, services.Log, gameManager, commonWorld, content);
         gameManager.SectorsManager = sectorsManager;
         gameManager.CommonWorldProporties = commonWorld;

@@ -15,10 +15,7 @@ public sealed partial class MainScene
     private static void WireMeasures(MainSceneServices services, GameContent content, GameManager gameManager,
         SectorsManager sectorsManager, MainScreen screen)
     {
-        var modeManager = new ModeManager(services.Scheduler, services.Log, gameManager, content.Modes)
-        {
-            SectorPanel = screen.SectorPanel,
-        };
+        var modeManager = new ModeManager(services.Scheduler, services.Log, gameManager, content.Modes);
         gameManager.ModeManager = modeManager;
         sectorsManager.modeManager = modeManager;
         screen.SectorPanel.ModeManager = modeManager;

@@ -34,10 +34,7 @@ public sealed class MainSceneSupplies
         ArgumentNullException.ThrowIfNull(gameManager);
         ArgumentNullException.ThrowIfNull(sectorsManager);
         ArgumentNullException.ThrowIfNull(screen);
-        var unitsManager = new UnitsManager(services.Scheduler, gameManager, gameManager.LanguageSystem, content.Units)
-        {
-            SectorPanel = screen.SectorPanel,
-        };
+        var unitsManager = new UnitsManager(services.Scheduler, gameManager, gameManager.LanguageSystem, content.Units);
         var commonStorage = new CommonStorage(unitsManager, gameManager, content.Units);
         unitsManager.CommonStorage = commonStorage;
 

@@ -44,7 +44,8 @@ public sealed class MainScreen
 
     /// <summary>
     /// Gives every sector its red overlay (with the sonar of the scene's sound manager, whichever it is when a
-    /// pulse starts), its risk gauge and its map button, and the sectors manager the sector panel.
+    /// pulse starts), its risk gauge and its map button, the top bar's coins label its treasury, and the sectors
+    /// manager the sector panel.
     /// </summary>
     public void Connect(GameManager gameManager, SectorsManager sectorsManager, Scheduler scheduler, SignallingTuning tuning)
     {
@@ -57,13 +58,14 @@ public sealed class MainScreen
             var sinalization = new SectorMapSignalling(scheduler, tuning, region.RedImages,
                 () => sector.InfectedAndVictimPopoulationIndicator,
                 () => sectorsManager.SoundManagerProporties.PlaySonarEffectSound());
-            sector.mapSinalization = sinalization;
+            sinalization.Follow(sector);
             signalling.Add(sinalization);
-            sector.InfectionRiskIndicatorImg = Map.RiskIndicators[sector.SectorIndex];
+            _ = new SectorRiskGauge(Map.RiskIndicators[sector.SectorIndex], sector);
             region.OnClick.Clear();
             region.OnClick.Add(sector.OpenSector);
         }
         Signalling = signalling;
+        _ = new CoinsLabel(Layout.CashProfitText, sectorsManager.CommonWorldRef);
         sectorsManager.sectorPanel = SectorPanel;
         SectorPanel.ModeManager = gameManager.ModeManager;
         SectorPanel.UnitsManager = gameManager.UnitsManager;

@@ -4,7 +4,6 @@ using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
 using Cordon.Game.Platform;
 using Cordon.Platform.Services;
-using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Simulation;
 
@@ -15,19 +14,16 @@ namespace Cordon.Game.Simulation;
 /// </summary>
 public sealed class CommonWorld
 {
-    private const string GroupedCoinsPattern = "### ### ### ### ###";
-
     private readonly GameManager _gameManager;
     private readonly FileManager _fileManager;
     private readonly ILog _log;
     private readonly double _maxCashProfit;
     private readonly double _defaultCashProfit;
-    private readonly Label _cashProfitText;
     private double _cashProfit;
     private bool _isMaxWorldCashProfit;
     private int _currentGameDay;
 
-    public CommonWorld(GameManager gameManager, IDataFolder dataFolder, ILog log, TreasuryTuning treasury, Label cashProfitText)
+    public CommonWorld(GameManager gameManager, IDataFolder dataFolder, ILog log, TreasuryTuning treasury)
     {
         ArgumentNullException.ThrowIfNull(treasury);
         _gameManager = gameManager;
@@ -35,7 +31,6 @@ public sealed class CommonWorld
         _log = log;
         _maxCashProfit = treasury.MaxCashProfit;
         _defaultCashProfit = treasury.DefaultCashProfit;
-        _cashProfitText = cashProfitText;
     }
 
     public double CashProfit => _cashProfit;
@@ -44,12 +39,24 @@ public sealed class CommonWorld
 
     public bool IsMaxWorldCashProfit => _isMaxWorldCashProfit;
 
-    public int CurrentGameDay { get => _currentGameDay; set => _currentGameDay = value; }
+    public int CurrentGameDay
+    {
+        get => _currentGameDay;
+        set
+        {
+            _currentGameDay = value;
+            Changed?.Invoke(this, WorldChange.Day);
+        }
+    }
+
+    /// <summary>
+    /// Raised after the coins or the day change, with what changed. The coins label redraws only when the
+    /// announcement says the coins are to be shown (<see cref="WorldChange.CoinsShown"/>).
+    /// </summary>
+    public event Action<CommonWorld, WorldChange>? Changed;
 
     /// <summary>The coin-package adapter; while it processes a purchase the gatherings leave the coins file alone.</summary>
     public IPurchaser Purchaser { get; set; } = new NoOpHooks();
-
-    public Label CashProfitText => _cashProfitText;
 
     /// <summary>
     /// A new game starts with the default balance, written to the coins file at once, and day 0. A restored game
@@ -64,7 +71,7 @@ public sealed class CommonWorld
         }
         else
         {
-            _currentGameDay = _gameManager.saveInformation._commonWorldSave._currentGameDay;
+            CurrentGameDay = _gameManager.saveInformation._commonWorldSave._currentGameDay;
             _log.Info("LoadCommonWorld " + _currentGameDay.ToString(CultureInfo.InvariantCulture));
             _fileManager.LoadPlayerCoins(ref _cashProfit);
         }
@@ -83,8 +90,7 @@ public sealed class CommonWorld
             _cashProfit = _maxCashProfit;
             _isMaxWorldCashProfit = true;
         }
-        if (updateText)
-            UpdateCashProfitTable();
+        Changed?.Invoke(this, updateText ? WorldChange.Coins | WorldChange.CoinsShown : WorldChange.Coins);
     }
 
     /// <summary>Pays coins out, never below 0. Writes no file.</summary>
@@ -92,20 +98,14 @@ public sealed class CommonWorld
     {
         _isMaxWorldCashProfit = false;
         _cashProfit = Math.Max(_cashProfit - value, 0);
-        UpdateCashProfitTable();
+        Changed?.Invoke(this, WorldChange.Coins | WorldChange.CoinsShown);
     }
 
     /// <summary>An exact balance is enough.</summary>
     public bool HaveEnoughCoinsForPay(double coinsToPay) => coinsToPay <= _cashProfit;
 
-    /// <summary>
-    /// Redraws the balance in whole coins grouped in threes; an empty treasury reads "0". The grouped pattern pads
-    /// short numbers with the spaces of its unused groups; they are trimmed so the label holds only the number.
-    /// </summary>
-    public void UpdateCashProfitTable() =>
-        _cashProfitText.Text = _cashProfit == 0
-            ? _cashProfit.ToString("0", CultureInfo.InvariantCulture)
-            : _cashProfit.ToString(GroupedCoinsPattern, CultureInfo.InvariantCulture).Trim();
+    /// <summary>Has the balance shown: the coins label redraws it.</summary>
+    public void UpdateCashProfitTable() => Changed?.Invoke(this, WorldChange.CoinsShown);
 
     public void UpdateAllTables() => UpdateCashProfitTable();
 

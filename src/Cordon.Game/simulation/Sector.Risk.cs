@@ -1,5 +1,4 @@
 using Cordon.Game.Platform;
-using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Simulation;
 
@@ -28,7 +27,7 @@ public sealed partial class Sector
 
     public bool InfectionRiskMax { get => _infectionRiskMax; set => _infectionRiskMax = value; }
 
-    public float PopulationInfectionRisk { get => _populationInfectionRisk; set => _populationInfectionRisk = value; }
+    public float PopulationInfectionRisk { get => _populationInfectionRisk; set => Set(ref _populationInfectionRisk, value, SectorChange.InfectionRisk); }
 
     public float CurrentTemporaryIRReductionFactors { get => _currentTemporaryIRReductionFactors; set => _currentTemporaryIRReductionFactors = value; }
 
@@ -40,16 +39,13 @@ public sealed partial class Sector
 
     public float AboveTemporaryIRReductionFactors { get => _aboveTemporaryIRReductionFactors; set => _aboveTemporaryIRReductionFactors = value; }
 
-    public float PopulationRecoveryDegree { get => _populationRecoveryDegree; set => _populationRecoveryDegree = value; }
+    public float PopulationRecoveryDegree { get => _populationRecoveryDegree; set => Set(ref _populationRecoveryDegree, value, SectorChange.RecoveryDegree); }
 
     public double CounterOfPopulationRecoveredAboveNeed { get => _counterOfPopulationRecoveredAboveNeed; set => _counterOfPopulationRecoveredAboveNeed = value; }
 
-    public double CashProfitAmountForStep { get => _cashProfitAmountForStep; set => _cashProfitAmountForStep = value; }
+    public double CashProfitAmountForStep { get => _cashProfitAmountForStep; set => Set(ref _cashProfitAmountForStep, value, SectorChange.CashProfit); }
 
     public float InreasingCoefficient { get => _inreasingCoefficient; set => _inreasingCoefficient = value; }
-
-    /// <summary>The risk indicator on the map; its fill shows the applied risk.</summary>
-    public Image? InfectionRiskIndicatorImg { get; set; }
 
     /// <summary>
     /// The applied risk whose plain infection step infects exactly <paramref name="people"/> people.
@@ -168,11 +164,11 @@ public sealed partial class Sector
 
     /// <summary>Lowers the applied risk without any budget, not below 0.</summary>
     public void DecreasePopulationInfectionRisk(float value) =>
-        _populationInfectionRisk = Math.Max(0, _populationInfectionRisk - value);
+        PopulationInfectionRisk = Math.Max(0, _populationInfectionRisk - value);
 
     /// <summary>Raises the applied risk without any budget, not above the absolute risk.</summary>
     public void IncreasePopulationInfectionRisk(float value) =>
-        _populationInfectionRisk = Math.Min(_populationInfectionRisk + value, _absoluteInfectionRisk);
+        PopulationInfectionRisk = Math.Min(_populationInfectionRisk + value, _absoluteInfectionRisk);
 
     /// <summary>
     /// <paramref name="amount"/> protective-means units take effect: they protect amount × effect people. Protection
@@ -247,6 +243,7 @@ public sealed partial class Sector
         float degreeBefore = _populationRecoveryDegree;
         double reserveBefore = _counterOfPopulationRecoveredAboveNeed;
         RaiseRecoveryDegreeByUnits(unit, amount);
+        Raise(SectorChange.RecoveryDegree);
         return new SupplyEffect(_populationRecoveryDegree - degreeBefore, 0, _counterOfPopulationRecoveredAboveNeed - reserveBefore);
     }
 
@@ -292,7 +289,7 @@ public sealed partial class Sector
         if (!applied.IsKnown)
             throw new ArgumentException("Only a recorded effect can be given back exactly", nameof(applied));
         _counterOfPopulationRecoveredAboveNeed = Math.Max(0, _counterOfPopulationRecoveredAboveNeed - applied.ReservePeople);
-        _populationRecoveryDegree = Math.Max(0, _populationRecoveryDegree - applied.Points);
+        PopulationRecoveryDegree = Math.Max(0, _populationRecoveryDegree - applied.Points);
     }
 
     /// <summary>
@@ -311,48 +308,43 @@ public sealed partial class Sector
         if (reserve - treated >= 0)
         {
             _counterOfPopulationRecoveredAboveNeed = reserve - treated;
+            Raise(SectorChange.RecoveryDegree);
             return;
         }
         if (reserve != 0)
             _counterOfPopulationRecoveredAboveNeed = 0;
         double remainingStep = Math.Max(step - (treated - reserve), 0);
         float drop = _populationRecoveryDegree - RecoveryDegreeOfPeople(remainingStep);
-        _populationRecoveryDegree = drop > 0 ? _populationRecoveryDegree - drop : 0;
+        PopulationRecoveryDegree = drop > 0 ? _populationRecoveryDegree - drop : 0;
     }
 
     /// <summary>Raises the recovery degree, capped at the manager's maximum.</summary>
     public void IncreasePopulationRecoveryDegree(float value)
     {
         float max = _sectorsManager.maxPopulationRecoveryDegree;
-        _populationRecoveryDegree = _populationRecoveryDegree + value >= max ? max : _populationRecoveryDegree + value;
+        PopulationRecoveryDegree = _populationRecoveryDegree + value >= max ? max : _populationRecoveryDegree + value;
     }
 
     public void DecreasePopulationRecoveryDegree(float value) =>
-        _populationRecoveryDegree = Math.Max(0, _populationRecoveryDegree - value);
+        PopulationRecoveryDegree = Math.Max(0, _populationRecoveryDegree - value);
 
     /// <summary>The profit of a new game's sector: its healthy people at the base rate.</summary>
     public void DefinitionDefaultCashProfitForStep()
     {
-        _cashProfitAmountForStep = _healthyPopulationAmount * _sectorsManager.profitCashOnOneHealthyHuman;
-        if (_isOpenAtSectorPanel)
-            Panel.UpdateCashProfitValue();
+        CashProfitAmountForStep = _healthyPopulationAmount * _sectorsManager.profitCashOnOneHealthyHuman;
     }
 
     /// <summary>The profit per population step: healthy and recovered people at the base rate, times the coefficient.</summary>
     public void DefinitionCashProfitForStep()
     {
-        _cashProfitAmountForStep = (_healthyPopulationAmount + _recoveredPopulationAmount)
+        CashProfitAmountForStep = (_healthyPopulationAmount + _recoveredPopulationAmount)
             * _sectorsManager.profitCashOnOneHealthyHuman * _inreasingCoefficient;
-        if (_isOpenAtSectorPanel)
-            Panel.UpdateCashProfitValue();
     }
 
     /// <summary>Earns the step's coins into the world treasury (the coins label is redrawn by the caller's routine).</summary>
     public void IncreaseTotalCashProfitAfterOneStep()
     {
         DefinitionCashProfitForStep();
-        if (_isOpenAtSectorPanel)
-            Panel.UpdateCashProfitValue();
         _sectorsManager.CommonWorldRef.IncreaseCashProfit(_cashProfitAmountForStep, false);
     }
 
@@ -369,16 +361,6 @@ public sealed partial class Sector
         DefinitionCashProfitForStep();
     }
 
-    /// <summary>
-    /// Fills the risk indicator by the applied risk. A small nonzero risk shows as a 4 % fill so it can be seen;
-    /// below 0.4 % it shows empty.
-    /// </summary>
-    public void UpdateInfectionRiskIndicator()
-    {
-        float fill = _populationInfectionRisk / 100f;
-        if (fill != 0 && fill <= 0.04f)
-            fill = fill >= 0.004f ? 0.04f : 0;
-        if (InfectionRiskIndicatorImg != null)
-            InfectionRiskIndicatorImg.FillAmount = fill;
-    }
+    /// <summary>Announces the applied risk, so that what shows it (the panel, the map's risk gauge) redraws it.</summary>
+    public void UpdateInfectionRiskIndicator() => Raise(SectorChange.InfectionRisk);
 }

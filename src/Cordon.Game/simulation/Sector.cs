@@ -63,15 +63,21 @@ public sealed partial class Sector
 
     public bool IsOpenAtSectorPanel => _isOpenAtSectorPanel;
 
-    public double HealthyPopulationAmount { get => _healthyPopulationAmount; set => _healthyPopulationAmount = value; }
+    /// <summary>
+    /// Raised after every operation that changes a value the sector's views show, whoever calls it, with what changed.
+    /// A view subscribes while it shows the sector and unsubscribes when it stops.
+    /// </summary>
+    public event Action<Sector, SectorChange>? Changed;
+
+    public double HealthyPopulationAmount { get => _healthyPopulationAmount; set => Set(ref _healthyPopulationAmount, value, SectorChange.Healthy); }
 
     public double HealthyPopulationAmountAtStart => _healthyPopulationAmountAtStart;
 
-    public double InfectedPopulationAmount { get => _infectedPopulationAmount; set => _infectedPopulationAmount = value; }
+    public double InfectedPopulationAmount { get => _infectedPopulationAmount; set => Set(ref _infectedPopulationAmount, value, SectorChange.Infected); }
 
-    public double DeadPopulationAmount { get => _deadPopulationAmount; set => _deadPopulationAmount = value; }
+    public double DeadPopulationAmount { get => _deadPopulationAmount; set => Set(ref _deadPopulationAmount, value, SectorChange.Dead); }
 
-    public double RecoveredPopulationAmount { get => _recoveredPopulationAmount; set => _recoveredPopulationAmount = value; }
+    public double RecoveredPopulationAmount { get => _recoveredPopulationAmount; set => Set(ref _recoveredPopulationAmount, value, SectorChange.Recovered); }
 
     public int DeadPopulationPercentMessageCount { get => _deadPopulationPercentMessageCount; set => _deadPopulationPercentMessageCount = value; }
 
@@ -89,9 +95,9 @@ public sealed partial class Sector
 
     public IReadOnlyList<int> NeighborSectorIndex => _neighborSectrorsIndex;
 
-    public bool SectorIsOff { get => _sectorIsOff; set => _sectorIsOff = value; }
+    public bool SectorIsOff { get => _sectorIsOff; set => Set(ref _sectorIsOff, value, SectorChange.SwitchedOff); }
 
-    public int TotalActiveModesCounter { get => _totalActiveModesCounter; set => _totalActiveModesCounter = value; }
+    public int TotalActiveModesCounter { get => _totalActiveModesCounter; set => Set(ref _totalActiveModesCounter, value, SectorChange.ActiveModes); }
 
     public float InfectedAndVictimPopoulationIndicator => _infectedAndVictimPopoulationIndicator;
 
@@ -107,12 +113,22 @@ public sealed partial class Sector
     /// <summary>Parent object under which the storage places the sector's unit objects.</summary>
     public Node sectorStorageObject { get; }
 
-    /// <summary>The red overlay of the sector on the map.</summary>
-    public ISectorMapSinalization mapSinalization { get; set; } = new NoOpHooks();
-
     public SectorsManager SectorsManagerRef => _sectorsManager;
 
-    private ISectorPanel Panel => _sectorsManager.sectorPanel;
+    /// <summary>Tells the sector's views that <paramref name="what"/> changed.</summary>
+    private void Raise(SectorChange what) => Changed?.Invoke(this, what);
+
+    private void Set<T>(ref T field, T value, SectorChange what)
+    {
+        field = value;
+        Raise(what);
+    }
+
+    /// <summary>The sector's storage took in a supply kind it did not hold: its count of kinds changed.</summary>
+    public void UnitKindAdded() => Raise(SectorChange.UnitKinds);
+
+    /// <summary>A unit left the sector's storage: its count of kinds changed, and so did the units it holds.</summary>
+    public void UnitKindRemoved() => Raise(SectorChange.UnitKinds | SectorChange.UnitLeft);
 
     /// <summary>Sets the sector up for a new game from its scene values.</summary>
     public void DefaultSector()
@@ -125,8 +141,7 @@ public sealed partial class Sector
         sectorStorage.DefaultStorage(this);
         DefinitionBasicalInfectedPopulationCoefficient();
         DefinitionBasicalHealthyPopulationCoefficient();
-        _sectorIsOff = false;
-        mapSinalization.LoadCountriesRedImages();
+        SectorIsOff = false;
         UpdateInfectedPopulationRedIndicator();
         UpdateInfectionRiskIndicator();
     }
@@ -137,7 +152,6 @@ public sealed partial class Sector
         _sectorName = _sectorsManager.MainSceneLanguageSystemProporties.MainSceneText.sectorsName[_sectorIndex];
         sectorStorage.LoadStorage(this);
         DefinitionCashProfitForStep();
-        mapSinalization.LoadCountriesRedImages();
         UpdateInfectedPopulationRedIndicator();
         UpdateInfectionRiskIndicator();
     }
@@ -196,12 +210,8 @@ public sealed partial class Sector
     {
         DefinitionInfectedPopulationAmountForOneStep();
         double step = _infectedPopulationForOneStepAmountWithCoefficient;
-        _infectedPopulationAmount += step;
-        if (_isOpenAtSectorPanel)
-            Panel.UpdateInfectedPopulationValue();
-        _healthyPopulationAmount = Math.Max(0, _healthyPopulationAmount - step);
-        if (_isOpenAtSectorPanel)
-            Panel.UpdateHealthPopulationValue();
+        InfectedPopulationAmount = _infectedPopulationAmount + step;
+        HealthyPopulationAmount = Math.Max(0, _healthyPopulationAmount - step);
     }
 
     /// <summary>People who can recover in one population step: never more than are infected.</summary>
@@ -260,11 +270,10 @@ public sealed partial class Sector
         if (_infectedPopulationAmount < 1)
         {
             if (_healthyPopulationAmount == 0)
-                _sectorIsOff = true;
+                SectorIsOff = true;
             _infectedPopulationAmount = 1;
         }
-        if (_isOpenAtSectorPanel)
-            Panel.UpdateInfectedPopulationValue();
+        Raise(SectorChange.Infected);
     }
 
     /// <summary>
@@ -281,27 +290,21 @@ public sealed partial class Sector
             _sectorsManager.PopUpWindowsManagerProp.AddMesageAtSectorsStartInfectionRegistr(this, count + 2);
             _deadPopulationPercentMessageCount = count + 1;
         }
-        if (_isOpenAtSectorPanel)
-            Panel.UpdateDeadPopulationValue();
+        Raise(SectorChange.Dead);
     }
 
-    public void IncreaseRecoveredPopulationAmount(double value)
-    {
-        _recoveredPopulationAmount += value;
-        if (_isOpenAtSectorPanel)
-            Panel.UpdateRecoveredPopulationAmount();
-    }
+    public void IncreaseRecoveredPopulationAmount(double value) => RecoveredPopulationAmount = _recoveredPopulationAmount + value;
 
     /// <summary>Infected plus dead against the starting population (1 = everyone), without filling the overlay.</summary>
     public void DefinitionInfectedAndVictimPopulationAmount() =>
         _infectedAndVictimPopoulationIndicator =
             (float)((_infectedPopulationAmount + _deadPopulationAmount) / _healthyPopulationAmountAtStart);
 
-    /// <summary>Recomputes the damage indicator and fills the red overlay with it.</summary>
+    /// <summary>Recomputes the damage indicator and announces it, so the red overlay fills with it.</summary>
     public void UpdateInfectedPopulationRedIndicator()
     {
         DefinitionInfectedAndVictimPopulationAmount();
-        mapSinalization.FillSectorsCountrieImageRedColor(_infectedAndVictimPopoulationIndicator);
+        Raise(SectorChange.Damage);
     }
 
     /// <summary>The sector becomes the epicentre of an outbreak: risk, a first infection step, the alarm and a notice.</summary>
@@ -310,13 +313,8 @@ public sealed partial class Sector
         GameDifficultyParametrs difficulty = _sectorsManager.GameDifficultyParametrs;
         IncreaseAbsoluteInfectionRisk(difficulty.GetPrimaryInfectionRiskAtEpicenterSector());
         IncreaseInfectedPopulationAfterOneStep();
-        if (_isOpenAtSectorPanel)
-        {
-            Panel.UpdateInfectionRiskValue();
-            Panel.UpdateInfectedPopulationValue();
-        }
         UpdateInfectedPopulationRedIndicator();
-        mapSinalization.StartSinalizationOnsetInfection();
+        Raise(SectorChange.Outbreak);
         _sectorsManager.PopUpWindowsManagerProp.AddMesageAtSectorsStartInfectionRegistr(this, 1);
     }
 
@@ -326,8 +324,6 @@ public sealed partial class Sector
         IncreaseAbsoluteInfectionRisk(_sectorsManager.GameDifficultyParametrs.GetPrimaryInfectionRiskAtNeighborSector());
         if (chekInfectedPopulationAtNeighbor)
             IncreaseInfectedPopulationAfterOneStep();
-        if (_isOpenAtSectorPanel)
-            Panel.UpdateInfectionRiskValue();
         UpdateInfectedPopulationRedIndicator();
     }
 
@@ -351,7 +347,7 @@ public sealed partial class Sector
     /// <summary>Shows the sector in the sector panel.</summary>
     public void OpenSector()
     {
-        Panel.OpenPanel(this);
+        _sectorsManager.sectorPanel.OpenPanel(this);
         _isOpenAtSectorPanel = true;
     }
 
@@ -386,7 +382,7 @@ public sealed partial class Sector
             unit.StopCheckOfflineActiveTime();
     }
 
-    public void DiactivateSector() => _sectorIsOff = true;
+    public void DiactivateSector() => SectorIsOff = true;
 
     public override string ToString() => $"Sector {_sectorIndex} {_sectorName}";
 }

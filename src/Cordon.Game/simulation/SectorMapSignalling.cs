@@ -1,5 +1,4 @@
 using Cordon.Game.Content;
-using Cordon.Game.Platform;
 using Cordon.Platform.Scheduling;
 using Cordon.Platform.Ui;
 
@@ -13,7 +12,7 @@ namespace Cordon.Game.Simulation;
 /// or a pulse is fading the overlay does not follow the population. The pulses are in
 /// <c>SectorMapSignalling.Pulse.cs</c>.
 /// </summary>
-public sealed partial class SectorMapSignalling : ISectorMapSinalization
+public sealed partial class SectorMapSignalling
 {
     private readonly Scheduler _scheduler;
     private readonly Node _redCountriesImagesObject;
@@ -80,6 +79,25 @@ public sealed partial class SectorMapSignalling : ISectorMapSinalization
     public int CurrentPlaceSinalizationAmount => _currentPlaceSinalizationAmount;
 
     public bool EndPlaceSinalizationStatus => _endPlaceSinalizationStatus;
+
+    /// <summary>
+    /// Shows <paramref name="sector"/> for as long as the scene lives: the red images are collected, the overlay fills
+    /// whenever the sector announces its damage, and the red alarm starts when it becomes an epicentre.
+    /// </summary>
+    public void Follow(Sector sector)
+    {
+        ArgumentNullException.ThrowIfNull(sector);
+        LoadCountriesRedImages();
+        sector.Changed += OnSectorChanged;
+    }
+
+    private void OnSectorChanged(Sector sector, SectorChange what)
+    {
+        if ((what & SectorChange.Damage) != 0)
+            FillSectorsCountrieImageRedColor(sector.InfectedAndVictimPopoulationIndicator);
+        if ((what & SectorChange.Outbreak) != 0)
+            StartSinalizationOnsetInfection();
+    }
 
     /// <summary>Collects the red images from the overlay's children, in child order.</summary>
     public void LoadCountriesRedImages()

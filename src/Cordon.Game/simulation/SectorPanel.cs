@@ -10,7 +10,7 @@ namespace Cordon.Game.Simulation;
 /// <summary>
 /// The window that shows one sector: its name, its people with their shares, its infection risk, recovery degree
 /// and coins per step, the count of its measures and supply kinds, one row per measure kind and one tile per
-/// supply kind it holds. The sector open in it pushes every change (<see cref="Sector.IsOpenAtSectorPanel"/>).
+/// supply kind it holds. While it shows a sector it listens to the sector's announcements and redraws what changed.
 /// Its widgets are laid out in <c>SectorPanel.Layout.cs</c>, its values written in <c>SectorPanel.Values.cs</c>.
 /// </summary>
 public sealed partial class SectorPanel : ISectorPanel
@@ -21,6 +21,7 @@ public sealed partial class SectorPanel : ISectorPanel
     private readonly List<ISectorPanelUnitTile> _registeredTiles = [];
     private readonly List<ISectorPanelModeRow> _modePanels = [];
     private readonly List<ISectorPanelUnitTile> _storageUnitPanelSector = [];
+    private readonly Action<Sector, SectorChange> _onSectorChanged;
     private Sector? _openedSector;
 
     public SectorPanel(Node parent, MainSceneLanguageSystem languageSystem, ILog log)
@@ -28,6 +29,7 @@ public sealed partial class SectorPanel : ISectorPanel
         ArgumentNullException.ThrowIfNull(parent);
         _mainSceneLanguageSystem = languageSystem;
         _log = log;
+        _onSectorChanged = OnSectorChanged;
         _canvasGroup = parent.Add(new CanvasGroup("SectorPanel") { BlocksRaycasts = true });
         BuildWidgets();
         _closeButton.OnClick.Add(ClosePanel);
@@ -106,9 +108,9 @@ public sealed partial class SectorPanel : ISectorPanel
     }
 
     /// <summary>
-    /// Shows the panel on <paramref name="sector"/> (the sector marks itself open afterwards). A sector already shown
-    /// is closed first, exactly as the close button closes it, so that its rows hand their running transitions and
-    /// count-downs to the background and it stops pushing its changes to a panel that shows another sector.
+    /// Shows the panel on <paramref name="sector"/> (the sector marks itself open afterwards) and listens to it until
+    /// the panel closes. A sector already shown is closed first, exactly as the close button closes it, so that its
+    /// rows hand their running transitions and count-downs to the background and the panel no longer listens to it.
     /// </summary>
     public void OpenPanel(Sector sector)
     {
@@ -128,6 +130,7 @@ public sealed partial class SectorPanel : ISectorPanel
         ScrollListsToTop();
         SoundManager.PressOnOpenSectorButtonSound(sector.GetInfectedAndDiedPopulationPercentFromHealthyAtStart());
         _canvasGroup.Alpha = 1;
+        sector.Changed += _onSectorChanged;
     }
 
     /// <summary>Back from the common storage: the panel shows the opened sector again, without a sound.</summary>
@@ -151,6 +154,7 @@ public sealed partial class SectorPanel : ISectorPanel
             foreach (ISectorPanelModeRow row in _modePanels)
                 if (row.HoldsMode)
                     row.ThenCloseSectorPanel();
+            sector.Changed -= _onSectorChanged;
             sector.CloseSector();
             _openedSector = null;
         }

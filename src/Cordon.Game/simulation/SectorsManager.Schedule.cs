@@ -147,16 +147,11 @@ public sealed partial class SectorsManager
         return anyBelowMax;
     }
 
-    /// <summary>Raises a sector's absolute risk, gives it an infection step and redraws what shows it.</summary>
+    /// <summary>Raises a sector's absolute risk, gives it an infection step and has its overlay redrawn.</summary>
     private void GrowInfection(Sector sector, float riskIncrease)
     {
         sector.IncreaseAbsoluteInfectionRisk(riskIncrease);
         sector.IncreaseInfectedPopulationAfterOneStep();
-        if (sector.IsOpenAtSectorPanel)
-        {
-            sectorPanel.UpdateInfectionRiskValue();
-            sectorPanel.UpdateInfectedPopulationValue();
-        }
         sector.UpdateInfectedPopulationRedIndicator();
     }
 

@@ -17,7 +17,6 @@ public static class IPMUnit
             {
                 Sector sector = unit.ActingSector;
                 SupplyEffect applied = sector.DecreasePopulationInfectionRiskAfterUseUnit(unit, amount);
-                Refresh(unit, sector);
                 return applied;
             },
             (amount, applied) =>
@@ -27,13 +26,6 @@ public static class IPMUnit
                     sector.IncreasePopulationInfectionRiskAfterUseUnit(applied);
                 else
                     sector.IncreasePopulationInfectionRiskAfterUseUnit(unit, amount);
-                Refresh(unit, sector);
             });
-    }
-
-    private static void Refresh(StorageUnit unit, Sector sector)
-    {
-        if (sector.IsOpenAtSectorPanel)
-            unit.unitsManager.SectorPanel.UpdateInfectionRiskValue();
     }
 }

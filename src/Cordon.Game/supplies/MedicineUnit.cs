@@ -16,7 +16,6 @@ public static class MedicineUnit
             {
                 Sector sector = unit.ActingSector;
                 SupplyEffect applied = sector.IncreasePopulationRecoveryDegreeAfterUseUnit(unit, amount);
-                Refresh(unit, sector);
                 return applied;
             },
             (amount, applied) =>
@@ -26,13 +25,6 @@ public static class MedicineUnit
                     sector.DecreasePopulationRecoveryDegreeAfterUseUnit(applied);
                 else
                     sector.DecreasePopulationRecoveryDegreeAfterUseUnit(unit, amount);
-                Refresh(unit, sector);
             });
-    }
-
-    private static void Refresh(StorageUnit unit, Sector sector)
-    {
-        if (sector.IsOpenAtSectorPanel)
-            unit.unitsManager.SectorPanel.UpdateRecoveryDegreeValue();
     }
 }

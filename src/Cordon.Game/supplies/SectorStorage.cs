@@ -110,21 +110,17 @@ public sealed class SectorStorage : ISectorStorage
         added.CurrentTotalAmount = CommonStorage.TakeChosenAmount(added);
         added.AddUnitToChangeSectorParametrs(sector, added.CurrentTotalAmount);
         _unitsList.Add(added);
-        if (sector.IsOpenAtSectorPanel)
-            _unitsManager.SectorPanel.UpdateTotalActiveUnitsValue();
+        sector.UnitKindAdded();
     }
 
-    /// <summary>Drops a unit that has ended; the shown sector's panel reloads its unit tiles and its count of kinds.</summary>
-    public void RemoveStorageUnit(StorageUnit unit, bool updateSectorPanel)
+    /// <summary>Drops a unit that has ended; the sector announces that its units changed.</summary>
+    public void RemoveStorageUnit(StorageUnit unit)
     {
         ArgumentNullException.ThrowIfNull(unit);
         if (!_unitsList.Remove(unit))
             return;
         unit.Discard();
-        if (!updateSectorPanel)
-            return;
-        _unitsManager.SectorPanel.LoadSectorStoragePanel(_unitsList);
-        _unitsManager.SectorPanel.UpdateTotalActiveUnitsValue();
+        Sector.UnitKindRemoved();
     }
 
     /// <summary>

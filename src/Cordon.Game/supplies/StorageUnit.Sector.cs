@@ -235,18 +235,18 @@ public sealed partial class StorageUnit
             DestoryUnitAtSectorOffline();
     }
 
-    /// <summary>Removes the unit from the shown sector: its storage drops it and the panel reloads its tiles and kinds.</summary>
+    /// <summary>Removes the unit from the shown sector: its storage drops it and the sector announces it.</summary>
     private void DestoryUnitAtSectorOnline()
     {
         Scheduler.CancelAll(this);
-        ActingSector.sectorStorage.RemoveStorageUnit(this, true);
+        ActingSector.sectorStorage.RemoveStorageUnit(this);
     }
 
     /// <summary>Removes the unit from a sector that is not shown: the panel is not touched.</summary>
     private void DestoryUnitAtSectorOffline()
     {
         Scheduler.CancelAll(this);
-        ActingSector.sectorStorage.RemoveStorageUnit(this, false);
+        ActingSector.sectorStorage.RemoveStorageUnit(this);
     }
 
     /// <summary>The sector is stopped for good: the unit's timed routines and delayed calls are cancelled.</summary>

@@ -103,8 +103,6 @@ public sealed class UnitsManager : IUnitsManager
 
     public MainSceneLang MainSceneText => _mainSceneLanguageSystem.MainSceneText;
 
-    public ISectorPanel SectorPanel { get; set; } = new NoOpHooks();
-
     public IUnitDescriptionPanel UnitDescriptionPanel { get; set; } = new NoOpHooks();
 
     public IPanelsGameManager PanelsGameManager { get; set; } = new NoOpHooks();

@@ -86,7 +86,7 @@ public sealed class MapSignallingSceneTests
         float frozen = RedImages(epicentre)[0].FillAmount;
         Color rest = RedImages(epicentre)[0].Color;
 
-        epicentre.mapSinalization.StartSinalizationOnsetInfection();
+        Scene.Screen.Signalling[epicentre.SectorIndex].StartSinalizationOnsetInfection();
         // Other sectors' outbreaks may ping meanwhile; this sector's images never pulse again.
         for (int step = 0; step < 3 * 120; step++)
         {
@@ -103,7 +103,6 @@ public sealed class MapSignallingSceneTests
     {
         Sector epicentre = FirstOutbreak();
         Image gauge = Scene.Screen.Map.RiskIndicators[epicentre.SectorIndex];
-        Assert.Same(gauge, epicentre.InfectionRiskIndicatorImg);
         Assert.Equal(epicentre.PopulationInfectionRisk / 100f, gauge.FillAmount, 4);
         Assert.True(gauge.FillAmount > 0);
     }

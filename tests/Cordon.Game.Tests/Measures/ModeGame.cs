@@ -18,13 +18,7 @@ internal sealed class ModeGame
     public const int RecoveryKind = 6;
     private const string CloseButton = "Panels/SectorPanel/CloseButton";
 
-    private readonly bool _recordingPanel;
-
-    private ModeGame(TestGame game, bool recordingPanel)
-    {
-        Game = game;
-        _recordingPanel = recordingPanel;
-    }
+    private ModeGame(TestGame game) => Game = game;
 
     public TestGame Game { get; }
 
@@ -50,18 +44,7 @@ internal sealed class ModeGame
     public static GameContent QuietWorld(GameContent? content = null) =>
         (content ?? TestContent.Shipped).WithSimulation(s => s with { DelayStartInfectionRiskIncreasingSec = 1e7f });
 
-    /// <param name="panel">Takes the sector panel's refreshes in place of the scene's panel; the rows are then loaded directly.</param>
-    public static ModeGame NewGame(GameContent? content = null, RecordingModesPanel? panel = null)
-    {
-        var game = TestGame.NewGame(QuietWorld(content), wire: scene =>
-        {
-            if (panel == null)
-                return;
-            scene.SectorsManager.sectorPanel = panel;
-            scene.ModeManager.SectorPanel = panel;
-        });
-        return new ModeGame(game, panel != null);
-    }
+    public static ModeGame NewGame(GameContent? content = null) => new(TestGame.NewGame(QuietWorld(content)));
 
     /// <summary>
     /// Shows the mode's sector by pressing its land on the map (a panel open on a sector is closed first), then lets one
@@ -69,10 +52,7 @@ internal sealed class ModeGame
     /// </summary>
     public void Show(Mode mode)
     {
-        if (_recordingPanel)
-            Row(mode.ModeIndex).LoadPanel(mode);
-        else
-            Open(mode.SectorThereActiveMode ?? throw new InvalidOperationException($"{mode} is in no sector, so no sector panel shows it"));
+        Open(mode.SectorThereActiveMode ?? throw new InvalidOperationException($"{mode} is in no sector, so no sector panel shows it"));
         Game.Host.Advance(HeadlessGame.DefaultFrameSeconds);
     }
 
@@ -107,12 +87,6 @@ internal sealed class ModeGame
     /// <summary>The player closes the sector panel: the rows hand running transitions to the background.</summary>
     public void CloseSectorPanel()
     {
-        if (_recordingPanel)
-        {
-            foreach (Cordon.Game.Measures.ModePanel row in SectorPanel.modePanels.OfType<Cordon.Game.Measures.ModePanel>())
-                row.ThenCloseSectorPanel();
-            return;
-        }
         Assert.True(Scene.Ui.Click(CloseButton), "The press did not reach the sector panel's close button");
     }
 

@@ -45,29 +45,41 @@ public sealed class ModeKindEffectTests
         Assert.Equal(afterwards, Values(sector));
     }
 
+    /// <summary>Kind 0 takes 4 risk points at level 0 and 6 at level 1; kind 6 adds 6 recovery points, then 9.</summary>
     [Theory]
-    [InlineData(ModeGame.RiskKind, "UpdateInfectionRiskValue")]
-    [InlineData(ModeGame.RecoveryKind, "UpdateRecoveryDegreeValue")]
-    public void The_open_sector_panel_is_refreshed_once_per_change_and_not_between_the_two_halves_of_an_improvement(int kind, string value)
+    [InlineData(ModeGame.RiskKind, "InfectionRiskBox/InfectionRiskText", "26%", "24%")]
+    [InlineData(ModeGame.RecoveryKind, "RecoveryDegreeBox/RecoveryDegreeText", "56%", "59%")]
+    public void The_open_sector_panel_follows_each_change_of_a_mode_an_improvement_included(
+        int kind, string valuePath, string inForce, string improved)
     {
-        var panel = new RecordingModesPanel();
-        var game = ModeGame.NewGame(panel: panel);
+        var game = ModeGame.NewGame();
         Sector sector = game.Sector(0);
-        sector.OpenSector();
+        sector.AbsoluteInfectionRisk = sector.PopulationInfectionRisk = 30;
+        sector.PopulationRecoveryDegree = 50;
+        string before = kind == ModeGame.RiskKind ? "30%" : "50%";
+        string Shown(string path) => game.Scene.Ui.Get<Cordon.Platform.Ui.Label>("Panels/SectorPanel/" + path).Text;
 
-        Mode mode = game.InForce(kind, sector);
-        Assert.Equal((1, 2), (panel[value], panel["UpdateTotalActiveModesValue"]));
+        Mode mode = game.StartActivation(kind, sector);
+        game.Show(mode);
+        string coins = Shown("CashProfitBox/CashProfitText");
+        Assert.Equal(("1", before), (Shown("AcceptedModesText"), Shown(valuePath)));
+        game.Game.Advance(mode.CurrentCompletionTime + 1);
+        Assert.Equal(CURRENT_MODE_STATE.ACTIVE, mode.CurrentModeState);
+        Assert.Equal(("1", inForce), (Shown("AcceptedModesText"), Shown(valuePath)));
+        Assert.NotEqual(coins, Shown("CashProfitBox/CashProfitText"));
 
         game.Modes.IncreaseModeLevel(kind);
         mode.StartImprovement();
         game.Show(mode);
+        Assert.Equal(inForce, Shown(valuePath));
         game.Game.Advance(mode.CurrentCompletionTime + 1);
         Assert.Equal(CURRENT_MODE_STATE.ACTIVE, mode.CurrentModeState);
-        Assert.Equal((2, 2), (panel[value], panel["UpdateTotalActiveModesValue"]));
+        Assert.Equal(("1", improved), (Shown("AcceptedModesText"), Shown(valuePath)));
 
         mode.StartCancellation();
-        game.Complete(mode);
-        Assert.Equal((3, 3), (panel[value], panel["UpdateTotalActiveModesValue"]));
+        game.Show(mode);
+        game.Game.Advance(mode.CurrentCompletionTime + 1);
+        Assert.Equal(("0", before), (Shown("AcceptedModesText"), Shown(valuePath)));
     }
 
     private static (float, float, float, float) Values(Sector sector) => (

@@ -26,7 +26,7 @@ public sealed class CommonWorldTests
         Assert.Equal(start, game.CommonWorld.CashProfit);
         Assert.Equal(start, SavedCoins(game));
         Assert.Equal(0, game.CommonWorld.CurrentGameDay);
-        Assert.Equal(start.ToString("### ### ### ### ###", System.Globalization.CultureInfo.InvariantCulture).Trim(), game.CommonWorld.CashProfitText.Text);
+        Assert.Equal(start.ToString("### ### ### ### ###", System.Globalization.CultureInfo.InvariantCulture).Trim(), game.CoinsShown);
     }
 
     [Fact]
@@ -56,7 +56,8 @@ public sealed class CommonWorldTests
     [Fact]
     public void Paying_exactly_the_balance_is_allowed_and_leaves_zero()
     {
-        CommonWorld world = TestGame.NewGame().CommonWorld;
+        var game = TestGame.NewGame();
+        CommonWorld world = game.CommonWorld;
         double balance = world.CashProfit;
 
         Assert.True(world.HaveEnoughCoinsForPay(balance));
@@ -64,7 +65,7 @@ public sealed class CommonWorldTests
         world.DecreaseCashProfit(balance);
 
         Assert.Equal(0, world.CashProfit);
-        Assert.Equal("0", world.CashProfitText.Text);
+        Assert.Equal("0", game.CoinsShown);
         world.DecreaseCashProfit(10);
         Assert.Equal(0, world.CashProfit);
     }
@@ -78,12 +79,13 @@ public sealed class CommonWorldTests
     [InlineData(123456789012, "123 456 789 012")]
     public void The_label_groups_whole_coins_in_threes(double balance, string label)
     {
-        CommonWorld world = TestGame.NewGame().CommonWorld;
+        var game = TestGame.NewGame();
+        CommonWorld world = game.CommonWorld;
         world.DecreaseCashProfit(world.CashProfit);
 
         world.IncreaseCashProfit(balance, true);
 
-        Assert.Equal(label, world.CashProfitText.Text);
+        Assert.Equal(label, game.CoinsShown);
     }
 
     [Fact]
@@ -91,16 +93,16 @@ public sealed class CommonWorldTests
     {
         var game = TestGame.NewGame(Shipped.WithDifficulties(d => d.FixedWaits(30, 8)));
         CommonWorld world = game.CommonWorld;
-        string before = world.CashProfitText.Text;
+        string before = game.CoinsShown;
 
         game.Sectors[0].UpdatePopulationAfterInfectionAmount(false);
-        Assert.Equal(before, world.CashProfitText.Text);
+        Assert.Equal(before, game.CoinsShown);
 
         game.Advance(Shipped.Simulation.DelayStartInfectionRiskIncreasingSec + 8 + 0.5);
         Assert.Equal(2, game.SectorsManager.StageOfUpdatePopulationAmount);
         Assert.Equal(world.CashProfit.ToString("### ### ### ### ###", System.Globalization.CultureInfo.InvariantCulture).Trim(),
-            world.CashProfitText.Text);
-        Assert.NotEqual(before, world.CashProfitText.Text);
+            game.CoinsShown);
+        Assert.NotEqual(before, game.CoinsShown);
     }
 
     [Fact]
@@ -131,7 +133,7 @@ public sealed class CommonWorldTests
         game.Restart();
 
         Assert.Equal(coins, game.CommonWorld.CashProfit);
-        Assert.Equal(shown, game.CommonWorld.CashProfitText.Text);
+        Assert.Equal(shown, game.CoinsShown);
     }
 
     [Fact]

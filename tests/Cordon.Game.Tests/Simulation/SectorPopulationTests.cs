@@ -1,6 +1,7 @@
 using Cordon.Game.Content;
 using Cordon.Game.Simulation;
 using Cordon.Game.Tests.Support;
+using Cordon.Platform.Ui;
 using static Cordon.Game.Tests.Support.TestContent;
 
 namespace Cordon.Game.Tests.Simulation;
@@ -226,8 +227,8 @@ public sealed class SectorPopulationTests
     {
         var random = ScriptedRandom.LowEnds().ThenInts(1);
         var game = TestGame.NewGame(SmallWorld(), random: random);
-        var alarms = new RecordingSinalization();
-        game.Sectors[1].mapSinalization = alarms;
+        int alarms = 0;
+        game.Sectors[1].Changed += (_, what) => alarms += (what & SectorChange.Outbreak) != 0 ? 1 : 0;
         DifficultyDefinition difficulty = Shipped.Difficulties[0];
 
         game.SectorsManager.PrimaryInfectiousOutbreakRandom(false);
@@ -235,7 +236,7 @@ public sealed class SectorPopulationTests
         Sector epicentre = game.Sectors[1];
         Assert.Equal(difficulty.PrimaryInfectionRiskAtEpicenterSector.Min, epicentre.AbsoluteInfectionRisk);
         Assert.True(epicentre.InfectedPopulationAmount > 1);
-        Assert.Equal(1, alarms.Alarms);
+        Assert.Equal(1, alarms);
         Assert.Equal([(epicentre, 1)], game.Notices.SectorMessages);
         foreach (Sector neighbour in new[] { game.Sectors[0], game.Sectors[2] })
         {
@@ -246,23 +247,27 @@ public sealed class SectorPopulationTests
     }
 
     [Fact]
-    public void A_sector_opened_in_the_panel_is_marked_open_until_closed()
+    public void A_sector_opened_in_the_panel_is_marked_open_and_shown_until_closed()
     {
         var game = TestGame.NewGame(SmallWorld());
-        var panel = new RecordingSectorPanel();
-        game.SectorsManager.sectorPanel = panel;
+        SectorPanel panel = game.Host.MainScene.Screen.SectorPanel;
+        Label healthy = game.Host.MainScene.Ui.Get<Label>("Panels/SectorPanel/HealthyRow/HealthyText");
+        Label dead = game.Host.MainScene.Ui.Get<Label>("Panels/SectorPanel/DeadRow/DeadText");
         Sector sector = game.Sectors[2];
 
         sector.OpenSector();
+        Assert.Same(sector, panel.openedSector);
+        Assert.True(sector.IsOpenAtSectorPanel);
         sector.AbsoluteInfectionRisk = sector.PopulationInfectionRisk = 10;
         sector.UpdatePopulationAfterInfectionAmount(true);
-        sector.CloseSector();
+        (string Healthy, string Dead) shown = (healthy.Text, dead.Text);
+        Assert.NotEqual("0 (0%)", shown.Dead);
+
+        panel.ClosePanel();
         sector.UpdatePopulationAfterInfectionAmount(true);
 
-        Assert.Same(sector, panel.Opened);
         Assert.False(sector.IsOpenAtSectorPanel);
-        Assert.Equal(1, panel.Refreshes["UpdateHealthPopulationValue"]);
-        Assert.Equal(1, panel.Refreshes["UpdateDeadPopulationValue"]);
+        Assert.Equal(shown, (healthy.Text, dead.Text));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Cordon.Game.Simulation;
 using Cordon.Game.Tests.Support;
+using Cordon.Platform.Ui;
 using static Cordon.Game.Tests.Support.TestContent;
 
 namespace Cordon.Game.Tests.Simulation;
@@ -302,9 +303,12 @@ public sealed class SectorRiskTests
     [InlineData(100f, 1f)]
     public void The_risk_indicator_shows_a_small_risk_as_a_four_percent_fill(float risk, float fill)
     {
-        Sector sector = WithRisk(100, risk);
-        sector.UpdateInfectionRiskIndicator();
-        Assert.Equal(fill, sector.InfectionRiskIndicatorImg!.FillAmount);
+        (TestGame game, Sector sector) = Sector1000();
+        Image gauge = game.Host.MainScene.Screen.Map.RiskIndicators[sector.SectorIndex];
+        gauge.FillAmount = -1;
+        sector.AbsoluteInfectionRisk = 100;
+        sector.PopulationInfectionRisk = risk;
+        Assert.Equal(fill, gauge.FillAmount);
     }
 
     [Fact]

@@ -46,6 +46,9 @@ public sealed class TestGame
 
     public IReadOnlyList<Sector> Sectors => Host.Sectors;
 
+    /// <summary>The balance as the top bar's coins label shows it.</summary>
+    public string CoinsShown => Host.MainScene.Screen.Layout.CashProfitText.Text;
+
     /// <summary>Outbreaks so far: each epicentre queues the infection-start notice (message 1).</summary>
     public int Outbreaks => Notices.SectorMessages.Count(m => m.MessageIndex == 1);
 

@@ -1,0 +1,36 @@
+using System.Globalization;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Simulation;
+
+/// <summary>
+/// The top bar's balance: it redraws the treasury's coins whenever the treasury has them shown, in whole coins grouped
+/// in threes; an empty treasury reads "0". The grouped pattern pads short numbers with the spaces of its unused
+/// groups; they are trimmed so the label holds only the number.
+/// </summary>
+public sealed class CoinsLabel
+{
+    private const string GroupedCoinsPattern = "### ### ### ### ###";
+
+    private readonly Label _label;
+
+    /// <summary>Listens to <paramref name="world"/> for as long as the scene lives: both belong to the main scene.</summary>
+    public CoinsLabel(Label label, CommonWorld world)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        ArgumentNullException.ThrowIfNull(world);
+        _label = label;
+        world.Changed += OnWorldChanged;
+    }
+
+    private void OnWorldChanged(CommonWorld world, WorldChange what)
+    {
+        if ((what & WorldChange.CoinsShown) != 0)
+            _label.Text = Format(world.CashProfit);
+    }
+
+    private static string Format(double coins) =>
+        coins == 0
+            ? coins.ToString("0", CultureInfo.InvariantCulture)
+            : coins.ToString(GroupedCoinsPattern, CultureInfo.InvariantCulture).Trim();
+}
