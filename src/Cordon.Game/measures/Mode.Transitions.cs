@@ -5,13 +5,24 @@ using Cordon.Platform.Scheduling;
 namespace Cordon.Game.Measures;
 
 /// <summary>
-/// The timed transitions of a mode. The mode row of the sector panel starts them, steps their countdown against the
-/// game clock while it shows the mode and makes the state change when the countdown is over; while the sector is not
-/// shown, the mode finishes its transition itself with one delayed call of the scheduler (the background completion),
-/// and the state change follows the next time it is shown.
+/// The timed transitions of a mode. The mode row of the sector panel starts them; one <see cref="Advance"/> steps the
+/// countdown against the game clock and ends the transition, called by the row at every display tick while it shows
+/// the mode and, while the sector is not shown, by the mode's own delayed call once the seconds left are over (the
+/// background completion). A transition over in the background hands its effect over at once and leaves the state
+/// change to the next <see cref="Advance"/> made while a row shows the mode. Every change is announced by
+/// <see cref="Changed"/>.
 /// </summary>
 public sealed partial class Mode
 {
+    /// <summary>Between <see cref="StartCheckOffline"/> and <see cref="StopCheckOffline"/>: no row shows the mode.</summary>
+    private bool _completesInBackground;
+
+    /// <summary>The state, the countdown or the level changed.</summary>
+    public event Action<Mode>? Changed;
+
+    /// <summary>An activation, improvement or cancellation is under way: its state change has not been made yet.</summary>
+    public bool IsInTransition => _currentModeState is CURRENT_MODE_STATE.ACCEPTING_MODE or CURRENT_MODE_STATE.CANCELING_MODE;
+
     /// <summary>
     /// The player confirmed switching this pool copy on in <paramref name="sector"/>: a fresh copy takes its place in the
     /// pool, this one moves into the sector and counts against its limit, and the activation at the current level begins.
@@ -70,15 +81,42 @@ public sealed partial class Mode
             sector.TotalActiveModesCounter -= 1;
             sector.RemoveMode(this);
             _sectorThereActivMode = null;
+            Changed?.Invoke(this);
             return _modeManager.modesDynamicList[_modeIndex];
         }
         if (_improvementMode)
         {
             ImprovingMode();
+            Changed?.Invoke(this);
             return this;
         }
         ActivateMode();
+        Changed?.Invoke(this);
         return this;
+    }
+
+    /// <summary>
+    /// One step of the running transition against the game clock: the countdown goes on, and once it is over the
+    /// transition ends. Shown in a row, the state change follows at once (after the effect, unless the background
+    /// completion gave it already). Not shown, the effect is applied, removed or exchanged now and the state change
+    /// waits until a row shows the mode and steps it again. A mode with no transition under way does not move.
+    /// </summary>
+    public void Advance(DateTime now)
+    {
+        if (!IsInTransition || _itWasActivatedOffline && _completesInBackground)
+            return;
+        if (_isAtProgressing && !CountDown(now))
+        {
+            Changed?.Invoke(this);
+            return;
+        }
+        if (_completesInBackground)
+        {
+            CompleteInBackground();
+            return;
+        }
+        _isAtProgressing = false;
+        FinishTransition();
     }
 
     /// <summary>An activation completed: the effect is applied, unless the background completion already did it.</summary>
@@ -124,10 +162,18 @@ public sealed partial class Mode
     /// One countdown step against the game clock: the whole seconds since the reference time come off the remainder.
     /// The first step of a transition only sets the reference. When nothing would be left the transition is over
     /// (<see cref="IsAtProgressing"/> clears and the remainder keeps its last value); the state change is the caller's.
-    /// The reference moves on by exactly the seconds taken, so the fractions of the steps add up and the countdown
-    /// keeps time however often it is stepped.
     /// </summary>
     public void ChekCompletionProgress(DateTime currentTime)
+    {
+        if (CountDown(currentTime))
+            _isAtProgressing = false;
+    }
+
+    /// <summary>
+    /// The countdown step, true when nothing is left. The reference moves on by exactly the seconds taken, so the
+    /// fractions of the steps add up and the countdown keeps time however often it is stepped.
+    /// </summary>
+    private bool CountDown(DateTime currentTime)
     {
         if (GameDate.IsUnset(_lastUpdateTime))
             _lastUpdateTime = currentTime;
@@ -137,25 +183,34 @@ public sealed partial class Mode
         int remainder = _currentCompletionTime - seconds;
         if (remainder <= 0)
         {
-            _isAtProgressing = false;
             _lastUpdateTime = GameDate.Unset;
+            return true;
         }
-        else
-        {
-            _currentCompletionTime = remainder;
-            _lastUpdateTime += TimeSpan.FromSeconds(seconds);
-        }
+        _currentCompletionTime = remainder;
+        _lastUpdateTime += TimeSpan.FromSeconds(seconds);
+        return false;
     }
 
     /// <summary>A boost takes <paramref name="value"/> seconds off the running transition, not below 0.</summary>
-    public void DecreaseCurrentResearchTime(int value) => _currentCompletionTime = Math.Max(0, _currentCompletionTime - value);
+    public void DecreaseCurrentResearchTime(int value)
+    {
+        _currentCompletionTime = Math.Max(0, _currentCompletionTime - value);
+        Changed?.Invoke(this);
+    }
 
     /// <summary>The sector is no longer shown: the transition completes by itself after the seconds it has left.</summary>
-    public void StartCheckOffline() =>
+    public void StartCheckOffline()
+    {
+        _completesInBackground = true;
         _modeManager.Scheduler.Invoke(this, nameof(ModeDoneOffline), ModeDoneOffline, _currentCompletionTime);
+    }
 
-    /// <summary>Cancels every delayed call of this mode (its background completion).</summary>
-    public void StopCheckOffline() => _modeManager.Scheduler.CancelInvoke(this);
+    /// <summary>A row shows the mode again: every delayed call of this mode (its background completion) is cancelled.</summary>
+    public void StopCheckOffline()
+    {
+        _completesInBackground = false;
+        _modeManager.Scheduler.CancelInvoke(this);
+    }
 
     private void RequireActive(string change)
     {
@@ -168,17 +223,25 @@ public sealed partial class Mode
     {
         _currentCompletionTime = GetCompletionTime();
         _isAtProgressing = true;
+        _completesInBackground = false;
         _lastUpdateTime = GameDate.Unset;
         ChekCompletionProgress(_modeManager.GameManager.CurrentTime());
+        Changed?.Invoke(this);
     }
 
-    /// <summary>
-    /// The background completion: the effect is applied, removed or exchanged now; the state change waits until the
-    /// mode is shown again, whose first countdown step finds nothing left.
-    /// </summary>
+    /// <summary>The delayed call of the background completion: the seconds left are over.</summary>
     private void ModeDoneOffline()
     {
         _currentCompletionTime = 0;
+        Advance(_modeManager.GameManager.CurrentTime());
+    }
+
+    /// <summary>
+    /// The transition is over while no row shows the mode: the effect is applied, removed or exchanged now; the
+    /// transition stays under way, with nothing left, until a row shows the mode and its first step makes the state change.
+    /// </summary>
+    private void CompleteInBackground()
+    {
         if (_currentModeState != CURRENT_MODE_STATE.ACCEPTING_MODE)
         {
             _diactivateModeFunction?.Invoke();
@@ -196,6 +259,7 @@ public sealed partial class Mode
             _activateModeFunction?.Invoke();
         }
         _itWasActivatedOffline = true;
-        StopCheckOffline();
+        _modeManager.Scheduler.CancelInvoke(this);
+        Changed?.Invoke(this);
     }
 }

@@ -28,40 +28,22 @@ public sealed partial class Mode : IMode
     private const string NotSetResultTypeMessage = "Not set RESULT MODE TYPE for Mode: ";
 
     private readonly Node _modeObject;
-    private readonly ModeKind _modeKind;
 
-    // Configured: taken from the content by the first objects, from the source by every duplicate.
+    /// <summary>Levels 0 to 3 (named First, Second, Third, Four); any other level has no time, value or text.</summary>
+    private const int Levels = 4;
+
+    // Configured: the kind's content record, shared by the first object and every duplicate.
+    private readonly ModeDefinition _definition;
     private int _modeIndex;
     private int _currentLevel;
-    private readonly int _maxLevel;
-    private readonly int _completionTimeFirstLevel;
-    private readonly int _completionTimeSecondLevel;
-    private readonly int _completionTimeThirdLevel;
-    private readonly int _completionTimeFourLevel;
-    private readonly MODE_RESULT_TYPE _firstModeResultType;
-    private readonly float _firstResultValueFirstLevel;
-    private readonly float _firstResultValueSecondLevel;
-    private readonly float _firstResultValueThirdLevel;
-    private readonly float _firstResultValueFourLevel;
-    private readonly MODE_RESULT_TYPE _secondModeResultType;
-    private readonly float _secondResultValueFirstLevel;
-    private readonly float _secondResultValueSecondLevel;
-    private readonly float _secondResultValueThirdLevel;
-    private readonly float _secondResultValueFourLevel;
     private ModeManager _modeManager;
 
     private int _lastLevel;
     private int _availableLevel;
     private bool _improvementMode;
     private Sector? _sectorThereActivMode;
-    private string? _firstResultValueFirstLevelString;
-    private string? _firstResultValueSecondLevelString;
-    private string? _firstResultValueThirdLevelString;
-    private string? _firstResultValueFourLevelString;
-    private string? _secondResultValueFirstLevelString;
-    private string? _secondResultValueSecondLevelString;
-    private string? _secondResultValueThirdLevelString;
-    private string? _secondResultValueFourLevelString;
+    private readonly string?[] _firstResultValueStrings = new string?[Levels];
+    private readonly string?[] _secondResultValueStrings = new string?[Levels];
     private string _modeName = "";
     private int _currentCompletionTime;
     private CURRENT_MODE_STATE _currentModeState;
@@ -78,45 +60,21 @@ public sealed partial class Mode : IMode
     {
         ArgumentNullException.ThrowIfNull(configured);
         ArgumentNullException.ThrowIfNull(modeManager);
+        _definition = configured;
         _modeObject = new Node(configured.Name);
-        _modeKind = configured.Kind;
         _modeIndex = configured.ModeIndex;
         _currentLevel = configured.CurrentLevel;
-        _maxLevel = configured.MaxLevel;
-        (_completionTimeFirstLevel, _completionTimeSecondLevel, _completionTimeThirdLevel, _completionTimeFourLevel) =
-            Levels(configured.CompletionTimes);
-        _firstModeResultType = configured.FirstModeResultType;
-        (_firstResultValueFirstLevel, _firstResultValueSecondLevel, _firstResultValueThirdLevel, _firstResultValueFourLevel) =
-            Levels(configured.FirstResultValues);
-        _secondModeResultType = configured.SecondModeResultType;
-        (_secondResultValueFirstLevel, _secondResultValueSecondLevel, _secondResultValueThirdLevel, _secondResultValueFourLevel) =
-            Levels(configured.SecondResultValues);
         _modeManager = modeManager;
         ComeIntoBeing();
     }
 
-    /// <summary>A duplicate of <paramref name="source"/>: its configured fields and object name; the rest starts at zero.</summary>
+    /// <summary>A duplicate of <paramref name="source"/>: its configured record, level and object name; the rest starts at zero.</summary>
     private Mode(Mode source)
     {
+        _definition = source._definition;
         _modeObject = new Node(source._modeObject.Name);
-        _modeKind = source._modeKind;
         _modeIndex = source._modeIndex;
         _currentLevel = source._currentLevel;
-        _maxLevel = source._maxLevel;
-        _completionTimeFirstLevel = source._completionTimeFirstLevel;
-        _completionTimeSecondLevel = source._completionTimeSecondLevel;
-        _completionTimeThirdLevel = source._completionTimeThirdLevel;
-        _completionTimeFourLevel = source._completionTimeFourLevel;
-        _firstModeResultType = source._firstModeResultType;
-        _firstResultValueFirstLevel = source._firstResultValueFirstLevel;
-        _firstResultValueSecondLevel = source._firstResultValueSecondLevel;
-        _firstResultValueThirdLevel = source._firstResultValueThirdLevel;
-        _firstResultValueFourLevel = source._firstResultValueFourLevel;
-        _secondModeResultType = source._secondModeResultType;
-        _secondResultValueFirstLevel = source._secondResultValueFirstLevel;
-        _secondResultValueSecondLevel = source._secondResultValueSecondLevel;
-        _secondResultValueThirdLevel = source._secondResultValueThirdLevel;
-        _secondResultValueFourLevel = source._secondResultValueFourLevel;
         _modeManager = source._modeManager;
         ComeIntoBeing();
     }
@@ -125,7 +83,10 @@ public sealed partial class Mode : IMode
     public Node ModeObject => _modeObject;
 
     /// <summary>Which of the two kinds binds the mode's callbacks.</summary>
-    public ModeKind ModeKind => _modeKind;
+    public ModeKind ModeKind => _definition.Kind;
+
+    /// <summary>The kind's configured levels, times and results.</summary>
+    public ModeDefinition Definition => _definition;
 
     public int ModeIndex { get => _modeIndex; set => _modeIndex = value; }
 
@@ -133,7 +94,7 @@ public sealed partial class Mode : IMode
 
     public int LastLevel { get => _lastLevel; set => _lastLevel = value; }
 
-    public int MaxLevel => _maxLevel;
+    public int MaxLevel => _definition.MaxLevel;
 
     /// <summary>The highest level the player may use; only the pool copy's value counts (<see cref="AvailableLevelOfKind"/>).</summary>
     public int AvailableLevel { get => _availableLevel; set => _availableLevel = value; }
@@ -145,9 +106,9 @@ public sealed partial class Mode : IMode
 
     Sector? IMode.SectorThereActivMode { get => _sectorThereActivMode; set => _sectorThereActivMode = value; }
 
-    public MODE_RESULT_TYPE FirstModeResultType => _firstModeResultType;
+    public MODE_RESULT_TYPE FirstModeResultType => _definition.FirstModeResultType;
 
-    public MODE_RESULT_TYPE SecondModeResultType => _secondModeResultType;
+    public MODE_RESULT_TYPE SecondModeResultType => _definition.SecondModeResultType;
 
     public ModeManager modeManager { get => _modeManager; set => _modeManager = value ?? throw new ArgumentNullException(nameof(value)); }
 
@@ -230,7 +191,7 @@ public sealed partial class Mode : IMode
 
     private void ComeIntoBeing()
     {
-        switch (_modeKind)
+        switch (_definition.Kind)
         {
             case ModeKind.DecreaseInfectionRiskForCoinsMode:
                 DecreaseInfectionRiskForCoinsMode.Bind(this);
@@ -239,7 +200,7 @@ public sealed partial class Mode : IMode
                 IncreaseRecoveryDegreeForCoinsMode.Bind(this);
                 break;
             default:
-                throw new ArgumentOutOfRangeException(nameof(ModeKind), _modeKind, $"{this} has no mode kind to bind its callbacks");
+                throw new ArgumentOutOfRangeException(nameof(ModeKind), _definition.Kind, $"{this} has no mode kind to bind its callbacks");
         }
     }
 
@@ -252,81 +213,35 @@ public sealed partial class Mode : IMode
     private static int ResearchStepLevel(int indexAtResearchSystem) =>
         indexAtResearchSystem is >= 0 and <= 2 ? indexAtResearchSystem + 1 : -1;
 
-    private int CompletionTimeAt(int level) => level switch
-    {
-        0 => _completionTimeFirstLevel,
-        1 => _completionTimeSecondLevel,
-        2 => _completionTimeThirdLevel,
-        3 => _completionTimeFourLevel,
-        _ => 0,
-    };
+    private int CompletionTimeAt(int level) => AtLevel(_definition.CompletionTimes, level);
 
-    private float FirstResultValueAt(int level) => level switch
-    {
-        0 => _firstResultValueFirstLevel,
-        1 => _firstResultValueSecondLevel,
-        2 => _firstResultValueThirdLevel,
-        3 => _firstResultValueFourLevel,
-        _ => 0,
-    };
+    private float FirstResultValueAt(int level) => AtLevel(_definition.FirstResultValues, level);
 
-    private float SecondResultValueAt(int level) => level switch
-    {
-        0 => _secondResultValueFirstLevel,
-        1 => _secondResultValueSecondLevel,
-        2 => _secondResultValueThirdLevel,
-        3 => _secondResultValueFourLevel,
-        _ => 0,
-    };
+    private float SecondResultValueAt(int level) => AtLevel(_definition.SecondResultValues, level);
 
-    private string FirstResultTextAt(int level) => (level switch
-    {
-        0 => _firstResultValueFirstLevelString,
-        1 => _firstResultValueSecondLevelString,
-        2 => _firstResultValueThirdLevelString,
-        3 => _firstResultValueFourLevelString,
-        _ => null,
-    }) ?? "";
+    private string FirstResultTextAt(int level) => AtLevel(_firstResultValueStrings, level) ?? "";
 
-    private string SecondResultTextAt(int level) => (level switch
-    {
-        0 => _secondResultValueFirstLevelString,
-        1 => _secondResultValueSecondLevelString,
-        2 => _secondResultValueThirdLevelString,
-        3 => _secondResultValueFourLevelString,
-        _ => null,
-    }) ?? "";
+    private string SecondResultTextAt(int level) => AtLevel(_secondResultValueStrings, level) ?? "";
+
+    private static T? AtLevel<T>(IReadOnlyList<T> values, int level) =>
+        level is >= 0 and < Levels && level < values.Count ? values[level] : default;
 
     /// <summary>The benefit's texts: a risk goes down, recovery and coins go up.</summary>
-    private void SetTextToFirstResultValue()
-    {
-        string? sign = _firstModeResultType switch
-        {
-            MODE_RESULT_TYPE.CHANGE_COINS => "+ ",
-            MODE_RESULT_TYPE.CHANGE_INFECTION_RISK => "- ",
-            MODE_RESULT_TYPE.CHANGE_RECOVERY_DEGREE_POPULATION => "+ ",
-            _ => null,
-        };
-        if (sign == null)
-        {
-            _modeManager.Log.Error(NotSetResultTypeMessage + _modeObject.Name);
-            return;
-        }
-        bool coins = _firstModeResultType == MODE_RESULT_TYPE.CHANGE_COINS;
-        _firstResultValueFirstLevelString = ResultText(sign, _firstResultValueFirstLevel, coins);
-        _firstResultValueSecondLevelString = ResultText(sign, _firstResultValueSecondLevel, coins);
-        _firstResultValueThirdLevelString = ResultText(sign, _firstResultValueThirdLevel, coins);
-        _firstResultValueFourLevelString = ResultText(sign, _firstResultValueFourLevel, coins);
-    }
+    private void SetTextToFirstResultValue() => SetResultTexts(_firstResultValueStrings, _definition.FirstModeResultType,
+        _definition.FirstResultValues, coins: "+ ", risk: "- ", recovery: "+ ");
 
     /// <summary>The cost's texts, signed the other way: coins and recovery go down, a risk goes up.</summary>
-    private void SetTextToSecondResultValue()
+    private void SetTextToSecondResultValue() => SetResultTexts(_secondResultValueStrings, _definition.SecondModeResultType,
+        _definition.SecondResultValues, coins: "- ", risk: "+ ", recovery: "- ");
+
+    /// <summary>The four texts of one result; a type outside the three leaves them unset and is logged.</summary>
+    private void SetResultTexts(string?[] texts, MODE_RESULT_TYPE type, IReadOnlyList<float> values, string coins, string risk, string recovery)
     {
-        string? sign = _secondModeResultType switch
+        string? sign = type switch
         {
-            MODE_RESULT_TYPE.CHANGE_COINS => "- ",
-            MODE_RESULT_TYPE.CHANGE_INFECTION_RISK => "+ ",
-            MODE_RESULT_TYPE.CHANGE_RECOVERY_DEGREE_POPULATION => "- ",
+            MODE_RESULT_TYPE.CHANGE_COINS => coins,
+            MODE_RESULT_TYPE.CHANGE_INFECTION_RISK => risk,
+            MODE_RESULT_TYPE.CHANGE_RECOVERY_DEGREE_POPULATION => recovery,
             _ => null,
         };
         if (sign == null)
@@ -334,11 +249,8 @@ public sealed partial class Mode : IMode
             _modeManager.Log.Error(NotSetResultTypeMessage + _modeObject.Name);
             return;
         }
-        bool coins = _secondModeResultType == MODE_RESULT_TYPE.CHANGE_COINS;
-        _secondResultValueFirstLevelString = ResultText(sign, _secondResultValueFirstLevel, coins);
-        _secondResultValueSecondLevelString = ResultText(sign, _secondResultValueSecondLevel, coins);
-        _secondResultValueThirdLevelString = ResultText(sign, _secondResultValueThirdLevel, coins);
-        _secondResultValueFourLevelString = ResultText(sign, _secondResultValueFourLevel, coins);
+        for (int level = 0; level < Levels; level++)
+            texts[level] = ResultText(sign, AtLevel(values, level), type == MODE_RESULT_TYPE.CHANGE_COINS);
     }
 
     /// <summary>Sign, number and "%"; a profit coefficient (0.2) is shown as percent (20), worked out in single precision.</summary>
@@ -347,6 +259,4 @@ public sealed partial class Mode : IMode
         float shown = profitCoefficient ? value * 100f : value;
         return sign + shown.ToString(CultureInfo.InvariantCulture) + "%";
     }
-
-    private static (T, T, T, T) Levels<T>(IReadOnlyList<T> values) => (values[0], values[1], values[2], values[3]);
 }

@@ -73,29 +73,20 @@ public sealed partial class ModePanel : ISectorPanelModeRow
         ?? throw new ArgumentException($"A mode row shows modes of the mode manager, not {mode?.GetType().Name ?? "nothing"}", nameof(mode)));
 
     /// <summary>
-    /// Shows <paramref name="loadingMode"/>. A row may be loaded again while it shows a mode (the panel comes back
-    /// from the common storage): it never runs two displays.
+    /// Shows <paramref name="loadingMode"/> and listens to it until the panel closes. A row may be loaded again while
+    /// it shows a mode (the panel comes back from the common storage): it never runs two displays. A running
+    /// transition comes back from the background and is stepped at once, then every display tick.
     /// </summary>
     public void LoadPanel(Mode loadingMode)
     {
         ArgumentNullException.ThrowIfNull(loadingMode);
         Scheduler.CancelInvoke(this);
-        _loadedMode = loadingMode;
-        if (loadingMode.IsAtProgressing)
-        {
+        Watch(loadingMode);
+        if (loadingMode.IsInTransition)
             loadingMode.StopCheckOffline();
-            boostButton.Active = true;
-            _levelButton.Active = false;
-            SetPanelForm();
-            LoadTexts();
+        Redraw(loadingMode);
+        if (loadingMode.IsInTransition)
             Scheduler.InvokeRepeating(this, ShowActivatingModeProgressName, ShowActivatingModeProgress, 0, _displayTick);
-            return;
-        }
-        boostButton.Active = false;
-        ChekLevel();
-        ShowTime(loadingMode.GetCompletionTime());
-        SetPanelForm();
-        LoadTexts();
     }
 
     /// <summary>The player moved the toggle: off asks to end the mode, on asks to start it unless the sector is full.</summary>
@@ -143,8 +134,6 @@ public sealed partial class ModePanel : ISectorPanelModeRow
     public void ConfirmationOfImprovementMode()
     {
         Loaded.StartImprovement();
-        _levelButton.Active = false;
-        LoadTexts();
         ChangingMode();
     }
 
@@ -167,46 +156,76 @@ public sealed partial class ModePanel : ISectorPanelModeRow
             return;
         if (mode.CurrentModeState is CURRENT_MODE_STATE.ACTIVE or CURRENT_MODE_STATE.ACCEPTING_MODE)
             SetDefaultToggleFalse();
-        if (mode.IsAtProgressing)
+        Watch(null);
+        if (mode.IsInTransition)
             mode.StartCheckOffline();
-        _loadedMode = null;
     }
 
-    /// <summary>A transition began: the row counts it down, first again after a short pause, then every display tick.</summary>
+    /// <summary>A transition began (the mode has redrawn the row): it is stepped again after a short pause, then every display tick.</summary>
     private void ChangingMode()
     {
         Scheduler.CancelInvoke(this);
-        SetPanelForm();
-        boostButton.Active = true;
-        _levelButton.Active = false;
-        ShowTime(Loaded.CurrentCompletionTime);
         Scheduler.InvokeRepeating(this, ShowActivatingModeProgressName, ShowActivatingModeProgress, FirstStepDelaySeconds, _displayTick);
     }
 
-    /// <summary>One display tick: step the countdown, show it, and make the state change once it is over.</summary>
-    private void ShowActivatingModeProgress()
+    /// <summary>One display tick: the mode steps its transition, and redraws the row through its change event.</summary>
+    private void ShowActivatingModeProgress() => Loaded.Advance(_modeManager.GameManager.CurrentTime());
+
+    /// <summary>The row listens to <paramref name="mode"/> only (to none once it lets go).</summary>
+    private void Watch(Mode? mode)
     {
-        Mode mode = Loaded;
-        mode.ChekCompletionProgress(_modeManager.GameManager.CurrentTime());
-        ShowTime(mode.CurrentCompletionTime);
-        if (mode.IsAtProgressing)
+        if (ReferenceEquals(_loadedMode, mode))
             return;
-        Scheduler.CancelInvoke(this);
-        boostButton.Active = false;
-        _loadedMode = mode.FinishTransition();
-        ChekLevel();
-        ShowTime(Loaded.GetCompletionTime());
-        SetPanelForm();
-        LoadTexts();
+        if (_loadedMode != null)
+            _loadedMode.Changed -= OnModeChanged;
+        _loadedMode = mode;
+        if (mode != null)
+            mode.Changed += OnModeChanged;
+    }
+
+    /// <summary>
+    /// The mode shown changed. A cancellation that ended took the copy out of its sector: the row shows the kind's
+    /// ready copy from now on.
+    /// </summary>
+    private void OnModeChanged(Mode mode)
+    {
+        if (mode.CurrentModeState == CURRENT_MODE_STATE.DIACTIVATE && mode.SectorThereActiveMode == null)
+        {
+            mode = _modeManager.modesDynamicList[mode.ModeIndex];
+            Watch(mode);
+        }
+        Redraw(mode);
+    }
+
+    /// <summary>
+    /// The row as the mode stands: a running transition shows what is left and offers the boost; otherwise the
+    /// display stops and the row shows the current level's time and, where it applies, the improvement.
+    /// </summary>
+    private void Redraw(Mode mode)
+    {
+        if (mode.IsInTransition)
+        {
+            boostButton.Active = true;
+            _levelButton.Active = false;
+            ShowTime(mode.CurrentCompletionTime);
+        }
+        else
+        {
+            Scheduler.CancelInvoke(this);
+            boostButton.Active = false;
+            ChekLevel(mode);
+            ShowTime(mode.GetCompletionTime());
+        }
+        SetPanelForm(mode);
+        LoadTexts(mode);
     }
 
     /// <summary>
     /// The improvement button shows for an active mode below its kind's available level; a mode that is off simply
     /// takes that level; during a transition the button keeps what it shows.
     /// </summary>
-    private void ChekLevel()
+    private void ChekLevel(Mode mode)
     {
-        Mode mode = Loaded;
         int available = mode.AvailableLevelOfKind;
         if (mode.CurrentLevel == available)
         {
@@ -226,9 +245,8 @@ public sealed partial class ModePanel : ISectorPanelModeRow
     }
 
     /// <summary>The state's colour, and the toggle's position and use.</summary>
-    private void SetPanelForm()
+    private void SetPanelForm(Mode mode)
     {
-        Mode mode = Loaded;
         switch (mode.CurrentModeState)
         {
             case CURRENT_MODE_STATE.ACTIVE:
@@ -257,9 +275,8 @@ public sealed partial class ModePanel : ISectorPanelModeRow
     }
 
     /// <summary>Name and the two results, at the mode's current level.</summary>
-    private void LoadTexts()
+    private void LoadTexts(Mode mode)
     {
-        Mode mode = Loaded;
         _modeNameText.Text = mode.ModeName;
         _firstResultValue.Text = mode.GetCurrentFirstResultText();
         _secondResultValue.Text = mode.GetCurrentSecondResultText();

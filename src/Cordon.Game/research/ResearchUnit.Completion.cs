@@ -5,12 +5,11 @@ namespace Cordon.Game.Research;
 /// <summary>Completion of a research, online or in the background, and the research and sequences it opens.</summary>
 public sealed partial class ResearchUnit
 {
-    /// <summary>Opens this research. A research already running or complete keeps its look; any other tile shows it open.</summary>
+    /// <summary>Opens this research.</summary>
     public void GetAccesToThisResearch()
     {
         _isNextOpenResearch = true;
-        if (!_isAtProgress && !_isResearched)
-            _researchUnitPanel?.LoadWillResearchPanel(this);
+        Changed?.Invoke(this, ResearchUnitChange.Opened);
     }
 
     /// <summary>Opens the first follow-up research and, only when that one is set, the second.</summary>
@@ -36,7 +35,7 @@ public sealed partial class ResearchUnit
 
     /// <summary>
     /// A check found the research done: it is researched for good. The effect and the notice come now, unless the
-    /// background completion gave them already. The tile ends its time display and shows the done mark.
+    /// background completion gave them already.
     /// </summary>
     private void ResearchDoneOnline()
     {
@@ -52,8 +51,7 @@ public sealed partial class ResearchUnit
             _thenResearchedF();
             _researchManager.PopUpWindowsManagerProp.AddMessageAtResearchesDoneRegistr(this);
         }
-        _researchUnitPanel?.StopShowResearchTimeThenEndResearch();
-        _researchUnitPanel?.LoadResearchedPanel(this);
+        Changed?.Invoke(this, ResearchUnitChange.Researched);
         OpenWhatFollows();
     }
 

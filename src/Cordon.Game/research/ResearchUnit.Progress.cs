@@ -12,9 +12,6 @@ public sealed partial class ResearchUnit
     /// <summary>Less than this many seconds left at a check completes the research.</summary>
     private const double LastSecond = 1;
 
-    /// <summary>A long research's tile refreshes its time slowly; a boost that brings it below this restarts the refresh.</summary>
-    private const double SecondsOfAnHour = 3600;
-
     /// <summary>
     /// The player confirmed starting this open research (the tile has checked the coins): the price is paid and the
     /// countdown is set to the whole time at the current speed. It begins at the first check.
@@ -51,6 +48,7 @@ public sealed partial class ResearchUnit
         else
         {
             _lastUpdateTime += charged;
+            Changed?.Invoke(this, ResearchUnitChange.Time);
         }
     }
 
@@ -58,17 +56,11 @@ public sealed partial class ResearchUnit
     public void DecreaseCurrentResearchTime(double seconds)
     {
         _currenResearchTimeSec = Math.Max(_currenResearchTimeSec - seconds, 0);
-        _researchUnitPanel?.ShowCurrentTime();
+        Changed?.Invoke(this, ResearchUnitChange.Time);
     }
 
     /// <summary>After a boost: below an hour left the tile's refresh restarts on its short delay, otherwise it just shows the time.</summary>
-    public void CheckResidueReseacrhTimeAfterUseBoost()
-    {
-        if (_currenResearchTimeSec < SecondsOfAnHour)
-            _researchUnitPanel?.RestartShowCurrentResearchTimeProgress();
-        else
-            _researchUnitPanel?.ShowCurrentTime();
-    }
+    public void CheckResidueReseacrhTimeAfterUseBoost() => Changed?.Invoke(this, ResearchUnitChange.Boosted);
 
     /// <summary>
     /// The tile's section is hidden: the research waits out its remaining seconds by itself and then completes in the
@@ -101,7 +93,7 @@ public sealed partial class ResearchUnit
         if (!_isAtProgress)
         {
             SetWholeResearchTime();
-            _researchUnitPanel?.ShowTotalTimeForResearch();
+            Changed?.Invoke(this, ResearchUnitChange.Time);
             return;
         }
         bool waiting = _researchManager.Scheduler.CountOf(this) > 0;
@@ -110,7 +102,7 @@ public sealed partial class ResearchUnit
         _speedOfCurrentTime = speed;
         if (waiting)
             StartCheckOffline();
-        _researchUnitPanel?.ShowCurrentTime();
+        Changed?.Invoke(this, ResearchUnitChange.Time);
     }
 
     /// <summary>Charges the time since the reference without completing (a save, a change of speed, the hand-over to the background).</summary>

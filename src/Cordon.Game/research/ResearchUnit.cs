@@ -150,6 +150,9 @@ public sealed partial class ResearchUnit : IPopUpResearchUnit
     /// <summary>Mode research: the mode's index. Speed-up research: the percent points it adds.</summary>
     public float EffectValue => _effectValue;
 
+    /// <summary>The state, the time or the progress of the research changed.</summary>
+    public event Action<ResearchUnit, ResearchUnitChange>? Changed;
+
     /// <summary>The tile that shows this research; set by the tile when it loads the research.</summary>
     public IResearchUnitPanel? researchUnitPanel { get => _researchUnitPanel; set => _researchUnitPanel = value; }
 

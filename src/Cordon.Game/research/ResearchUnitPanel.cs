@@ -215,6 +215,12 @@ public sealed class ResearchUnitPanel : IResearchUnitPanel
 
     private void Load(ResearchUnit unit, string look)
     {
+        if (!ReferenceEquals(_loadedResearchUnit, unit))
+        {
+            if (_loadedResearchUnit != null)
+                _loadedResearchUnit.Changed -= OnResearchChanged;
+            unit.Changed += OnResearchChanged;
+        }
         _loadedResearchUnit = unit;
         unit.researchUnitPanel = this;
         Look = look;
@@ -234,6 +240,33 @@ public sealed class ResearchUnitPanel : IResearchUnitPanel
         _button.Color = done ? MainScreenTheme.ActionFace.WithAlpha(0.55f) : running ? MainScreenTheme.Accent.WithAlpha(0.32f) : look == "open" ? MainScreenTheme.ButtonFace : MainScreenTheme.CloseFace;
     }
 
+    /// <summary>The research shown changed: the tile follows it.</summary>
+    private void OnResearchChanged(ResearchUnit unit, ResearchUnitChange change)
+    {
+        switch (change)
+        {
+            case ResearchUnitChange.Opened when !unit.IsAtProgress && !unit.IsResearched:
+                LoadWillResearchPanel(unit);
+                break;
+            case ResearchUnitChange.Time when unit.IsAtProgress:
+                ShowCurrentTime();
+                break;
+            case ResearchUnitChange.Time:
+                ShowTotalTimeForResearch();
+                break;
+            case ResearchUnitChange.Boosted when unit.CurrentResearchTimeSec < SecondsOfAnHour:
+                RestartShowCurrentResearchTimeProgress();
+                break;
+            case ResearchUnitChange.Boosted:
+                ShowCurrentTime();
+                break;
+            case ResearchUnitChange.Researched:
+                StopShowResearchTimeThenEndResearch();
+                LoadResearchedPanel(unit);
+                break;
+        }
+    }
+
     private void StartProgressRoutine()
     {
         if (_button.ActiveInHierarchy && _loadedResearchUnit is { IsAtProgress: true } && !_researchPanel.ResearchManager.ResearchsStopped)
@@ -248,7 +281,6 @@ public sealed class ResearchUnitPanel : IResearchUnitPanel
                 ? _researchPanel.Timings.TimeDelaySecondsByMinutesOfInformation
                 : _researchPanel.Timings.TimeDelaySecondsBySecondsOfInformation);
             unit.CheckResidueReseacrhTime();
-            ShowCurrentTime();
         }
     }
 }

@@ -3,8 +3,8 @@ using Cordon.Game.Simulation;
 namespace Cordon.Game.Supplies;
 
 /// <summary>
-/// A unit row of the sector panel as the unit itself drives it: the row that shows a unit redraws it when a batch
-/// leaves, and shows 0 and stops its display when the unit is used up.
+/// A unit row of the sector panel: it follows the unit it shows through the unit's change event, redrawing it when
+/// a batch leaves, and showing 0 and stopping its display when the unit is used up.
 /// </summary>
 public interface IStorageUnitPanelSector : ISectorPanelUnitTile
 {

@@ -100,7 +100,6 @@ public sealed class SectorStorage : ISectorStorage
         if (held != null)
         {
             held.IncreaseCurrentTotalAmountAtSector(CommonStorage.TakeChosenAmount(unit));
-            (held.StorageUnitPanelSector as IStorageUnitPanelSector)?.UpdatePanel();
             return;
         }
 

@@ -15,14 +15,11 @@ public sealed partial class StorageUnit
     /// <summary>After a load, a batch found already over leaves this many seconds later.</summary>
     public const double LoadedBatchEndDelaySeconds = 1.5;
 
-    private float _residueOfflineActiveTime;
-    private DateTime _updatingOfflineDataCurrentTime = GameDate.Unset;
-
     /// <summary>Seconds the background completion waits.</summary>
-    public float ResidueOfflineActiveTime => _residueOfflineActiveTime;
+    public float ResidueOfflineActiveTime => _batches.ResidueOfflineActiveTime;
 
     /// <summary>When the background completion was last set up.</summary>
-    public DateTime UpdatingOfflineDataCurrentTime => _updatingOfflineDataCurrentTime;
+    public DateTime UpdatingOfflineDataCurrentTime => _batches.UpdatingOfflineDataCurrentTime;
 
     /// <summary>
     /// The sector panel closes while showing the unit: the time since the row's last step comes off, what is over
@@ -40,7 +37,7 @@ public sealed partial class StorageUnit
     {
         if (!HasBatch)
             return;
-        if (_addedUnitAtSectorTime[0] > 0 && _currentActiveTimeSeconds > 0)
+        if (_batches.OldestRuns)
             StartResidueOfflineActiveTimeWait();
         else
             EndUnitActiveTimeOfflineThenLoadUnit();
@@ -61,26 +58,14 @@ public sealed partial class StorageUnit
             if (DecreaseCurrentTotalAmountAtSectorOffline(OldestBatchAmount))
                 return;
             if (outcome == UnitCountDown.BatchOver)
-                outcome = HasBatch && _addedUnitAtSectorTime[0] <= 0 ? UnitCountDown.BatchOver : UnitCountDown.Running;
+                outcome = _batches.OldestIsOver ? UnitCountDown.BatchOver : UnitCountDown.Running;
         }
         StartResidueOfflineActiveTimeWait();
     }
 
     /// <summary>Waits for the next end: the oldest batch's or, sooner, the shown time's.</summary>
-    private void StartResidueOfflineActiveTimeWait()
-    {
-        Scheduler.CancelAll(this);
-        _updatingOfflineDataCurrentTime = _unitsManager.CurrentTime();
-        double next = HasBatch ? Math.Min(_addedUnitAtSectorTime[0], _currentActiveTimeSeconds) : _currentActiveTimeSeconds;
-        _residueOfflineActiveTime = (float)Math.Max(0, next);
-        Scheduler.StartRoutine(this, WaitResidueOfflineActiveTime(_residueOfflineActiveTime));
-    }
-
-    private IEnumerator<Wait?> WaitResidueOfflineActiveTime(float seconds)
-    {
-        yield return Wait.ForSeconds(seconds);
-        StepInBackground();
-    }
+    private void StartResidueOfflineActiveTimeWait() =>
+        _batches.StartWait(Scheduler, this, _unitsManager.CurrentTime(), StepInBackground);
 
     /// <summary>The oldest batch leaves while the sector is not shown; true when nothing is left and the unit left the sector.</summary>
     private bool DecreaseCurrentTotalAmountAtSectorOffline(int amount)
@@ -89,11 +74,13 @@ public sealed partial class StorageUnit
         if (_currentTotalAmount <= 0)
         {
             _isActive = false;
+            Changed?.Invoke(this);
             RemoveUnitToChangeSectorsParametrs(amount);
             DestoryUnitAtSectorOffline();
             return true;
         }
         RemoveUnitToChangeSectorsParametrs(amount);
+        Changed?.Invoke(this);
         return false;
     }
 

@@ -13,41 +13,42 @@ namespace Cordon.Game.Supplies;
 /// </summary>
 public sealed partial class StorageUnit
 {
-    private readonly List<int> _addedUnitAtSectorAmount = [];
-    private readonly List<double> _addedUnitAtSectorTime = [];
-    private readonly List<SupplyEffect> _addedUnitAtSectorEffect = [];
-    private DateTime _lastUpdateTime = GameDate.Unset;
-    private TimeSpan _deltaTimeAfterLastUpdate;
-    private double _currentActiveTimeSeconds;
+    private readonly SectorBatches _batches = new();
     private bool _isActive;
 
+    /// <summary>The unit's amount or its shown time changed: a delivery, a batch that left, the time used up.</summary>
+    public event Action<StorageUnit>? Changed;
+
+    /// <summary>The unit's batches in its sector and their count-down.</summary>
+    public SectorBatches Batches => _batches;
+
     /// <summary>Batch amounts, oldest first.</summary>
-    public IReadOnlyList<int> AddedUnitAtSectorAmount => _addedUnitAtSectorAmount;
+    public IReadOnlyList<int> AddedUnitAtSectorAmount => _batches.Amounts;
 
     /// <summary>Remaining active seconds of each batch, parallel to the amounts; only the first counts down.</summary>
-    public IReadOnlyList<double> AddedUnitAtSectorTime => _addedUnitAtSectorTime;
+    public IReadOnlyList<double> AddedUnitAtSectorTime => _batches.Times;
 
     /// <summary>What each batch did to the sector when it took effect, parallel to the amounts: what its end gives back.</summary>
-    public IReadOnlyList<SupplyEffect> AddedUnitAtSectorEffect => _addedUnitAtSectorEffect;
+    public IReadOnlyList<SupplyEffect> AddedUnitAtSectorEffect => _batches.Effects;
 
     /// <summary>The remaining active time shown for the unit.</summary>
-    public double CurrentActiveTimeSeconds => _currentActiveTimeSeconds;
+    public double CurrentActiveTimeSeconds => _batches.ShownSeconds;
 
     /// <summary>The unit is placed in a sector and acting.</summary>
     public bool IsActive => _isActive;
 
     /// <summary>Reference time of the count-down; unset until the count-down has begun.</summary>
-    public DateTime LastUpdateTime => _lastUpdateTime;
+    public DateTime LastUpdateTime => _batches.LastUpdateTime;
 
-    public TimeSpan DeltaTimeAfterLastUpdate => _deltaTimeAfterLastUpdate;
+    public TimeSpan DeltaTimeAfterLastUpdate => _batches.DeltaTimeAfterLastUpdate;
 
-    private bool HasBatch => _addedUnitAtSectorAmount.Count > 0;
+    private bool HasBatch => _batches.HasBatch;
 
     /// <summary>
     /// The amount the next removal takes: the oldest batch. A unit placed by a new game's default contents holds
     /// no batch; once its time is up it leaves whole.
     /// </summary>
-    private int OldestBatchAmount => HasBatch ? _addedUnitAtSectorAmount[0] : _currentTotalAmount;
+    private int OldestBatchAmount => _batches.OldestAmountOr(_currentTotalAmount);
 
     /// <summary>The sector the unit acts on; asking for it outside a sector is a fault of the caller.</summary>
     internal Sector ActingSector => _currentSector
@@ -78,16 +79,12 @@ public sealed partial class StorageUnit
         ArgumentNullException.ThrowIfNull(sector);
         _currentSector = sector;
         _isActive = true;
-        // The count-down of a new unit starts with its first delivery, and so does that of a unit whose shown time
-        // ran out: its reference time stayed behind, and would otherwise eat into the time of the new batch.
-        if (GameDate.IsUnset(_lastUpdateTime) || _currentActiveTimeSeconds <= 0)
-            _lastUpdateTime = _unitsManager.CurrentTime();
+        _batches.BeginDelivery(_unitsManager.CurrentTime());
         SetActiveAndInactiveUnitAmounts();
-        int first = _addedUnitAtSectorAmount.Count;
-        SetCurrentUnitActiveTimeAndSetInfoList(unitAmount);
-        SupplyEffect applied = _thenAddUnitF(unitAmount);
-        for (int i = first; i < _addedUnitAtSectorAmount.Count; i++)
-            _addedUnitAtSectorEffect[i] = applied.Share(_addedUnitAtSectorAmount[i], unitAmount);
+        bool everyoneServed = GetNeedUnitsAmount(ActingSector) >= _currentTotalAmount;
+        int first = _batches.Deliver(unitAmount, _activeUnitAmount, everyoneServed, _defaultActiveTimeSeconds);
+        _batches.RecordEffect(first, _thenAddUnitF(unitAmount), unitAmount);
+        Changed?.Invoke(this);
     }
 
     private void SetActiveAndInactiveUnitAmounts()
@@ -105,62 +102,7 @@ public sealed partial class StorageUnit
         _inactiveUnitAmount = total - _activeUnitAmount;
     }
 
-    private void SetCurrentUnitActiveTimeAndSetInfoList(int unitAmount)
-    {
-        int batchTime = _defaultActiveTimeSeconds;
-        if (GetNeedUnitsAmount(ActingSector) >= _currentTotalAmount)
-        {
-            _currentActiveTimeSeconds = batchTime;
-            AddBatch(unitAmount, batchTime);
-            return;
-        }
-        int size = _activeUnitAmount;
-        int full = unitAmount / size;
-        int rest = unitAmount % size;
-        for (int i = 0; i < full; i++)
-            AddBatch(size, batchTime);
-        if (rest != 0)
-        {
-            AddBatch(rest, batchTime);
-            _currentActiveTimeSeconds += (full + 1) * (double)batchTime;
-        }
-        else
-        {
-            _currentActiveTimeSeconds += full * (double)batchTime;
-        }
-    }
-
-    private void AddBatch(int amount, double seconds)
-    {
-        _addedUnitAtSectorAmount.Add(amount);
-        _addedUnitAtSectorTime.Add(seconds);
-        _addedUnitAtSectorEffect.Add(SupplyEffect.Unknown);
-    }
-
-    /// <summary>
-    /// One count-down step against the game clock: the time since the last step comes off the shown time and the
-    /// oldest batch. Less than one whole second of shown time left is "spent": the shown time becomes 0 and the
-    /// reference time stays where it was, so every further step finds the unit spent again.
-    /// </summary>
-    private UnitCountDown CountDownStep()
-    {
-        DateTime now = _unitsManager.CurrentTime();
-        if (GameDate.IsUnset(_lastUpdateTime))
-            _lastUpdateTime = now;
-        _deltaTimeAfterLastUpdate = now - _lastUpdateTime;
-        double elapsed = _deltaTimeAfterLastUpdate.TotalSeconds;
-        _currentActiveTimeSeconds -= elapsed;
-        if (HasBatch)
-            _addedUnitAtSectorTime[0] -= elapsed;
-
-        if (Math.Truncate(_currentActiveTimeSeconds) <= 0)
-        {
-            _currentActiveTimeSeconds = 0;
-            return UnitCountDown.Spent;
-        }
-        _lastUpdateTime = now;
-        return HasBatch && _addedUnitAtSectorTime[0] <= 0 ? UnitCountDown.BatchOver : UnitCountDown.Running;
-    }
+    private UnitCountDown CountDownStep() => _batches.CountDownStep(_unitsManager.CurrentTime());
 
     /// <summary>A count-down step that removes nothing (a row loading the unit; a load).</summary>
     public void OnlyChekResidueActiveTimeNotRemoveUnit() => CountDownStep();
@@ -179,16 +121,14 @@ public sealed partial class StorageUnit
         _currentTotalAmount -= amount;
         if (_currentTotalAmount <= 0)
         {
-            _storageUnitPanel?.CancelShowResidueActiveTime();
             _isActive = false;
+            Changed?.Invoke(this);
             RemoveUnitToChangeSectorsParametrs(amount);
             DestoryUnitAtSectorOnline();
+            return;
         }
-        else
-        {
-            RemoveUnitToChangeSectorsParametrs(amount);
-        }
-        (_storageUnitPanelSector as IStorageUnitPanelSector)?.UpdateAmount();
+        RemoveUnitToChangeSectorsParametrs(amount);
+        Changed?.Invoke(this);
     }
 
     /// <summary>
@@ -212,11 +152,7 @@ public sealed partial class StorageUnit
     {
         if (!HasBatch)
             return;
-        SupplyEffect applied = _addedUnitAtSectorEffect[0];
-        _addedUnitAtSectorAmount.RemoveAt(0);
-        _addedUnitAtSectorTime.RemoveAt(0);
-        _addedUnitAtSectorEffect.RemoveAt(0);
-        _thenRemoveUnitF(unitAmount, applied);
+        _thenRemoveUnitF(unitAmount, _batches.TakeOldest());
     }
 
     /// <summary>
@@ -227,7 +163,7 @@ public sealed partial class StorageUnit
     {
         bool shown = IsShown;
         while (HasBatch)
-            RemoveUnitToChangeSectorsParametrs(_addedUnitAtSectorAmount[0]);
+            RemoveUnitToChangeSectorsParametrs(_batches.Amounts[0]);
         _isActive = false;
         if (shown)
             DestoryUnitAtSectorOnline();

@@ -188,7 +188,7 @@ public sealed partial class StorageUnit : IStorageUnit
         SetLanguageTextAtUnit();
         _currentTotalAmount = _defaultQuantity;
         ChekOnMaxAmount();
-        _currentActiveTimeSeconds = _defaultActiveTimeSeconds;
+        _batches.SetShownSeconds(_defaultActiveTimeSeconds);
     }
 
     /// <summary>
@@ -202,9 +202,8 @@ public sealed partial class StorageUnit : IStorageUnit
         SetLanguageTextAtUnit();
         _currentSector = sector;
         _currentTotalAmount = _defaultQuantity;
-        _currentActiveTimeSeconds = _defaultActiveTimeSeconds;
+        _batches.PlaceWithoutBatches(_defaultActiveTimeSeconds, _unitsManager.CurrentTime());
         _isActive = true;
-        _lastUpdateTime = _unitsManager.CurrentTime();
     }
 
     /// <summary>Places the unit in <paramref name="sector"/> and takes one shown count-down step.</summary>

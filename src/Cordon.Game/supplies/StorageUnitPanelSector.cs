@@ -30,6 +30,7 @@ public sealed class StorageUnitPanelSector : IStorageUnitPanelSector
     private readonly Label _timeUnit;
     private readonly UnitDescriptionPanel? _unitDescriptionPanel;
     private StorageUnit? _loadedUnit;
+    private StorageUnit? _watchedUnit;
 
     /// <param name="secondsPeriod">Seconds between redraws while less than an hour is left.</param>
     /// <param name="minutesPeriod">Seconds between redraws from an hour up, where only minutes show.</param>
@@ -87,6 +88,7 @@ public sealed class StorageUnitPanelSector : IStorageUnitPanelSector
         _scheduler.StopAllRoutines(this);
         var loaded = (StorageUnit)unit;
         _loadedUnit = loaded;
+        Watch(loaded);
         loaded.OnlyChekResidueActiveTimeNotRemoveUnit();
         DrawTime(loaded.CurrentActiveTimeSeconds);
         _canvasGroup.Active = true;
@@ -139,6 +141,7 @@ public sealed class StorageUnitPanelSector : IStorageUnitPanelSector
     public void DiactivatePanel()
     {
         _scheduler.StopAllRoutines(this);
+        Watch(null);
         _loadedUnit = null;
         _canvasGroup.Active = false;
     }
@@ -153,7 +156,35 @@ public sealed class StorageUnitPanelSector : IStorageUnitPanelSector
     public void CancelShowResidueActiveTimeOfUnits()
     {
         _scheduler.StopAllRoutines(this);
+        Watch(null);
         _loadedUnit?.StartCheckOfflineActiveTimeThenCloseSectorPanel();
+    }
+
+    /// <summary>The tile listens to the unit it shows, and to none once the panel no longer shows it.</summary>
+    private void Watch(StorageUnit? unit)
+    {
+        if (ReferenceEquals(_watchedUnit, unit))
+            return;
+        if (_watchedUnit != null)
+            _watchedUnit.Changed -= OnUnitChanged;
+        _watchedUnit = unit;
+        if (unit != null)
+            unit.Changed += OnUnitChanged;
+    }
+
+    /// <summary>
+    /// The unit shown changed: its amount and shown time are drawn again; once it is used up the time reads 0 and
+    /// the display stops.
+    /// </summary>
+    private void OnUnitChanged(StorageUnit unit)
+    {
+        if (!unit.IsActive)
+        {
+            CancelShowResidueActiveTime();
+            return;
+        }
+        amountTxt.Text = StoragePanelFormat.Amount(unit.CurrentTotalAmount, LangText.moneyShortName);
+        DrawTime(unit.CurrentActiveTimeSeconds);
     }
 
     /// <summary>A press on the tile describes the kind.</summary>
