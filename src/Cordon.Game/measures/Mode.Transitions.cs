@@ -36,7 +36,7 @@ public sealed partial class Mode
         _modeManager.CreateNewModeAtPool(this);
         sector.AddMode(this);
         _currentModeState = CURRENT_MODE_STATE.ACCEPTING_MODE;
-        sector.TotalActiveModesCounter += 1;
+        sector.IncreaseTotalActiveModesCounter();
         BeginTransition();
     }
 
@@ -78,7 +78,7 @@ public sealed partial class Mode
         if (_currentModeState == CURRENT_MODE_STATE.CANCELING_MODE)
         {
             DiactivateMode();
-            sector.TotalActiveModesCounter -= 1;
+            sector.DecreaseTotalActiveModesCounter();
             sector.RemoveMode(this);
             _sectorThereActivMode = null;
             Changed?.Invoke(this);

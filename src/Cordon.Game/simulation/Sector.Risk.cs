@@ -23,29 +23,29 @@ public sealed partial class Sector
     private double _cashProfitAmountForStep;
     private float _inreasingCoefficient = 1;
 
-    public float AbsoluteInfectionRisk { get => _absoluteInfectionRisk; set => _absoluteInfectionRisk = value; }
+    public float AbsoluteInfectionRisk => _absoluteInfectionRisk;
 
-    public bool InfectionRiskMax { get => _infectionRiskMax; set => _infectionRiskMax = value; }
+    public bool InfectionRiskMax => _infectionRiskMax;
 
-    public float PopulationInfectionRisk { get => _populationInfectionRisk; set => Set(ref _populationInfectionRisk, value, SectorChange.InfectionRisk); }
+    public float PopulationInfectionRisk { get => _populationInfectionRisk; private set => Set(ref _populationInfectionRisk, value, SectorChange.InfectionRisk); }
 
-    public float CurrentTemporaryIRReductionFactors { get => _currentTemporaryIRReductionFactors; set => _currentTemporaryIRReductionFactors = value; }
+    public float CurrentTemporaryIRReductionFactors => _currentTemporaryIRReductionFactors;
 
-    public float CurrentConstantIRReductionFactors { get => _currentConstantIRReductionFactors; set => _currentConstantIRReductionFactors = value; }
+    public float CurrentConstantIRReductionFactors => _currentConstantIRReductionFactors;
 
-    public double CounterOfPopulationProtectedAboveInfectionRisk { get => _counterOfPopulationProtectedAboveInfectionRisk; set => _counterOfPopulationProtectedAboveInfectionRisk = value; }
+    public double CounterOfPopulationProtectedAboveInfectionRisk => _counterOfPopulationProtectedAboveInfectionRisk;
 
-    public float AboveInfectionRisk { get => _aboveInfectionRisk; set => _aboveInfectionRisk = value; }
+    public float AboveInfectionRisk => _aboveInfectionRisk;
 
-    public float AboveTemporaryIRReductionFactors { get => _aboveTemporaryIRReductionFactors; set => _aboveTemporaryIRReductionFactors = value; }
+    public float AboveTemporaryIRReductionFactors => _aboveTemporaryIRReductionFactors;
 
-    public float PopulationRecoveryDegree { get => _populationRecoveryDegree; set => Set(ref _populationRecoveryDegree, value, SectorChange.RecoveryDegree); }
+    public float PopulationRecoveryDegree { get => _populationRecoveryDegree; private set => Set(ref _populationRecoveryDegree, value, SectorChange.RecoveryDegree); }
 
-    public double CounterOfPopulationRecoveredAboveNeed { get => _counterOfPopulationRecoveredAboveNeed; set => _counterOfPopulationRecoveredAboveNeed = value; }
+    public double CounterOfPopulationRecoveredAboveNeed => _counterOfPopulationRecoveredAboveNeed;
 
-    public double CashProfitAmountForStep { get => _cashProfitAmountForStep; set => Set(ref _cashProfitAmountForStep, value, SectorChange.CashProfit); }
+    public double CashProfitAmountForStep { get => _cashProfitAmountForStep; private set => Set(ref _cashProfitAmountForStep, value, SectorChange.CashProfit); }
 
-    public float InreasingCoefficient { get => _inreasingCoefficient; set => _inreasingCoefficient = value; }
+    public float InreasingCoefficient => _inreasingCoefficient;
 
     /// <summary>
     /// The applied risk whose plain infection step infects exactly <paramref name="people"/> people.

@@ -69,35 +69,35 @@ public sealed partial class Sector
     /// </summary>
     public event Action<Sector, SectorChange>? Changed;
 
-    public double HealthyPopulationAmount { get => _healthyPopulationAmount; set => Set(ref _healthyPopulationAmount, value, SectorChange.Healthy); }
+    public double HealthyPopulationAmount { get => _healthyPopulationAmount; private set => Set(ref _healthyPopulationAmount, value, SectorChange.Healthy); }
 
     public double HealthyPopulationAmountAtStart => _healthyPopulationAmountAtStart;
 
-    public double InfectedPopulationAmount { get => _infectedPopulationAmount; set => Set(ref _infectedPopulationAmount, value, SectorChange.Infected); }
+    public double InfectedPopulationAmount { get => _infectedPopulationAmount; private set => Set(ref _infectedPopulationAmount, value, SectorChange.Infected); }
 
-    public double DeadPopulationAmount { get => _deadPopulationAmount; set => Set(ref _deadPopulationAmount, value, SectorChange.Dead); }
+    public double DeadPopulationAmount => _deadPopulationAmount;
 
-    public double RecoveredPopulationAmount { get => _recoveredPopulationAmount; set => Set(ref _recoveredPopulationAmount, value, SectorChange.Recovered); }
+    public double RecoveredPopulationAmount { get => _recoveredPopulationAmount; private set => Set(ref _recoveredPopulationAmount, value, SectorChange.Recovered); }
 
-    public int DeadPopulationPercentMessageCount { get => _deadPopulationPercentMessageCount; set => _deadPopulationPercentMessageCount = value; }
+    public int DeadPopulationPercentMessageCount => _deadPopulationPercentMessageCount;
 
-    public double BasicalInfectedPopulationCoefficient { get => _basicalInfectedPopulationCoefficient; set => _basicalInfectedPopulationCoefficient = value; }
+    public double BasicalInfectedPopulationCoefficient => _basicalInfectedPopulationCoefficient;
 
-    public double BasicalHealthyPopulationCoefficient { get => _basicalHealthyPopulationCoefficient; set => _basicalHealthyPopulationCoefficient = value; }
+    public double BasicalHealthyPopulationCoefficient => _basicalHealthyPopulationCoefficient;
 
-    public double InfectedPopulationForOneStepAmount { get => _infectedPopulationForOneStepAmount; set => _infectedPopulationForOneStepAmount = value; }
+    public double InfectedPopulationForOneStepAmount => _infectedPopulationForOneStepAmount;
 
     public double InfectedPopulationForOneStepAmountWithCoefficient => _infectedPopulationForOneStepAmountWithCoefficient;
 
-    public double RecoveredPopulationForOneStepAmount { get => _recoveredPopulationForOneStepAmount; set => _recoveredPopulationForOneStepAmount = value; }
+    public double RecoveredPopulationForOneStepAmount => _recoveredPopulationForOneStepAmount;
 
-    public double DeadPopulationForOneStepAmount { get => _deadPopulationForOneStepAmount; set => _deadPopulationForOneStepAmount = value; }
+    public double DeadPopulationForOneStepAmount => _deadPopulationForOneStepAmount;
 
     public IReadOnlyList<int> NeighborSectorIndex => _neighborSectrorsIndex;
 
-    public bool SectorIsOff { get => _sectorIsOff; set => Set(ref _sectorIsOff, value, SectorChange.SwitchedOff); }
+    public bool SectorIsOff { get => _sectorIsOff; private set => Set(ref _sectorIsOff, value, SectorChange.SwitchedOff); }
 
-    public int TotalActiveModesCounter { get => _totalActiveModesCounter; set => Set(ref _totalActiveModesCounter, value, SectorChange.ActiveModes); }
+    public int TotalActiveModesCounter { get => _totalActiveModesCounter; private set => Set(ref _totalActiveModesCounter, value, SectorChange.ActiveModes); }
 
     public float InfectedAndVictimPopoulationIndicator => _infectedAndVictimPopoulationIndicator;
 
@@ -361,6 +361,12 @@ public sealed partial class Sector
         _modes.Add(mode);
         mode.SectorThereActivMode = this;
     }
+
+    /// <summary>A measure's activation was confirmed: it counts against the sector's limit from now on.</summary>
+    public void IncreaseTotalActiveModesCounter() => TotalActiveModesCounter = _totalActiveModesCounter + 1;
+
+    /// <summary>A measure's cancellation completed: its place in the sector is free again.</summary>
+    public void DecreaseTotalActiveModesCounter() => TotalActiveModesCounter = _totalActiveModesCounter - 1;
 
     /// <summary>Takes a measure out of the sector; its object is destroyed, and with it its timers.</summary>
     public void RemoveMode(IMode mode)

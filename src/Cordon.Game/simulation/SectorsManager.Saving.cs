@@ -30,7 +30,7 @@ public sealed partial class SectorsManager
             var saved = new SectorSaved();
             list.Add(saved);
             sector.sectorStorage.SaveStorage();
-            CopySectorIntoRecord(sector, saved);
+            sector.SaveSector(saved);
             foreach (var mode in sector.modes)
             {
                 var modeSave = new ModeSave();
@@ -57,7 +57,7 @@ public sealed partial class SectorsManager
     /// </summary>
     private void LoadSectorRecord(Sector sector, SectorSaved saved)
     {
-        CopyRecordIntoSector(saved, sector);
+        sector.LoadSavedSector(saved);
         for (int j = 0; j < saved._modes.Count; j++)
         {
             ModeSave entry = saved._modes[j];
@@ -68,61 +68,5 @@ public sealed partial class SectorsManager
             sector.modes[j].LoadSavedMode(entry, sector);
         }
         sector.LoadSector();
-    }
-
-    private static void CopySectorIntoRecord(Sector sector, SectorSaved saved)
-    {
-        saved._healthyPopulationAmount = sector.HealthyPopulationAmount;
-        saved._deadPopulationAmount = sector.DeadPopulationAmount;
-        saved._infectedPopulationAmount = sector.InfectedPopulationAmount;
-        saved._populationInfectionRisk = sector.PopulationInfectionRisk;
-        saved._aboveTemporaryIRReductionFactors = sector.AboveTemporaryIRReductionFactors;
-        saved._currentTemporaryIRReductionFactors = sector.CurrentTemporaryIRReductionFactors;
-        saved._currentConstantIRReductionFactors = sector.CurrentConstantIRReductionFactors;
-        saved._infectionRiskMax = sector.InfectionRiskMax;
-        saved._absoluteInfectionRisk = sector.AbsoluteInfectionRisk;
-        saved._basicalInfectedPopulationCoefficient = sector.BasicalInfectedPopulationCoefficient;
-        saved._infectedPopulationForOneStepAmount = sector.InfectedPopulationForOneStepAmount;
-        saved._counterOfPopulationProtectedAboveInfectionRisk = sector.CounterOfPopulationProtectedAboveInfectionRisk;
-        saved._aboveInfectionRisk = sector.AboveInfectionRisk;
-        saved._populationRecoveryDegree = sector.PopulationRecoveryDegree;
-        saved._recoveredPopulationAmount = sector.RecoveredPopulationAmount;
-        saved._basicalHealthyPopulationCoefficient = sector.BasicalHealthyPopulationCoefficient;
-        saved._recoveredPopulationForOneStepAmount = sector.RecoveredPopulationForOneStepAmount;
-        saved._deadPopulationForOneStepAmount = sector.DeadPopulationForOneStepAmount;
-        saved._counterOfPopulationRecoveredAboveNeed = sector.CounterOfPopulationRecoveredAboveNeed;
-        saved._totalActiveModesCounter = sector.TotalActiveModesCounter;
-        saved._deadPopulationPercentMessageCount = sector.DeadPopulationPercentMessageCount;
-        saved._cashProfitAmountForStep = sector.CashProfitAmountForStep;
-        saved._inreasingCoefficient = sector.InreasingCoefficient;
-        saved._sectorIsOff = sector.SectorIsOff;
-    }
-
-    private static void CopyRecordIntoSector(SectorSaved saved, Sector sector)
-    {
-        sector.HealthyPopulationAmount = saved._healthyPopulationAmount;
-        sector.DeadPopulationAmount = saved._deadPopulationAmount;
-        sector.InfectedPopulationAmount = saved._infectedPopulationAmount;
-        sector.PopulationInfectionRisk = saved._populationInfectionRisk;
-        sector.AboveTemporaryIRReductionFactors = saved._aboveTemporaryIRReductionFactors;
-        sector.CurrentTemporaryIRReductionFactors = saved._currentTemporaryIRReductionFactors;
-        sector.CurrentConstantIRReductionFactors = saved._currentConstantIRReductionFactors;
-        sector.InfectionRiskMax = saved._infectionRiskMax;
-        sector.AbsoluteInfectionRisk = saved._absoluteInfectionRisk;
-        sector.BasicalInfectedPopulationCoefficient = saved._basicalInfectedPopulationCoefficient;
-        sector.InfectedPopulationForOneStepAmount = saved._infectedPopulationForOneStepAmount;
-        sector.CounterOfPopulationProtectedAboveInfectionRisk = saved._counterOfPopulationProtectedAboveInfectionRisk;
-        sector.AboveInfectionRisk = saved._aboveInfectionRisk;
-        sector.PopulationRecoveryDegree = saved._populationRecoveryDegree;
-        sector.RecoveredPopulationAmount = saved._recoveredPopulationAmount;
-        sector.BasicalHealthyPopulationCoefficient = saved._basicalHealthyPopulationCoefficient;
-        sector.RecoveredPopulationForOneStepAmount = saved._recoveredPopulationForOneStepAmount;
-        sector.DeadPopulationForOneStepAmount = saved._deadPopulationForOneStepAmount;
-        sector.CounterOfPopulationRecoveredAboveNeed = saved._counterOfPopulationRecoveredAboveNeed;
-        sector.TotalActiveModesCounter = saved._totalActiveModesCounter;
-        sector.DeadPopulationPercentMessageCount = saved._deadPopulationPercentMessageCount;
-        sector.CashProfitAmountForStep = saved._cashProfitAmountForStep;
-        sector.InreasingCoefficient = saved._inreasingCoefficient;
-        sector.SectorIsOff = saved._sectorIsOff;
     }
 }

@@ -5,6 +5,7 @@ using Cordon.Game.Simulation;
 using Cordon.Game.Tests.Measures;
 using Cordon.Game.Tests.ModePanel;
 using Cordon.Game.Tests.Research;
+using Cordon.Game.Tests.Support;
 using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Tests.Lifecycle;
@@ -31,7 +32,7 @@ public sealed class EndOfGamePanelsTests
     {
         var s = new ModeRowScene();
         Sector sector = s.Open(0);
-        sector.AbsoluteInfectionRisk = sector.PopulationInfectionRisk = 30;
+        sector.Edit(state => state._absoluteInfectionRisk = state._populationInfectionRisk = 30);
         Mode running = s.Activate(ModeGame.RiskKind);
         s.Advance(5);
 

@@ -127,9 +127,9 @@ public sealed class SectorPanelHooksTests
     public void The_measures_limit_is_reached_at_the_managers_count()
     {
         Open();
-        Sector.TotalActiveModesCounter = 1;
+        Sector.Edit(state => state._totalActiveModesCounter = 1);
         Assert.False(Panel.ChekOnMaxAcceptedModes());
-        Sector.TotalActiveModesCounter = 2;
+        Sector.Edit(state => state._totalActiveModesCounter = 2);
         Assert.True(Panel.ChekOnMaxAcceptedModes());
     }
 }

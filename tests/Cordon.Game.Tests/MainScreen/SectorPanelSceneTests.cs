@@ -142,7 +142,7 @@ public sealed class SectorPanelSceneTests
     [Fact]
     public void A_switched_off_sector_opens_with_its_controls_blocked_and_the_off_caption_shown()
     {
-        _game.Sectors[4].SectorIsOff = true;
+        _game.Sectors[4].DiactivateSector();
         Press(4);
 
         Assert.False(Ui.Get<Button>("Panels/SectorPanel/AddUnitButton").IsUsable);

@@ -28,7 +28,7 @@ public sealed class SectorPanelValuesTests
     [InlineData(123.0, "   123 (12.3%)")]
     public void Infected_people_show_from_two(double infected, string shown)
     {
-        Opened.InfectedPopulationAmount = infected;
+        Opened.Edit(state => state._infectedPopulationAmount = infected);
         Panel.UpdateInfectedPopulationValue();
         Assert.Equal(shown, Text("InfectedRow/InfectedText"));
     }
@@ -38,7 +38,7 @@ public sealed class SectorPanelValuesTests
     [InlineData(1500.0, "  1 500")]
     public void Coins_per_step_show_plain_below_one_and_grouped_from_one(double profit, string shown)
     {
-        Opened.CashProfitAmountForStep = profit;
+        Opened.Edit(state => state._cashProfitAmountForStep = profit);
         Panel.UpdateCashProfitValue();
         Assert.Equal(shown, Text("CashProfitBox/CashProfitText"));
     }
@@ -46,8 +46,11 @@ public sealed class SectorPanelValuesTests
     [Fact]
     public void Risk_and_recovery_are_shown_to_one_decimal_with_their_gauges()
     {
-        Opened.PopulationInfectionRisk = 12.35f;
-        Opened.PopulationRecoveryDegree = 40.04f;
+        Opened.Edit(state =>
+        {
+            state._populationInfectionRisk = 12.35f;
+            state._populationRecoveryDegree = 40.04f;
+        });
         Panel.UpdateAllSectorInfo();
         Assert.Equal("12.4%", Text("InfectionRiskBox/InfectionRiskText"));
         Assert.Equal("40%", Text("RecoveryDegreeBox/RecoveryDegreeText"));
@@ -57,8 +60,11 @@ public sealed class SectorPanelValuesTests
     [Fact]
     public void Dead_and_recovered_show_from_one_with_their_share()
     {
-        Opened.DeadPopulationAmount = 0.9;
-        Opened.RecoveredPopulationAmount = 250;
+        Opened.Edit(state =>
+        {
+            state._deadPopulationAmount = 0.9;
+            state._recoveredPopulationAmount = 250;
+        });
         Panel.UpdateAllSectorInfo();
         Assert.Equal("0 (0%)", Text("DeadRow/DeadText"));
         Assert.Equal("   250 (25.0%)", Text("RecoveredRow/RecoveredText"));

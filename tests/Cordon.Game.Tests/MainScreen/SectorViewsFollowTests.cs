@@ -19,11 +19,14 @@ public sealed class SectorViewsFollowTests
 
     private static void Change(Sector sector, float risk)
     {
-        sector.AbsoluteInfectionRisk = 100;
-        sector.PopulationInfectionRisk = risk;
+        sector.Edit(state =>
+        {
+            state._absoluteInfectionRisk = 100;
+            state._populationInfectionRisk = risk;
+        });
         sector.DecreasePopulationRecoveryDegree(100);
         sector.IncreasePopulationRecoveryDegree(risk);
-        sector.TotalActiveModesCounter += 1;
+        sector.IncreaseTotalActiveModesCounter();
     }
 
     [Fact]
@@ -68,7 +71,7 @@ public sealed class SectorViewsFollowTests
     {
         var game = ModeGame.NewGame();
         Sector sector = game.Sector(0);
-        sector.AbsoluteInfectionRisk = sector.PopulationInfectionRisk = 30;
+        sector.Edit(state => state._absoluteInfectionRisk = state._populationInfectionRisk = 30);
         Image gauge = Gauge(game.Game, sector);
         Assert.Equal(0.3f, gauge.FillAmount, 5);
 
@@ -85,7 +88,7 @@ public sealed class SectorViewsFollowTests
     {
         var supplies = SuppliesGame.Start();
         Sector sector = supplies.Sector(0);
-        sector.AbsoluteInfectionRisk = sector.PopulationInfectionRisk = 30;
+        sector.Edit(state => state._absoluteInfectionRisk = state._populationInfectionRisk = 30);
         Image gauge = Gauge(supplies.Game, sector);
 
         supplies.Deliver(0, SuppliesGame.Masks, 5);

@@ -1,5 +1,6 @@
 using Cordon.Game.Measures;
 using Cordon.Game.Simulation;
+using Cordon.Game.Tests.Support;
 
 namespace Cordon.Game.Tests.Measures;
 
@@ -30,10 +31,13 @@ public sealed class ModeKindEffectTests
     {
         var game = ModeGame.NewGame();
         Sector sector = game.Sector(0);
-        sector.AbsoluteInfectionRisk = sector.PopulationInfectionRisk = risk;
-        sector.CurrentConstantIRReductionFactors = budget;
-        sector.PopulationRecoveryDegree = degree;
-        sector.InreasingCoefficient = coefficient;
+        sector.Edit(state =>
+        {
+            state._absoluteInfectionRisk = state._populationInfectionRisk = risk;
+            state._currentConstantIRReductionFactors = budget;
+            state._populationRecoveryDegree = degree;
+            state._inreasingCoefficient = coefficient;
+        });
 
         Mode mode = game.InForce(kind, sector);
         Assert.Equal(inForce, Values(sector));
@@ -54,8 +58,11 @@ public sealed class ModeKindEffectTests
     {
         var game = ModeGame.NewGame();
         Sector sector = game.Sector(0);
-        sector.AbsoluteInfectionRisk = sector.PopulationInfectionRisk = 30;
-        sector.PopulationRecoveryDegree = 50;
+        sector.Edit(state =>
+        {
+            state._absoluteInfectionRisk = state._populationInfectionRisk = 30;
+            state._populationRecoveryDegree = 50;
+        });
         string before = kind == ModeGame.RiskKind ? "30%" : "50%";
         string Shown(string path) => game.Scene.Ui.Get<Cordon.Platform.Ui.Label>("Panels/SectorPanel/" + path).Text;
 

@@ -1,6 +1,7 @@
 using Cordon.Game.Measures;
 using Cordon.Game.Simulation;
 using Cordon.Game.Tests.Measures;
+using Cordon.Game.Tests.Support;
 
 namespace Cordon.Game.Tests.ModePanel;
 
@@ -32,7 +33,7 @@ public sealed class ModePanelSceneTests
     public void Switching_on_asks_first_then_counts_down_and_lowers_the_risk_when_done()
     {
         Sector sector = _s.Open(0);
-        sector.AbsoluteInfectionRisk = sector.PopulationInfectionRisk = 30;
+        sector.Edit(state => state._absoluteInfectionRisk = state._populationInfectionRisk = 30);
 
         _s.Press(ModeRowScene.Row(Risk) + "ModeToggle");
         Assert.True(_s.Shown(ModeRowScene.Confirmation + "Text"));
@@ -96,7 +97,7 @@ public sealed class ModePanelSceneTests
     public void Switching_off_counts_the_current_levels_time_down_then_gives_the_risk_back_and_shows_the_ready_copy()
     {
         Sector sector = _s.Open(0);
-        sector.AbsoluteInfectionRisk = sector.PopulationInfectionRisk = 30;
+        sector.Edit(state => state._absoluteInfectionRisk = state._populationInfectionRisk = 30);
         Mode mode = _s.Activate(Risk);
         _s.Advance(mode.CurrentCompletionTime + 3);
         Assert.Equal(26, sector.PopulationInfectionRisk);
@@ -142,7 +143,7 @@ public sealed class ModePanelSceneTests
     public void An_active_mode_below_its_kinds_level_is_improved_through_its_box()
     {
         Sector sector = _s.Game.Sector(0);
-        sector.AbsoluteInfectionRisk = sector.PopulationInfectionRisk = 30;
+        sector.Edit(state => state._absoluteInfectionRisk = state._populationInfectionRisk = 30);
         Mode mode = _s.Game.InForce(Risk, sector);
         _s.Game.Modes.IncreaseModeLevel(Risk);
         _s.Game.Modes.IncreaseModeLevel(2); // "Event ban": 90 s at level 0, 120 s at level 1
@@ -179,7 +180,7 @@ public sealed class ModePanelSceneTests
     public void Closed_during_the_countdown_and_reopened_after_it_the_row_ends_the_transition_and_the_effect_counts_once()
     {
         Sector sector = _s.Open(0);
-        sector.AbsoluteInfectionRisk = sector.PopulationInfectionRisk = 30;
+        sector.Edit(state => state._absoluteInfectionRisk = state._populationInfectionRisk = 30);
         Mode mode = _s.Activate(Risk);
         _s.Advance(30);
         _s.Press(ModeRowScene.Panel + "CloseButton");

@@ -89,8 +89,8 @@ public sealed class InfectionStageTests
     public void When_every_sector_is_infected_an_outbreak_passes_without_effect()
     {
         var game = TestGame.NewGame(Shipped.WithSectors(Sector(0, 1000, 1), Sector(1, 1000, 0)));
-        game.Sectors[0].AbsoluteInfectionRisk = 5;
-        game.Sectors[1].AbsoluteInfectionRisk = 5;
+        game.Sectors[0].Edit(state => state._absoluteInfectionRisk = 5);
+        game.Sectors[1].Edit(state => state._absoluteInfectionRisk = 5);
 
         game.SectorsManager.PrimaryInfectiousOutbreakRandom(true);
 
@@ -105,8 +105,8 @@ public sealed class InfectionStageTests
     {
         var random = ScriptedRandom.LowEnds().ThenInts(0, 0, 1, 0, 2);
         var game = TestGame.NewGame(Shipped.WithSectors(Sector(0, 1000), Sector(1, 1000), Sector(2, 1000)), random: random);
-        game.Sectors[0].AbsoluteInfectionRisk = 5;
-        game.Sectors[1].AbsoluteInfectionRisk = 5;
+        game.Sectors[0].Edit(state => state._absoluteInfectionRisk = 5);
+        game.Sectors[1].Edit(state => state._absoluteInfectionRisk = 5);
 
         game.SectorsManager.PrimaryInfectiousOutbreakRandom(true);
 

@@ -26,9 +26,12 @@ public sealed class ReviewSectorRiskTests
         double infected, double healthyCoefficient, float effect, int units, float degreeAfter)
     {
         Sector sector = NewSector();
-        sector.InfectedPopulationAmount = infected;
-        sector.BasicalHealthyPopulationCoefficient = healthyCoefficient;
-        sector.PopulationRecoveryDegree = 0;
+        sector.Edit(state =>
+        {
+            state._infectedPopulationAmount = infected;
+            state._basicalHealthyPopulationCoefficient = healthyCoefficient;
+            state._populationRecoveryDegree = 0;
+        });
 
         sector.IncreasePopulationRecoveryDegreeAfterUseUnit(new FixedUnit(effect), units);
 
@@ -48,9 +51,12 @@ public sealed class ReviewSectorRiskTests
         float absolute, float risk, float temporary, float increase)
     {
         Sector sector = NewSector(maxTemporary: 60);
-        sector.AbsoluteInfectionRisk = absolute;
-        sector.PopulationInfectionRisk = risk;
-        sector.CurrentTemporaryIRReductionFactors = temporary;
+        sector.Edit(state =>
+        {
+            state._absoluteInfectionRisk = absolute;
+            state._populationInfectionRisk = risk;
+            state._currentTemporaryIRReductionFactors = temporary;
+        });
 
         sector.IncreaseAbsoluteInfectionRisk(increase);
 

@@ -19,8 +19,11 @@ public sealed class SectorPopulationTests
     {
         var game = TestGame.NewGame(SmallWorld());
         Sector sector = game.Sectors[0];
-        sector.PopulationRecoveryDegree = 0;
-        sector.BasicalHealthyPopulationCoefficient = 100;
+        sector.Edit(state =>
+        {
+            state._populationRecoveryDegree = 0;
+            state._basicalHealthyPopulationCoefficient = 100;
+        });
         return (game, sector);
     }
 
@@ -46,7 +49,7 @@ public sealed class SectorPopulationTests
     public void The_coefficients_are_kept_through_a_save_and_a_restart()
     {
         var game = TestGame.NewGame(SmallWorld());
-        game.Sectors[2].BasicalInfectedPopulationCoefficient = 3.25;
+        game.Sectors[2].Edit(state => state._basicalInfectedPopulationCoefficient = 3.25);
         game.GoToBackgroundAndComeBack();
 
         Assert.Equal(3.25, game.Sectors[2].BasicalInfectedPopulationCoefficient);
@@ -57,8 +60,11 @@ public sealed class SectorPopulationTests
     {
         var game = TestGame.NewGame(SmallWorld());
         Sector sector = game.Sectors[0];
-        sector.AbsoluteInfectionRisk = sector.PopulationInfectionRisk = 10;
-        sector.BasicalInfectedPopulationCoefficient = 50;
+        sector.Edit(state =>
+        {
+            state._absoluteInfectionRisk = state._populationInfectionRisk = 10;
+            state._basicalInfectedPopulationCoefficient = 50;
+        });
 
         sector.IncreaseInfectedPopulationAfterOneStep();
 
@@ -73,9 +79,12 @@ public sealed class SectorPopulationTests
     {
         var game = TestGame.NewGame(SmallWorld());
         Sector sector = game.Sectors[0];
-        sector.HealthyPopulationAmount = 0;
-        sector.AbsoluteInfectionRisk = sector.PopulationInfectionRisk = 20;
-        sector.BasicalInfectedPopulationCoefficient = 1;
+        sector.Edit(state =>
+        {
+            state._healthyPopulationAmount = 0;
+            state._absoluteInfectionRisk = state._populationInfectionRisk = 20;
+            state._basicalInfectedPopulationCoefficient = 1;
+        });
 
         sector.IncreaseInfectedPopulationAfterOneStep();
 
@@ -108,9 +117,12 @@ public sealed class SectorPopulationTests
     public void The_recovery_degree_splits_the_resolved_infected_between_recovered_and_dead(float degree, double recovered, double dead)
     {
         var (_, sector) = DyingSector();
-        sector.InfectedPopulationAmount = 200;
-        sector.BasicalHealthyPopulationCoefficient = 50;
-        sector.PopulationRecoveryDegree = degree;
+        sector.Edit(state =>
+        {
+            state._infectedPopulationAmount = 200;
+            state._basicalHealthyPopulationCoefficient = 50;
+            state._populationRecoveryDegree = degree;
+        });
 
         sector.UpdatePopulationAfterInfectionAmount(false);
 
@@ -125,10 +137,13 @@ public sealed class SectorPopulationTests
     public void Emptying_the_infection_leaves_one_infected_and_switches_off_a_sector_without_healthy_people(double healthy, bool off)
     {
         var (_, sector) = DyingSector();
-        sector.HealthyPopulationAmount = healthy;
-        sector.InfectedPopulationAmount = 5;
-        sector.PopulationRecoveryDegree = 50;
-        sector.BasicalHealthyPopulationCoefficient = 200;
+        sector.Edit(state =>
+        {
+            state._healthyPopulationAmount = healthy;
+            state._infectedPopulationAmount = 5;
+            state._populationRecoveryDegree = 50;
+            state._basicalHealthyPopulationCoefficient = 200;
+        });
 
         sector.UpdatePopulationAfterInfectionAmount(false);
 
@@ -142,14 +157,17 @@ public sealed class SectorPopulationTests
     public void A_dead_share_jumping_over_several_thresholds_raises_their_notices_one_per_later_step()
     {
         var (game, sector) = DyingSector();
-        sector.DeadPopulationAmount = 40;
-        sector.InfectedPopulationAmount = 311;
+        sector.Edit(state =>
+        {
+            state._deadPopulationAmount = 40;
+            state._infectedPopulationAmount = 311;
+        });
 
         sector.UpdatePopulationAfterInfectionAmount(false);
         Assert.Equal([2], game.Notices.SectorMessages.Select(m => m.MessageIndex));
         for (int i = 0; i < 4; i++)
         {
-            sector.InfectedPopulationAmount = 2;
+            sector.Edit(state => state._infectedPopulationAmount = 2);
             sector.UpdatePopulationAfterInfectionAmount(false);
         }
 
@@ -170,16 +188,22 @@ public sealed class SectorPopulationTests
     public void Each_dead_share_threshold_raises_its_notice_from_the_threshold_on(int raised, int thresholdPercent, int messageIndex)
     {
         var (game, sector) = DyingSector();
-        sector.DeadPopulationPercentMessageCount = raised;
+        sector.Edit(state => state._deadPopulationPercentMessageCount = raised);
         double deadAtThreshold = thresholdPercent * 10;
 
-        sector.DeadPopulationAmount = deadAtThreshold - 3;
-        sector.InfectedPopulationAmount = 2;
+        sector.Edit(state =>
+        {
+            state._deadPopulationAmount = deadAtThreshold - 3;
+            state._infectedPopulationAmount = 2;
+        });
         sector.UpdatePopulationAfterInfectionAmount(false);
         Assert.Empty(game.Notices.SectorMessages);
 
-        sector.DeadPopulationAmount = deadAtThreshold - 2;
-        sector.InfectedPopulationAmount = 2;
+        sector.Edit(state =>
+        {
+            state._deadPopulationAmount = deadAtThreshold - 2;
+            state._infectedPopulationAmount = 2;
+        });
         sector.UpdatePopulationAfterInfectionAmount(false);
         Assert.Equal([messageIndex], game.Notices.SectorMessages.Select(m => m.MessageIndex));
         Assert.Equal(raised + 1, sector.DeadPopulationPercentMessageCount);
@@ -189,9 +213,12 @@ public sealed class SectorPopulationTests
     public void After_the_eighth_notice_no_dead_share_raises_another()
     {
         var (game, sector) = DyingSector();
-        sector.DeadPopulationPercentMessageCount = 8;
-        sector.DeadPopulationAmount = 2000;
-        sector.InfectedPopulationAmount = 2;
+        sector.Edit(state =>
+        {
+            state._deadPopulationPercentMessageCount = 8;
+            state._deadPopulationAmount = 2000;
+            state._infectedPopulationAmount = 2;
+        });
 
         sector.UpdatePopulationAfterInfectionAmount(false);
 
@@ -206,7 +233,7 @@ public sealed class SectorPopulationTests
     public void The_infected_count_for_units_is_rounded_and_leaves_out_a_rounded_one(double infected, double expected)
     {
         var game = TestGame.NewGame(SmallWorld());
-        game.Sectors[0].InfectedPopulationAmount = infected;
+        game.Sectors[0].Edit(state => state._infectedPopulationAmount = infected);
 
         Assert.Equal(expected, game.Sectors[0].GetTotalInfectedPopulation());
     }
@@ -216,8 +243,11 @@ public sealed class SectorPopulationTests
     {
         var game = TestGame.NewGame(SmallWorld());
         Sector sector = game.Sectors[0];
-        sector.HealthyPopulationAmount = 1.5;
-        sector.InfectedPopulationAmount = 1;
+        sector.Edit(state =>
+        {
+            state._healthyPopulationAmount = 1.5;
+            state._infectedPopulationAmount = 1;
+        });
 
         Assert.Equal(2, sector.GetTotalAlivePopulationAmountForHimNeedUnits());
     }
@@ -258,7 +288,7 @@ public sealed class SectorPopulationTests
         sector.OpenSector();
         Assert.Same(sector, panel.openedSector);
         Assert.True(sector.IsOpenAtSectorPanel);
-        sector.AbsoluteInfectionRisk = sector.PopulationInfectionRisk = 10;
+        sector.Edit(state => state._absoluteInfectionRisk = state._populationInfectionRisk = 10);
         sector.UpdatePopulationAfterInfectionAmount(true);
         (string Healthy, string Dead) shown = (healthy.Text, dead.Text);
         Assert.NotEqual("0 (0%)", shown.Dead);

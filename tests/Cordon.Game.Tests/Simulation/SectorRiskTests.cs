@@ -24,16 +24,22 @@ public sealed class SectorRiskTests
             (game.SectorsManager.MaxTemporaryIRReductionFactors, game.SectorsManager.MaxConstantIRReductionFactors,
                 game.SectorsManager.maxPopulationRecoveryDegree));
         Sector sector = game.Sectors[0];
-        sector.BasicalInfectedPopulationCoefficient = 1;
-        sector.InfectedPopulationAmount = 100;
+        sector.Edit(state =>
+        {
+            state._basicalInfectedPopulationCoefficient = 1;
+            state._infectedPopulationAmount = 100;
+        });
         return (game, sector);
     }
 
     private static Sector WithRisk(float absolute, float risk)
     {
         Sector sector = Sector1000().Sector;
-        sector.AbsoluteInfectionRisk = absolute;
-        sector.PopulationInfectionRisk = risk;
+        sector.Edit(state =>
+        {
+            state._absoluteInfectionRisk = absolute;
+            state._populationInfectionRisk = risk;
+        });
         return sector;
     }
 
@@ -55,9 +61,9 @@ public sealed class SectorRiskTests
     {
         Sector sector = WithRisk(absolute, risk);
         if (isIPM)
-            sector.CurrentTemporaryIRReductionFactors = budget;
+            sector.Edit(state => state._currentTemporaryIRReductionFactors = budget);
         else
-            sector.CurrentConstantIRReductionFactors = budget;
+            sector.Edit(state => state._currentConstantIRReductionFactors = budget);
 
         if (change < 0)
             sector.DecreasePopulationInfectionRisk(-change, isIPM);
@@ -74,7 +80,7 @@ public sealed class SectorRiskTests
     public void A_measure_beyond_the_constant_budgets_room_is_given_back_exactly_in_full()
     {
         Sector sector = WithRisk(80, 80);
-        sector.CurrentConstantIRReductionFactors = 30;
+        sector.Edit(state => state._currentConstantIRReductionFactors = 30);
 
         sector.DecreasePopulationInfectionRisk(35, false);
         Assert.Equal((50f, 60f), (sector.CurrentConstantIRReductionFactors, sector.PopulationInfectionRisk));
@@ -158,8 +164,11 @@ public sealed class SectorRiskTests
         float absoluteAfter, float riskAfter, bool atMax)
     {
         Sector sector = WithRisk(absolute, risk);
-        sector.CurrentTemporaryIRReductionFactors = temporary;
-        sector.CounterOfPopulationProtectedAboveInfectionRisk = reservePeople;
+        sector.Edit(state =>
+        {
+            state._currentTemporaryIRReductionFactors = temporary;
+            state._counterOfPopulationProtectedAboveInfectionRisk = reservePeople;
+        });
 
         sector.IncreaseAbsoluteInfectionRisk(increase);
 
@@ -186,8 +195,11 @@ public sealed class SectorRiskTests
     private static Sector Treated(float degree)
     {
         Sector sector = Sector1000().Sector;
-        sector.BasicalHealthyPopulationCoefficient = 200;
-        sector.PopulationRecoveryDegree = degree;
+        sector.Edit(state =>
+        {
+            state._basicalHealthyPopulationCoefficient = 200;
+            state._populationRecoveryDegree = degree;
+        });
         return sector;
     }
 
@@ -232,7 +244,7 @@ public sealed class SectorRiskTests
     public void Medicine_that_would_pass_the_maximum_degree_stops_at_it()
     {
         Sector sector = Treated(10);
-        sector.BasicalHealthyPopulationCoefficient = 100;
+        sector.Edit(state => state._basicalHealthyPopulationCoefficient = 100);
 
         sector.IncreasePopulationRecoveryDegreeAfterUseUnit(new FixedUnit(1), 500);
 
@@ -262,7 +274,7 @@ public sealed class SectorRiskTests
     public void The_profit_coefficient_never_falls_below_zero_so_a_sector_can_earn_nothing()
     {
         var (game, sector) = Sector1000();
-        sector.RecoveredPopulationAmount = 200;
+        sector.Edit(state => state._recoveredPopulationAmount = 200);
         double perPerson = game.SectorsManager.profitCashOnOneHealthyHuman;
 
         sector.DecreaseCashProfitCoefficient(0.6f);
@@ -285,8 +297,11 @@ public sealed class SectorRiskTests
         double perPerson = game.SectorsManager.profitCashOnOneHealthyHuman;
         Assert.Equal(1000 * perPerson, sector.CashProfitAmountForStep);
 
-        sector.InfectedPopulationAmount = 1;
-        sector.RecoveredPopulationAmount = 300;
+        sector.Edit(state =>
+        {
+            state._infectedPopulationAmount = 1;
+            state._recoveredPopulationAmount = 300;
+        });
         double coins = game.CommonWorld.CashProfit;
         sector.UpdatePopulationAfterInfectionAmount(false);
 
@@ -306,8 +321,11 @@ public sealed class SectorRiskTests
         (TestGame game, Sector sector) = Sector1000();
         Image gauge = game.Host.MainScene.Screen.Map.RiskIndicators[sector.SectorIndex];
         gauge.FillAmount = -1;
-        sector.AbsoluteInfectionRisk = 100;
-        sector.PopulationInfectionRisk = risk;
+        sector.Edit(state =>
+        {
+            state._absoluteInfectionRisk = 100;
+            state._populationInfectionRisk = risk;
+        });
         Assert.Equal(fill, gauge.FillAmount);
     }
 
@@ -315,10 +333,13 @@ public sealed class SectorRiskTests
     public void A_zero_coefficient_turns_people_into_no_risk_and_no_degree_instead_of_infinities()
     {
         Sector sector = WithRisk(20, 20);
-        sector.BasicalInfectedPopulationCoefficient = 0;
-        sector.BasicalHealthyPopulationCoefficient = 0;
+        sector.Edit(state =>
+        {
+            state._basicalInfectedPopulationCoefficient = 0;
+            state._basicalHealthyPopulationCoefficient = 0;
+        });
         var unit = new FixedUnit(1);
-        sector.PopulationRecoveryDegree = 30;
+        sector.Edit(state => state._populationRecoveryDegree = 30);
 
         sector.DecreasePopulationInfectionRiskAfterUseUnit(unit, 50);
         sector.IncreaseAbsoluteInfectionRisk(5);

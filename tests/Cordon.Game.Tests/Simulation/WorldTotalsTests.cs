@@ -15,8 +15,8 @@ public sealed class WorldTotalsTests
     public void Sectors_with_exactly_one_infected_are_left_out_of_the_infected_total()
     {
         var game = FourSectors();
-        game.Sectors[1].InfectedPopulationAmount = 2.25;
-        game.Sectors[2].InfectedPopulationAmount = 40;
+        game.Sectors[1].Edit(state => state._infectedPopulationAmount = 2.25);
+        game.Sectors[2].Edit(state => state._infectedPopulationAmount = 40);
 
         game.SectorsManager.UpdatePopulationAmount();
 
@@ -28,10 +28,13 @@ public sealed class WorldTotalsTests
     {
         var game = FourSectors();
         Sector sector = game.Sectors[0];
-        sector.HealthyPopulationAmount = 700;
-        sector.InfectedPopulationAmount = 50;
-        sector.DeadPopulationAmount = 200;
-        sector.RecoveredPopulationAmount = 10.4;
+        sector.Edit(state =>
+        {
+            state._healthyPopulationAmount = 700;
+            state._infectedPopulationAmount = 50;
+            state._deadPopulationAmount = 200;
+            state._recoveredPopulationAmount = 10.4;
+        });
 
         game.SectorsManager.UpdatePopulationAmount();
 
@@ -45,8 +48,8 @@ public sealed class WorldTotalsTests
     public void The_dead_total_turns_negative_when_the_living_exceed_the_starting_population()
     {
         var game = FourSectors();
-        game.Sectors[0].HealthyPopulationAmount = 1600;
-        game.Sectors[1].InfectedPopulationAmount = 100;
+        game.Sectors[0].Edit(state => state._healthyPopulationAmount = 1600);
+        game.Sectors[1].Edit(state => state._infectedPopulationAmount = 100);
 
         game.SectorsManager.UpdatePopulationAmount();
 
@@ -58,9 +61,9 @@ public sealed class WorldTotalsTests
     public void The_totals_round_halves_to_even()
     {
         var game = FourSectors();
-        game.Sectors[0].HealthyPopulationAmount = 1000.5;
-        game.Sectors[1].HealthyPopulationAmount = 1000;
-        game.Sectors[2].RecoveredPopulationAmount = 2.5;
+        game.Sectors[0].Edit(state => state._healthyPopulationAmount = 1000.5);
+        game.Sectors[1].Edit(state => state._healthyPopulationAmount = 1000);
+        game.Sectors[2].Edit(state => state._recoveredPopulationAmount = 2.5);
 
         game.SectorsManager.UpdatePopulationAmount();
 

@@ -61,7 +61,7 @@ public sealed class StoragePanelsSceneTests
     [Fact]
     public void A_delivery_shows_its_tile_lowers_the_common_storage_and_lowers_the_sectors_risk()
     {
-        Sector.AbsoluteInfectionRisk = Sector.PopulationInfectionRisk = 40;
+        Sector.Edit(state => state._absoluteInfectionRisk = state._populationInfectionRisk = 40);
         int before = Common.Find(SuppliesGame.Masks)!.CurrentTotalAmount;
 
         PickForSector(SuppliesGame.Masks);

@@ -28,19 +28,25 @@ public sealed class SupplyBatchesSceneTests
     /// </summary>
     private void Epidemic()
     {
-        Sector.HealthyPopulationAmount = 700;
-        Sector.InfectedPopulationAmount = 300;
-        Sector.AbsoluteInfectionRisk = 40;
-        Sector.PopulationInfectionRisk = 30;
-        Sector.CurrentConstantIRReductionFactors = 10;
-        Sector.PopulationRecoveryDegree = 10;
+        Sector.Edit(state =>
+        {
+            state._healthyPopulationAmount = 700;
+            state._infectedPopulationAmount = 300;
+            state._absoluteInfectionRisk = 40;
+            state._populationInfectionRisk = 30;
+            state._currentConstantIRReductionFactors = 10;
+            state._populationRecoveryDegree = 10;
+        });
     }
 
     /// <summary>The epidemic takes a turn for the worse: far fewer healthy, far more infected.</summary>
     private void Surge()
     {
-        Sector.HealthyPopulationAmount = 500;
-        Sector.InfectedPopulationAmount = 500;
+        Sector.Edit(state =>
+        {
+            state._healthyPopulationAmount = 500;
+            state._infectedPopulationAmount = 500;
+        });
     }
 
     [Theory]

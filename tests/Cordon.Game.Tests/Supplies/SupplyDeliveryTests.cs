@@ -1,4 +1,5 @@
 using Cordon.Game.Supplies;
+using Cordon.Game.Tests.Support;
 using static Cordon.Game.Tests.Supplies.SuppliesGame;
 using static Cordon.Game.Tests.Support.TestContent;
 
@@ -109,7 +110,7 @@ public sealed class SupplyDeliveryTests
     {
         var game = Start(Sector(0, 100_000), Sector(1, 1000));
         var sector = game.Sector(0);
-        sector.InfectedPopulationAmount = 10_000;
+        sector.Edit(state => state._infectedPopulationAmount = 10_000);
         float degree = sector.PopulationRecoveryDegree;
 
         StorageUnit unit = game.Deliver(0, FeverReducers, 10_000);

@@ -1,5 +1,6 @@
 using Cordon.Game.Content;
 using Cordon.Game.Supplies;
+using Cordon.Game.Tests.Support;
 using static Cordon.Game.Tests.Supplies.SuppliesGame;
 using static Cordon.Game.Tests.Support.TestContent;
 
@@ -78,8 +79,11 @@ public sealed class SupplyStorageTests
         storage.ChekOnMaxAmountUnitsAtSectorStorage();
         Assert.False(storage.MaxUnitsAmountAtSector);
 
-        game.Sector(0).InfectedPopulationAmount = 50;
-        game.Sector(0).HealthyPopulationAmount = 951;
+        game.Sector(0).Edit(state =>
+        {
+            state._infectedPopulationAmount = 50;
+            state._healthyPopulationAmount = 951;
+        });
         game.Deliver(0, Masks, masks);
         game.Deliver(0, FeverReducers, feverReducers);
         storage.ChekOnMaxAmountUnitsAtSectorStorage();

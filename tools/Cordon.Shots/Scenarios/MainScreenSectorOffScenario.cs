@@ -10,7 +10,7 @@ public sealed class MainScreenSectorOffScenario : IScenario
         var scene = MainScreenSteps.NewGame(context, 10);
         // A sector is switched off when its infection ends with nobody healthy left; a picture need not wait for that.
         var sector = scene.SectorsManager.SectorsList[2];
-        sector.SectorIsOff = true;
+        sector.DiactivateSector();
         MainScreenSteps.PressSector(context, scene, sector.SectorIndex);
     }
 }

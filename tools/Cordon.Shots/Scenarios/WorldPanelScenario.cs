@@ -1,3 +1,4 @@
+using Cordon.Game.Persistence;
 using Cordon.Game.Scenes;
 using Cordon.Game.Simulation;
 
@@ -42,9 +43,13 @@ public sealed class WorldPanelScenario(string name, int width, int height, World
                 // The sectors' people die as an unchecked epidemic would have killed them; the day's check sees it.
                 foreach (Sector sector in scene.SectorsManager.SectorsList)
                 {
-                    double dying = sector.HealthyPopulationAmount * 0.8;
-                    sector.HealthyPopulationAmount -= dying;
-                    sector.DeadPopulationAmount += dying;
+                    // The sector takes the changed numbers back the way a load gives them.
+                    var record = new SectorSaved();
+                    sector.SaveSector(record);
+                    double dying = record._healthyPopulationAmount * 0.8;
+                    record._healthyPopulationAmount -= dying;
+                    record._deadPopulationAmount += dying;
+                    sector.LoadSavedSector(record);
                 }
                 NextDay(context, scene);
                 break;
