@@ -77,7 +77,7 @@ public sealed partial class Sector
     public void IncreaseAbsoluteInfectionRisk(float value)
     {
         float before = _absoluteInfectionRisk;
-        float maxTemporary = _sectorsManager.MaxTemporaryIRReductionFactors;
+        float maxTemporary = Tuning.MaxTemporaryIRReductionFactors;
         float temporary = _currentTemporaryIRReductionFactors;
         if (temporary < maxTemporary)
         {
@@ -110,7 +110,7 @@ public sealed partial class Sector
     {
         _aboveInfectionRisk = InfectionRiskOfPeople(_counterOfPopulationProtectedAboveInfectionRisk);
         _aboveTemporaryIRReductionFactors = Math.Min(
-            _sectorsManager.MaxTemporaryIRReductionFactors - _currentTemporaryIRReductionFactors, _aboveInfectionRisk);
+            Tuning.MaxTemporaryIRReductionFactors - _currentTemporaryIRReductionFactors, _aboveInfectionRisk);
     }
 
     /// <summary>
@@ -120,7 +120,7 @@ public sealed partial class Sector
     public void DecreasePopulationInfectionRisk(float value, bool isIPM)
     {
         float budget = isIPM ? _currentTemporaryIRReductionFactors : _currentConstantIRReductionFactors;
-        float max = isIPM ? _sectorsManager.MaxTemporaryIRReductionFactors : _sectorsManager.MaxConstantIRReductionFactors;
+        float max = isIPM ? Tuning.MaxTemporaryIRReductionFactors : Tuning.MaxConstantIRReductionFactors;
         if (budget + value <= max)
         {
             budget += value;
@@ -275,7 +275,7 @@ public sealed partial class Sector
         float degree = RecoveryDegreeOfPeople(target);
         if (degree < _populationRecoveryDegree)
             return;
-        float max = _sectorsManager.maxPopulationRecoveryDegree;
+        float max = Tuning.MaxPopulationRecoveryDegree;
         _populationRecoveryDegree = degree >= max ? max : degree;
     }
 
@@ -321,7 +321,7 @@ public sealed partial class Sector
     /// <summary>Raises the recovery degree, capped at the manager's maximum.</summary>
     public void IncreasePopulationRecoveryDegree(float value)
     {
-        float max = _sectorsManager.maxPopulationRecoveryDegree;
+        float max = Tuning.MaxPopulationRecoveryDegree;
         PopulationRecoveryDegree = _populationRecoveryDegree + value >= max ? max : _populationRecoveryDegree + value;
     }
 
@@ -331,14 +331,14 @@ public sealed partial class Sector
     /// <summary>The profit of a new game's sector: its healthy people at the base rate.</summary>
     public void DefinitionDefaultCashProfitForStep()
     {
-        CashProfitAmountForStep = _healthyPopulationAmount * _sectorsManager.profitCashOnOneHealthyHuman;
+        CashProfitAmountForStep = _healthyPopulationAmount * Tuning.ProfitCashOnOneHealthyHuman;
     }
 
     /// <summary>The profit per population step: healthy and recovered people at the base rate, times the coefficient.</summary>
     public void DefinitionCashProfitForStep()
     {
         CashProfitAmountForStep = (_healthyPopulationAmount + _recoveredPopulationAmount)
-            * _sectorsManager.profitCashOnOneHealthyHuman * _inreasingCoefficient;
+            * Tuning.ProfitCashOnOneHealthyHuman * _inreasingCoefficient;
     }
 
     /// <summary>Earns the step's coins into the world treasury (the coins label is redrawn by the caller's routine).</summary>

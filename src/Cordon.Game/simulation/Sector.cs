@@ -115,6 +115,9 @@ public sealed partial class Sector
 
     public SectorsManager SectorsManagerRef => _sectorsManager;
 
+    /// <summary>The values every sector shares: coefficient lines, substitute counts, maxima and earnings.</summary>
+    private SimulationTuning Tuning => _sectorsManager.Tuning;
+
     /// <summary>Tells the sector's views that <paramref name="what"/> changed.</summary>
     private void Raise(SectorChange what) => Changed?.Invoke(this, what);
 
@@ -160,30 +163,18 @@ public sealed partial class Sector
     /// The basic infected coefficient: a straight line through (max healthy bound, min coefficient) and
     /// (min healthy bound, max coefficient), extrapolated beyond them. The slope is worked out in single precision.
     /// </summary>
-    private void DefinitionBasicalInfectedPopulationCoefficient()
-    {
-        SectorsManager m = _sectorsManager;
-        float slope = (m.MaxBasicalInfectedPopulationCoefficient - m.MinBasicalInfectedPopulationCoefficient)
-            / (float)(m.MinPopulationBIPAmount - m.MaxPopulationBIPAmount);
-        _basicalInfectedPopulationCoefficient =
-            (_healthyPopulationAmount - m.MaxPopulationBIPAmount) * slope + m.MinBasicalInfectedPopulationCoefficient;
-    }
+    private void DefinitionBasicalInfectedPopulationCoefficient() =>
+        _basicalInfectedPopulationCoefficient = Tuning.InfectedCoefficientLine.Evaluate(_healthyPopulationAmount);
 
     /// <summary>The basic healthy coefficient: the same kind of line over the sector's starting infected count.</summary>
-    private void DefinitionBasicalHealthyPopulationCoefficient()
-    {
-        SectorsManager m = _sectorsManager;
-        float slope = (m.MaxBasicalHealthyPopulationCoefficient - m.MinBasicalHealthyPopulationCoefficient)
-            / (float)(m.MinInfectedPopulationAmount - m.MaxInfectedPopulationAmount);
-        _basicalHealthyPopulationCoefficient =
-            (_infectedPopulationAmount - m.MaxInfectedPopulationAmount) * slope + m.MinBasicalHealthyPopulationCoefficient;
-    }
+    private void DefinitionBasicalHealthyPopulationCoefficient() =>
+        _basicalHealthyPopulationCoefficient = Tuning.HealthyCoefficientLine.Evaluate(_infectedPopulationAmount);
 
     /// <summary>Healthy people, or the manager's substitute count once nobody healthy is left.</summary>
-    private double HealthyBase => _healthyPopulationAmount > 0 ? _healthyPopulationAmount : _sectorsManager.BasicalHealthyPopulation;
+    private double HealthyBase => _healthyPopulationAmount > 0 ? _healthyPopulationAmount : Tuning.BasicalHealthyPopulation;
 
     /// <summary>Infected people, or the manager's substitute count when nobody is infected.</summary>
-    private double InfectedBase => _infectedPopulationAmount > 0 ? _infectedPopulationAmount : _sectorsManager.BasicalInfectedPopulation;
+    private double InfectedBase => _infectedPopulationAmount > 0 ? _infectedPopulationAmount : Tuning.BasicalInfectedPopulation;
 
     /// <summary>Works out how many people one infection step infects, with and without the /100 of the coefficient.</summary>
     private void DefinitionInfectedPopulationAmountForOneStep()
@@ -248,7 +239,7 @@ public sealed partial class Sector
         {
             DefinitionRecoveredPopulationAmountForOneStep();
             DefinitionDeadPopulationAmountForOneStep();
-            double percent = _sectorsManager.PercentFromInfectedPopoulationThatWillDieAndRecovered;
+            double percent = Tuning.PercentOfInfectedResolvedPerStep;
             double recovered = _recoveredPopulationForOneStepAmount * percent / 100;
             double dead = _deadPopulationForOneStepAmount * percent / 100;
             DecreaseInfectedPopulationAmount(recovered + dead);

@@ -14,7 +14,7 @@ public sealed partial class SectorsManager
     /// <summary>New game: the first outbreak comes <c>_delayStartInfectionRiskIncreasingSec</c> seconds after set-up.</summary>
     public void DelayStartPeriodicInfectionRiskIncreasing() =>
         _scheduler.Invoke(this, nameof(PeriodicInfectionRiskIncreasingStart), PeriodicInfectionRiskIncreasingStart,
-            _delayStartInfectionRiskIncreasingSec);
+            _tuning.DelayStartInfectionRiskIncreasingSec);
 
     /// <summary>The first outbreak of a game: its neighbours get their risk but no infected people yet.</summary>
     public void PeriodicInfectionRiskIncreasingStart()
@@ -246,7 +246,7 @@ public sealed partial class SectorsManager
         }
         else
         {
-            _periodicUpdateDayTime = _gameDayTimeSeconds;
+            _periodicUpdateDayTime = _tuning.GameDayTimeSeconds;
         }
         _scheduler.StartRoutine(this, PeriodicUpdateDay());
     }
@@ -258,7 +258,7 @@ public sealed partial class SectorsManager
             _startNewDayTime = _gameManager.CurrentTime();
             yield return Wait.ForSeconds(_periodicUpdateDayTime);
             PeriodicUpdateDayFunction();
-            _periodicUpdateDayTime = _gameDayTimeSeconds;
+            _periodicUpdateDayTime = _tuning.GameDayTimeSeconds;
         }
     }
 
@@ -278,7 +278,7 @@ public sealed partial class SectorsManager
             return;
 
         int day = _commonWorld.CurrentGameDay;
-        if (day != 0 && day % _periodicDayOfChekResidueActiveTimeOfSectorStorageUnits == 0)
+        if (day != 0 && day % _tuning.UnitCheckPeriodDays == 0)
             foreach (Sector sector in _sectorsList)
                 sector.sectorStorage.ChekResidueActiveTimeOfUnitsAtStorage();
         PopUpWindowsManagerProp.AddMessageAtCurrentGameDayCounterRegistr(day);

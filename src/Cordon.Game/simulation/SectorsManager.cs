@@ -25,26 +25,8 @@ public sealed partial class SectorsManager
     private List<Sector> _sectorsList = [];
     private GameDifficultyParametrs _gameDifficultyParametrs;
 
-    private readonly float _gameDayTimeSeconds;
-    private readonly int _periodicDayOfChekResidueActiveTimeOfSectorStorageUnits;
-    private readonly float _delayStartInfectionRiskIncreasingSec;
+    private readonly SimulationTuning _tuning;
     private readonly double _totalAlivePopoulationAmountAtStart;
-    private readonly float _maxPopulationRecoveryDegree;
-    private readonly float _maxTemporaryIRReductionFactors;
-    private readonly float _maxConstantIRReductionFactors;
-    private readonly int _minPopulationBIPAmount;
-    private readonly int _maxPopulationBIPAmount;
-    private readonly float _minBasicalInfectedPopulationCoefficient;
-    private readonly float _maxBasicalInfectedPopulationCoefficient;
-    private readonly int _minInfectedPopulationAmount;
-    private readonly int _maxInfectedPopulationAmount;
-    private readonly float _minBasicalHealthyPopulationCoefficient;
-    private readonly float _maxBasicalHealthyPopulationCoefficient;
-    private readonly double _basicalHealthyPopulation;
-    private readonly int _basicalInfectedPopulation;
-    private readonly float _percentFromInfectedPopoulationThatWillDieAndRecovered;
-    private readonly double _profitCashOnOneHealthyHuman;
-    private readonly SignallingTuning _sinalization;
 
     private double _healthyPopulationAmount;
     private double _infectedPopulationAmount;
@@ -74,27 +56,8 @@ public sealed partial class SectorsManager
         _log = log;
         _gameManager = gameManager;
         _commonWorld = commonWorld;
-        SimulationTuning tuning = content.Simulation;
-        _gameDayTimeSeconds = tuning.GameDayTimeSeconds;
-        _periodicDayOfChekResidueActiveTimeOfSectorStorageUnits = tuning.UnitCheckPeriodDays;
-        _delayStartInfectionRiskIncreasingSec = tuning.DelayStartInfectionRiskIncreasingSec;
+        _tuning = content.Simulation;
         _totalAlivePopoulationAmountAtStart = content.TotalAlivePopulationAmountAtStart;
-        _maxPopulationRecoveryDegree = tuning.MaxPopulationRecoveryDegree;
-        _maxTemporaryIRReductionFactors = tuning.MaxTemporaryIRReductionFactors;
-        _maxConstantIRReductionFactors = tuning.MaxConstantIRReductionFactors;
-        _minPopulationBIPAmount = tuning.InfectedCoefficientLine.MinAmount;
-        _maxPopulationBIPAmount = tuning.InfectedCoefficientLine.MaxAmount;
-        _minBasicalInfectedPopulationCoefficient = tuning.InfectedCoefficientLine.MinCoefficient;
-        _maxBasicalInfectedPopulationCoefficient = tuning.InfectedCoefficientLine.MaxCoefficient;
-        _minInfectedPopulationAmount = tuning.HealthyCoefficientLine.MinAmount;
-        _maxInfectedPopulationAmount = tuning.HealthyCoefficientLine.MaxAmount;
-        _minBasicalHealthyPopulationCoefficient = tuning.HealthyCoefficientLine.MinCoefficient;
-        _maxBasicalHealthyPopulationCoefficient = tuning.HealthyCoefficientLine.MaxCoefficient;
-        _basicalHealthyPopulation = tuning.BasicalHealthyPopulation;
-        _basicalInfectedPopulation = tuning.BasicalInfectedPopulation;
-        _percentFromInfectedPopoulationThatWillDieAndRecovered = tuning.PercentOfInfectedResolvedPerStep;
-        _profitCashOnOneHealthyHuman = tuning.ProfitCashOnOneHealthyHuman;
-        _sinalization = tuning.Signalling;
         _gameDifficultyObjects = [.. content.Difficulties.Select(d => new GameDifficultyParametrs(d, random))];
         _gameDifficultyParametrs = _gameDifficultyObjects[0];
         foreach (SectorDefinition sector in content.Sectors)
@@ -113,11 +76,11 @@ public sealed partial class SectorsManager
 
     public Scheduler Scheduler => _scheduler;
 
-    public float GameDayTimeSeconds => _gameDayTimeSeconds;
-
-    public int PeriodicDayOfChekResidueActiveTimeOfSectorStorageUnits => _periodicDayOfChekResidueActiveTimeOfSectorStorageUnits;
-
-    public float DelayStartInfectionRiskIncreasingSec => _delayStartInfectionRiskIncreasingSec;
+    /// <summary>
+    /// The configured values every sector and the schedule read: the day, the coefficient lines, the substitute
+    /// counts, the reduction and recovery maxima, the earnings and the map signalling.
+    /// </summary>
+    public SimulationTuning Tuning => _tuning;
 
     public double HealthyPopulationAmount => _healthyPopulationAmount;
 
@@ -146,60 +109,6 @@ public sealed partial class SectorsManager
     public bool AllSectorsInfectedMax => _allSectorsInfectedMax;
 
     public bool AllSectorsOff => _allSectorsOff;
-
-    public float maxPopulationRecoveryDegree => _maxPopulationRecoveryDegree;
-
-    public float MaxTemporaryIRReductionFactors => _maxTemporaryIRReductionFactors;
-
-    public float MaxConstantIRReductionFactors => _maxConstantIRReductionFactors;
-
-    public int MinPopulationBIPAmount => _minPopulationBIPAmount;
-
-    public int MaxPopulationBIPAmount => _maxPopulationBIPAmount;
-
-    public float MinBasicalInfectedPopulationCoefficient => _minBasicalInfectedPopulationCoefficient;
-
-    public float MaxBasicalInfectedPopulationCoefficient => _maxBasicalInfectedPopulationCoefficient;
-
-    public int MinInfectedPopulationAmount => _minInfectedPopulationAmount;
-
-    public int MaxInfectedPopulationAmount => _maxInfectedPopulationAmount;
-
-    public float MinBasicalHealthyPopulationCoefficient => _minBasicalHealthyPopulationCoefficient;
-
-    public float MaxBasicalHealthyPopulationCoefficient => _maxBasicalHealthyPopulationCoefficient;
-
-    public double BasicalHealthyPopulation => _basicalHealthyPopulation;
-
-    public int BasicalInfectedPopulation => _basicalInfectedPopulation;
-
-    public float PercentFromInfectedPopoulationThatWillDieAndRecovered => _percentFromInfectedPopoulationThatWillDieAndRecovered;
-
-    public double profitCashOnOneHealthyHuman => _profitCashOnOneHealthyHuman;
-
-    public Color AlarmColorSector => _sinalization.AlarmColorSector;
-
-    public Color SectorRedColor => _sinalization.SectorRedColor;
-
-    public Color SectorPlaceColor => _sinalization.SectorPlaceColor;
-
-    public float DelayBeetwenRedAlarmSeconds => _sinalization.DelayBetweenRedAlarmSeconds;
-
-    public int AlarmAmount => _sinalization.AlarmAmount;
-
-    public float IncreasingSectorRedColorSpeed => _sinalization.IncreasingSectorRedColorSpeed;
-
-    public float DecreasingSectorRedColorSpeed => _sinalization.DecreasingSectorRedColorSpeed;
-
-    public byte IncreasingSectorRedColorDegree => _sinalization.IncreasingSectorRedColorDegree;
-
-    public byte DecreasingSectorRedColorDegree => _sinalization.DecreasingSectorRedColorDegree;
-
-    public byte MaxIncreasedSectorRedColor => _sinalization.MaxIncreasedSectorRedColor;
-
-    public byte MinDecreaseSectorRedColor => _sinalization.MinDecreaseSectorRedColor;
-
-    public int SinalizationSectorPlaceAmount => _sinalization.PlaceSignalAmount;
 
     public GameManager GameManagerProporties => _gameManager;
 

@@ -76,7 +76,7 @@ public sealed class SectorPanelSceneTests
     [Fact]
     public void The_open_panel_follows_the_sector_as_the_epidemic_moves()
     {
-        _game.Advance(_game.SectorsManager.DelayStartInfectionRiskIncreasingSec + 1);
+        _game.Advance(_game.SectorsManager.Tuning.DelayStartInfectionRiskIncreasingSec + 1);
         Sector epicentre = _game.Sectors.First(s => s.AbsoluteInfectionRisk > 0);
         Press(epicentre.SectorIndex);
         string before = Text("InfectedRow/InfectedText");

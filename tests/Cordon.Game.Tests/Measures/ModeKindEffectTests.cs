@@ -41,7 +41,7 @@ public sealed class ModeKindEffectTests
 
         Mode mode = game.InForce(kind, sector);
         Assert.Equal(inForce, Values(sector));
-        Assert.Equal((sector.HealthyPopulationAmount + sector.RecoveredPopulationAmount) * game.Game.SectorsManager.profitCashOnOneHealthyHuman * sector.InreasingCoefficient,
+        Assert.Equal((sector.HealthyPopulationAmount + sector.RecoveredPopulationAmount) * game.Game.SectorsManager.Tuning.ProfitCashOnOneHealthyHuman * sector.InreasingCoefficient,
             sector.CashProfitAmountForStep, 6);
 
         mode.StartCancellation();

@@ -28,7 +28,7 @@ public sealed class NoticeSceneTests
     {
         var game = new NoticesGame(quiet: false);
 
-        game.Advance(game.Host.SectorsManager.DelayStartInfectionRiskIncreasingSec + NoticesGame.FullAt);
+        game.Advance(game.Host.SectorsManager.Tuning.DelayStartInfectionRiskIncreasingSec + NoticesGame.FullAt);
 
         var epicentre = Assert.Single(game.Manager.SectorsInfectionMessagesRegistr);
         Assert.True(epicentre.AbsoluteInfectionRisk > 0);

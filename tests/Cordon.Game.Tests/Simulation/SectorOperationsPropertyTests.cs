@@ -117,11 +117,11 @@ public sealed class SectorOperationsPropertyTests
                 Assert.Fail($"{where}: {sector} {what} is {value}, outside [{min}, {max}]");
         }
 
-        Within(sector.CurrentTemporaryIRReductionFactors, 0, manager.MaxTemporaryIRReductionFactors, "the temporary budget");
-        Within(sector.CurrentConstantIRReductionFactors, 0, manager.MaxConstantIRReductionFactors, "the constant budget");
+        Within(sector.CurrentTemporaryIRReductionFactors, 0, manager.Tuning.MaxTemporaryIRReductionFactors, "the temporary budget");
+        Within(sector.CurrentConstantIRReductionFactors, 0, manager.Tuning.MaxConstantIRReductionFactors, "the constant budget");
         Within(sector.AbsoluteInfectionRisk, 0, 100, "the absolute risk");
         Within(sector.PopulationInfectionRisk, 0, sector.AbsoluteInfectionRisk, "the applied risk");
-        Within(sector.PopulationRecoveryDegree, 0, manager.maxPopulationRecoveryDegree, "the recovery degree");
+        Within(sector.PopulationRecoveryDegree, 0, manager.Tuning.MaxPopulationRecoveryDegree, "the recovery degree");
         Within(sector.CounterOfPopulationProtectedAboveInfectionRisk, 0, double.MaxValue, "the reserve of protection");
         Within(sector.CounterOfPopulationRecoveredAboveNeed, 0, double.MaxValue, "the reserve of treatment");
         Within(sector.InreasingCoefficient, 0, float.MaxValue, "the profit coefficient");

@@ -88,7 +88,7 @@ public sealed class SectorPopulationTests
 
         sector.IncreaseInfectedPopulationAfterOneStep();
 
-        double substitute = game.SectorsManager.BasicalHealthyPopulation;
+        double substitute = game.SectorsManager.Tuning.BasicalHealthyPopulation;
         Assert.Equal(1 + substitute * (double)(20f / 100f) * (1.0 / 100), sector.InfectedPopulationAmount, 9);
         Assert.Equal(0, sector.HealthyPopulationAmount);
     }
@@ -103,7 +103,7 @@ public sealed class SectorPopulationTests
         sector.UpdatePopulationAfterInfectionAmount(false);
 
         Assert.Equal((1, 0, 0), (sector.InfectedPopulationAmount, sector.DeadPopulationAmount, sector.RecoveredPopulationAmount));
-        double profit = 1000 * game.SectorsManager.profitCashOnOneHealthyHuman;
+        double profit = 1000 * game.SectorsManager.Tuning.ProfitCashOnOneHealthyHuman;
         Assert.Equal(coins + profit, game.CommonWorld.CashProfit, 6);
         Assert.Equal((float)(1.0 / 1000), sector.InfectedAndVictimPopoulationIndicator);
     }

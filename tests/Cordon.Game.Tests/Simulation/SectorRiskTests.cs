@@ -21,8 +21,8 @@ public sealed class SectorRiskTests
         var game = TestGame.NewGame(Shipped.WithSectors(Sector(0, 1000), Sector(1, 1000)));
         Assert.Equal(
             (TemporaryMax, ConstantMax, RecoveryMax),
-            (game.SectorsManager.MaxTemporaryIRReductionFactors, game.SectorsManager.MaxConstantIRReductionFactors,
-                game.SectorsManager.maxPopulationRecoveryDegree));
+            (game.SectorsManager.Tuning.MaxTemporaryIRReductionFactors, game.SectorsManager.Tuning.MaxConstantIRReductionFactors,
+                game.SectorsManager.Tuning.MaxPopulationRecoveryDegree));
         Sector sector = game.Sectors[0];
         sector.Edit(state =>
         {
@@ -275,7 +275,7 @@ public sealed class SectorRiskTests
     {
         var (game, sector) = Sector1000();
         sector.Edit(state => state._recoveredPopulationAmount = 200);
-        double perPerson = game.SectorsManager.profitCashOnOneHealthyHuman;
+        double perPerson = game.SectorsManager.Tuning.ProfitCashOnOneHealthyHuman;
 
         sector.DecreaseCashProfitCoefficient(0.6f);
         Assert.Equal(1200 * perPerson * (1f - 0.6f), sector.CashProfitAmountForStep, 9);
@@ -294,7 +294,7 @@ public sealed class SectorRiskTests
     public void A_new_game_earns_by_its_healthy_people_and_a_step_pays_healthy_and_recovered_into_the_treasury()
     {
         var (game, sector) = Sector1000();
-        double perPerson = game.SectorsManager.profitCashOnOneHealthyHuman;
+        double perPerson = game.SectorsManager.Tuning.ProfitCashOnOneHealthyHuman;
         Assert.Equal(1000 * perPerson, sector.CashProfitAmountForStep);
 
         sector.Edit(state =>

@@ -98,7 +98,7 @@ public sealed class OpenSectorSoundTests
     public void A_sectors_place_signal_pings_the_sonar_once_a_period()
     {
         _game.Host.MainScene.Screen.Signalling[5].StartSinalizationSectorPlace();
-        _game.Advance(_game.SectorsManager.DelayBeetwenRedAlarmSeconds * 1.5);
+        _game.Advance(_game.SectorsManager.Tuning.Signalling.DelayBetweenRedAlarmSeconds * 1.5);
 
         Assert.Equal(2, Audio.Plays.Count(p => p == (SoundClips.Sonar, 0.5f)));
     }

@@ -82,7 +82,7 @@ public sealed class SuppliesGame
     /// <summary>Runs the game up to and through the next game day on which the storages check their units.</summary>
     public void AdvanceThroughNextCheckDay()
     {
-        int period = Game.SectorsManager.PeriodicDayOfChekResidueActiveTimeOfSectorStorageUnits;
+        int period = Game.SectorsManager.Tuning.UnitCheckPeriodDays;
         int day = Game.CommonWorld.CurrentGameDay;
         while (Game.CommonWorld.CurrentGameDay == day || Game.CommonWorld.CurrentGameDay % period != 0)
             Game.Advance(0.25);

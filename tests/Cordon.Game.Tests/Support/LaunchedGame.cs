@@ -92,7 +92,7 @@ internal sealed class LaunchedGame
     /// <summary>Plays on for whole game days (the main scene's day length), a quarter of a second a frame.</summary>
     public void AdvanceDays(int days)
     {
-        long end = Scheduler.Ticks + TimeSpan.FromSeconds(days * (double)MainScene.SectorsManager.GameDayTimeSeconds).Ticks;
+        long end = Scheduler.Ticks + TimeSpan.FromSeconds(days * (double)MainScene.SectorsManager.Tuning.GameDayTimeSeconds).Ticks;
         long frame = TimeSpan.FromSeconds(0.25).Ticks;
         while (Scheduler.Ticks < end)
             Scheduler.Advance(TimeSpan.FromTicks(Math.Min(frame, end - Scheduler.Ticks)));

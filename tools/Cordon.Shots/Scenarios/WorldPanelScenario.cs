@@ -59,7 +59,7 @@ public sealed class WorldPanelScenario(string name, int width, int height, World
 
     private static void NextDay(ScenarioContext context, MainScene scene)
     {
-        for (int s = 0; s <= scene.SectorsManager.GameDayTimeSeconds; s++)
+        for (int s = 0; s <= scene.SectorsManager.Tuning.GameDayTimeSeconds; s++)
             context.Scheduler.Advance(1);
         context.Advance(0.1);
     }
