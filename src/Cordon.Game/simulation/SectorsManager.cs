@@ -11,7 +11,7 @@ namespace Cordon.Game.Simulation;
 /// <summary>
 /// Owns the sectors of the world map and runs the epidemic over time (the schedule is in
 /// <c>SectorsManager.Schedule.cs</c>). It keeps the world totals that the status check and the world summary read,
-/// and the tuning values every sector reads.
+/// and hands out the tuning record every sector reads.
 /// </summary>
 public sealed partial class SectorsManager
 {
