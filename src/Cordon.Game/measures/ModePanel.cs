@@ -95,7 +95,7 @@ public sealed partial class ModePanel : ISectorPanelModeRow
         ConfirmationPanel confirmation = RequireConfirmationPanel();
         if (!_modeToggle.IsOn)
         {
-            confirmation.ConfirmationToDiactivateMode(this);
+            ConfirmationToDiactivateMode(confirmation);
             return;
         }
         if (_sectorPanel.ChekOnMaxAcceptedModes())
@@ -104,8 +104,16 @@ public sealed partial class ModePanel : ISectorPanelModeRow
             _modeManager.InformationPanel.SetText(Text.modeInformation[0]);
             return;
         }
-        confirmation.ConfirmationToActivateMode(this);
+        ConfirmationToActivateMode(confirmation);
     }
+
+    /// <summary>Asks to switch the shown mode on; Cancel sets the toggle back off.</summary>
+    private void ConfirmationToActivateMode(ConfirmationPanel confirmation) =>
+        confirmation.Ask(Text.confirmationTextMode[0] + " : " + Loaded.ModeName, ConfirmationActivateMode, SetDefaultToggleFalse);
+
+    /// <summary>Asks to switch the shown mode off; Cancel sets the toggle back on.</summary>
+    private void ConfirmationToDiactivateMode(ConfirmationPanel confirmation) =>
+        confirmation.Ask(Text.confirmationTextMode[1] + " : " + Loaded.ModeName, ConfirmationDiactivateMode, SetDefaultToggleTrue);
 
     /// <summary>Sets the toggle off from the program; the player's next change is handled as usual.</summary>
     public void SetDefaultToggleFalse() => _modeToggle.SetIsOnWithoutNotify(false);

@@ -324,7 +324,7 @@ public sealed class ResearchPanel : IResearchPanel
     private void CloseBoxes()
     {
         CloseBoostPicker?.Invoke();
-        if (ConfirmationPanel.IsOpenToStartResearch)
+        if (ConfirmationPanel.IsOpenFor(this))
             ConfirmationPanel.ClosePanel();
         CloseDescription();
     }

@@ -182,13 +182,19 @@ public sealed class ResearchUnitPanel : IResearchUnitPanel
         if (_researchPanel.CommonWorldProporties.HaveEnoughCoinsForPay(unit.ResearchPrice))
         {
             _researchPanel.CloseDescription();
-            _researchPanel.ConfirmationPanel.ConfirmationToStartResearch(this);
+            ConfirmationToStartResearch(unit);
         }
         else
         {
             _researchPanel.InformationPanel.SetText(_researchPanel.MainSceneLanguageSystemProporties.MainSceneText.commonTables[2]);
         }
     }
+
+    /// <summary>Asks to start <paramref name="unit"/>; the question is the research window's, which closes it when it closes.</summary>
+    private void ConfirmationToStartResearch(ResearchUnit unit) =>
+        _researchPanel.ConfirmationPanel.Ask(
+            _researchPanel.MainSceneLanguageSystemProporties.MainSceneText.confirmationTextResearch[0] + unit.Name + " ?",
+            StartResearch, cancel: null, askedBy: _researchPanel);
 
     /// <summary>The player said OK: the price is paid, the tile runs and is watched while it is on screen.</summary>
     public void StartResearch()

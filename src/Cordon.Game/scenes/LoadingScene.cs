@@ -55,7 +55,6 @@ public sealed partial class LoadingScene : IScene
 
         noInternet.AttachTo(manager);
         gameNotLoaded.AttachTo(manager);
-        confirmation.AttachToLoadingScene(manager, languageSystem);
         foreach (var (button, _) in layout.LanguageButtons)
             _ = new LngButton(button, manager);
         foreach (var (button, label, difficulty) in layout.DifficultyButtons)

@@ -41,10 +41,11 @@ public sealed class MainSceneModeRows
         var modeManager = gameManager.ModeManager as ModeManager
             ?? throw new InvalidOperationException("The mode rows need the scene's mode manager");
         var dialogs = screen.Layout.Dialogs;
-        var confirmation = ConfirmationPanel.CreateForMainScene(dialogs, gameManager.LanguageSystem);
+        var confirmation = ConfirmationPanel.CreateForMainScene(dialogs);
         var improvement = new ConfirmationImprovementModePanel(dialogs, gameManager.LanguageSystem);
         var information = new InformationPanel(dialogs, gameManager.LanguageSystem);
-        confirmation.StartConfirmationPanelMainScene();
+        var commonTables = gameManager.LanguageSystem.MainSceneText.commonTables;
+        confirmation.SetButtonLabels(commonTables[3], commonTables[4]);
         improvement.StartPanel();
         information.StartInformationPanel();
 

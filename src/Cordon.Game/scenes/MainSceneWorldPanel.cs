@@ -18,7 +18,6 @@ internal static class MainSceneWorldPanel
         ArgumentNullException.ThrowIfNull(screen);
         var confirmation = screen.SectorPanel.ConfirmationPanel
             ?? throw new InvalidOperationException("The world summary needs the scene's confirmation panel");
-        confirmation.GameManager = gameManager;
         var panel = new TotalGameInfoPanel(screen.Layout.Panels, commonWorld, sectorsManager, confirmation, gameManager, gameManager.LanguageSystem);
         gameManager.TotalGameInfoPanel = panel;
         sectorsManager.TotalGameInfoPanel = panel;

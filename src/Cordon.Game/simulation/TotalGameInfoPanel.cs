@@ -57,14 +57,14 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
         }
         else
         {
-            _backButton.OnClick.Add(() => _confirmationPanel.ConfirmationToReplayGame(true));
+            _backButton.OnClick.Add(() => ConfirmationToReplayGame(true));
             _replayButtonAFterEndGameTxt.Text = _gameManager.GameStatus == GAME_STATUS.WIN ? texts[4] : texts[5];
         }
 
         _replayAtCurretnSessionButton.OnClick.Clear();
-        _replayAtCurretnSessionButton.OnClick.Add(() => _confirmationPanel.ConfirmationToReplayGame(false));
+        _replayAtCurretnSessionButton.OnClick.Add(() => ConfirmationToReplayGame(false));
         _replayAfterEndGameButton.OnClick.Clear();
-        _replayAfterEndGameButton.OnClick.Add(() => _confirmationPanel.ConfirmationToReplayGame(false));
+        _replayAfterEndGameButton.OnClick.Add(() => ConfirmationToReplayGame(false));
         _replayAfterEndGameButton.Active = false;
 
         _factParametrsTableTxt.Text = texts[2];
@@ -90,7 +90,7 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
         _commonTxt.Text = texts[0];
         _replayAtCurretnSessionButton.Active = false;
         _replayAfterEndGameButton.Active = true;
-        _backButton.OnClick.Add(() => _confirmationPanel.ConfirmationToReplayGame(true));
+        _backButton.OnClick.Add(() => ConfirmationToReplayGame(true));
         bool won = _gameManager.GameStatus == GAME_STATUS.WIN;
         _replayButtonAFterEndGameTxt.Text = won ? texts[4] : texts[5];
         _commonTxt.Text = won ? texts[8] : texts[9];

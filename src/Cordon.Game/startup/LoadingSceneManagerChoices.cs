@@ -40,6 +40,13 @@ public sealed partial class LoadingSceneManager
         ChekInternetConnection();
     }
 
+    /// <summary>
+    /// The question of the very first start: play the game study (the tutorial) or not. OK starts the game study;
+    /// Cancel goes on to the difficulty choice.
+    /// </summary>
+    public void ConfirmationToStartHintsProcessAtLoadingScene() =>
+        _confiramtionPanel.Ask(_languageSystem.LoadingSceneTextProporties.hintsText[0], AcivateStudyGameMode, ActivateGameDiffcultyPanel);
+
     /// <summary>The tutorial question answered with OK: the game study starts, at the stored difficulty.</summary>
     public void AcivateStudyGameMode()
     {

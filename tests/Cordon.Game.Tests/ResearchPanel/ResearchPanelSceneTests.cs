@@ -177,6 +177,24 @@ public sealed class ResearchPanelSceneTests
     }
 
     [Fact]
+    public void Closing_the_window_closes_its_own_start_question_and_starts_nothing()
+    {
+        ResearchUnit first = _game.Unit(0);
+        _game.Pay(first);
+        double coins = _game.Coins;
+        OpenWindow();
+        DoublePress(Tile(0, 0, 0));
+        Assert.True(Ui.Find(Question.TrimEnd('/'))!.Active);
+
+        _game.Game.Host.GoToBackground();
+
+        Assert.False(Panel.IsShown);
+        Assert.False(Ui.Find(Question.TrimEnd('/'))!.Active, "the window closed and left its start question open");
+        Assert.False(first.IsAtProgress);
+        Assert.Equal(coins, _game.Coins);
+    }
+
+    [Fact]
     public void A_measure_question_opened_while_the_window_fades_out_stays_open_and_its_answer_is_carried_out()
     {
         const string Row = "Panels/SectorPanel/ModesScrollView/Content/ModePanel0/";

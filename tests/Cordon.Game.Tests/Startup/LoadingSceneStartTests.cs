@@ -125,6 +125,27 @@ public sealed class LoadingSceneStartTests
     }
 
     [Fact]
+    public void The_tutorial_question_asked_after_the_language_starts_the_game_study_on_ok_and_leaves_the_difficulty_on_cancel()
+    {
+        var declined = new LoadingSceneHarness().Start();
+        declined.Press("LngPanel/DE");
+        declined.Scene.Manager.ConfirmationToStartHintsProcessAtLoadingScene();
+        Assert.Equal(["ConfirmationPanel", "GameDifficultyPanel"], declined.Showing());
+        Assert.Equal([Entry("DE", "hintsText", 0), Entry("DE", "commonTables", 0), Entry("DE", "commonTables", 1)],
+            new[] { "ConfirmationPanel/Text", "ConfirmationPanel/OkButton/Text", "ConfirmationPanel/CancelButton/Text" }.Select(declined.Text));
+        declined.Press("ConfirmationPanel/CancelButton");
+        Assert.Equal(["GameDifficultyPanel"], declined.Showing());
+        Assert.Equal(0, declined.TimeRequests);
+
+        var accepted = new LoadingSceneHarness().Start();
+        accepted.Press("LngPanel/DE");
+        accepted.Scene.Manager.ConfirmationToStartHintsProcessAtLoadingScene();
+        accepted.Press("ConfirmationPanel/OkButton");
+        Assert.DoesNotContain("ConfirmationPanel", accepted.Showing());
+        Assert.Equal(1, accepted.TimeRequests);
+    }
+
+    [Fact]
     public void A_new_game_after_a_played_one_asks_only_the_difficulty()
     {
         var game = new LoadingSceneHarness().PlayedBefore(language: "FR", settings: s => s.DefaultOfGame = true).Start();

@@ -168,9 +168,9 @@ public sealed class WorldPanelTests
     {
         var game = NewGame();
         int loads = game.Host.LoadingSceneLoads;
-        var confirmation = game.Host.MainScene.Screen.SectorPanel.ConfirmationPanel!;
+        var worldPanel = Assert.IsType<TotalGameInfoPanel>(game.GameManager.TotalGameInfoPanel);
 
-        confirmation.ConfirmationToStartHintsProcessAtMainScene();
+        worldPanel.ConfirmationToStartHintsProcessAtMainScene();
 
         Assert.Equal(game.GameManager.LanguageSystem.MainSceneText.hintsText[41], Text(game, Confirmation + "/Text"));
         Assert.True(Ui(game).Click(Confirmation + "/OkButton"));
