@@ -22,15 +22,11 @@ public sealed partial class GameManager
     private readonly SceneManager _sceneManager;
     private readonly ILog _log;
     private readonly StartUpFallbackGuard _startUpFallbackGuard;
-    private readonly MainSceneLanguageSystem _languageSystem;
     private readonly Node _backgroundObjectAtEndGame;
     private readonly Button _saveButton;
     private readonly Node _execellentSaveImg;
 
-    private bool _defaultGame;
-    private GAME_DIFFICULTY _gameDifficulty;
-    private GAME_STATUS _gameStatus = GAME_STATUS.CONTINUE;
-    private bool _vacineIsResearched;
+    private readonly GameSession _session;
     private FileManager _fileManager;
     private bool _saveGameStatus;
     private bool _enterToGame;
@@ -41,15 +37,6 @@ public sealed partial class GameManager
     private SectorsManager? _sectorsManager;
     private CommonWorld? _commonWorld;
 
-    /// <summary>The world record; replaced by a successful load.</summary>
-    public SaveGameInformation saveInformation = new();
-
-    /// <summary>The settings record; replaced by a successful load.</summary>
-    public SaveLng saveLng = new();
-
-    /// <summary>The launch record; replaced by a successful load.</summary>
-    public SaveApplicationData _saveApplicationData = new();
-
     public GameManager(
         Scheduler scheduler,
         IDataFolder dataFolder,
@@ -57,29 +44,41 @@ public sealed partial class GameManager
         SceneManager sceneManager,
         ILog log,
         StartUpFallbackGuard startUpFallbackGuard,
-        MainSceneLanguageSystem languageSystem,
+        GameSession session,
         GameManagerSceneObjects sceneObjects)
     {
         ArgumentNullException.ThrowIfNull(sceneObjects);
+        _session = session ?? throw new ArgumentNullException(nameof(session));
         _scheduler = scheduler;
         _application = application;
         _sceneManager = sceneManager;
         _log = log;
         _startUpFallbackGuard = startUpFallbackGuard;
-        _languageSystem = languageSystem;
         _fileManager = new FileManager(dataFolder, log);
         _backgroundObjectAtEndGame = sceneObjects.BackgroundObjectAtEndGame;
         _saveButton = sceneObjects.SaveButton;
         _execellentSaveImg = sceneObjects.ExecellentSaveImg;
     }
 
-    public bool DefaultGame { get => _defaultGame; set => _defaultGame = value; }
+    /// <summary>The world record; replaced by a successful load.</summary>
+    public SaveGameInformation saveInformation => _session.saveInformation;
 
-    public GAME_DIFFICULTY GameDifficulty => _gameDifficulty;
+    /// <summary>The settings record; replaced by a successful load.</summary>
+    public SaveLng saveLng => _session.saveLng;
 
-    public GAME_STATUS GameStatus => _gameStatus;
+    /// <summary>The launch record; replaced by a successful load.</summary>
+    public SaveApplicationData _saveApplicationData => _session._saveApplicationData;
 
-    public bool VacineIsResearched { get => _vacineIsResearched; set => _vacineIsResearched = value; }
+    /// <summary>What this run of the scene shares with the managers.</summary>
+    public GameSession Session => _session;
+
+    public bool DefaultGame { get => _session.DefaultGame; set => _session.DefaultGame = value; }
+
+    public GAME_DIFFICULTY GameDifficulty => _session.GameDifficulty;
+
+    public GAME_STATUS GameStatus => _session.GameStatus;
+
+    public bool VacineIsResearched { get => _session.VacineIsResearched; set => _session.VacineIsResearched = value; }
 
     public bool ShowAdversiting { get => _showAdversiting; set => _showAdversiting = value; }
 
@@ -104,7 +103,13 @@ public sealed partial class GameManager
     public SectorsManager SectorsManager
     {
         get => _sectorsManager ?? throw new InvalidOperationException("The game manager has no sectors manager wired");
-        set => _sectorsManager = value;
+        set
+        {
+            if (_sectorsManager != null)
+                _sectorsManager.WorldTotalsCountedAtNewDay -= ChekGameStatus;
+            _sectorsManager = value;
+            value.WorldTotalsCountedAtNewDay += ChekGameStatus;
+        }
     }
 
     public CommonWorld CommonWorldProporties
@@ -137,7 +142,7 @@ public sealed partial class GameManager
 
     public IPurchaser Purchaser { get; set; } = new NoOpHooks();
 
-    public MainSceneLanguageSystem LanguageSystem => _languageSystem;
+    public MainSceneLanguageSystem LanguageSystem => _session.LanguageSystem;
 
     public IMainPopUpHintWindow PopUpHintWindow { get; set; } = new NoOpHooks();
 
@@ -151,7 +156,7 @@ public sealed partial class GameManager
     /// The game clock: the server time fetched by the loading scene at this launch plus the real seconds since the
     /// application started. Every timer that survives a save measures against it.
     /// </summary>
-    public DateTime CurrentTime() => GameDate.AddRealSeconds(saveInformation.startApplicationDate, _scheduler.RealtimeSinceStartup);
+    public DateTime CurrentTime() => _session.CurrentTime();
 
     /// <summary>
     /// Runs when the main scene's objects have been created, before any of them starts: reads the settings and the
@@ -160,19 +165,19 @@ public sealed partial class GameManager
     public void CreateMainScene()
     {
         _application.FixLandscapeOrientation();
-        _fileManager.LoadLng(ref saveLng);
-        _fileManager.LoadApplicationData(ref _saveApplicationData);
+        _fileManager.LoadLng(ref _session.saveLng);
+        _fileManager.LoadApplicationData(ref _session._saveApplicationData);
         _firstStart = _saveApplicationData._numberOfApplicationLaunches == 0;
         LanguageSystem.SetLanguage(saveLng.CurrentLanguage);
-        _gameDifficulty = saveLng.GameDifficulty;
+        _session.GameDifficulty = saveLng.GameDifficulty;
         if (saveLng.DefaultOfGame)
         {
-            _defaultGame = true;
+            _session.DefaultGame = true;
         }
         else
         {
-            _defaultGame = false;
-            _fileManager.LoadGame(ref saveInformation);
+            _session.DefaultGame = false;
+            _fileManager.LoadGame(ref _session.saveInformation);
             // A saved world is a normal game: a tutorial flag beside it would keep every later save from writing it.
             saveLng._startGameStudy = false;
         }
@@ -273,7 +278,7 @@ public sealed partial class GameManager
     /// </summary>
     private void EndOfLoading()
     {
-        if (!_defaultGame)
+        if (!_session.DefaultGame)
         {
             PopUpWindowsManager.LoadPopUpWindows();
             Hints.DiactivatePopUpHintsPanels();
@@ -282,7 +287,7 @@ public sealed partial class GameManager
         }
 
         saveInformation.DefaultOfGame = false;
-        _defaultGame = false;
+        _session.DefaultGame = false;
         saveLng.DefaultOfGame = false;
         if (saveLng._startGameStudy)
         {
@@ -307,23 +312,23 @@ public sealed partial class GameManager
     /// </summary>
     public void ChekGameStatus()
     {
-        if (_vacineIsResearched && SectorsManager.GetSavePopulationStatus())
+        if (_session.VacineIsResearched && SectorsManager.GetSavePopulationStatus())
         {
-            _gameStatus = GAME_STATUS.WIN;
+            _session.GameStatus = GAME_STATUS.WIN;
             WinGame();
         }
         else if (SectorsManager.AllSectorsOff || !SectorsManager.GetSavePopulationStatus())
         {
-            _gameStatus = GAME_STATUS.GAME_OVER;
+            _session.GameStatus = GAME_STATUS.GAME_OVER;
             GameOver();
         }
         else
         {
-            _gameStatus = GAME_STATUS.CONTINUE;
+            _session.GameStatus = GAME_STATUS.CONTINUE;
         }
     }
 
-    public void SetThatVaccineResearched() => _vacineIsResearched = true;
+    public void SetThatVaccineResearched() => _session.SetThatVaccineResearched();
 
     private void WinGame() => EndGame();
 

@@ -175,7 +175,7 @@ public sealed partial class Mode
         _currentCompletionTime = GetCompletionTime();
         _isAtProgressing = true;
         _lastUpdateTime = GameDate.Unset;
-        ChekCompletionProgress(_modeManager.GameManager.CurrentTime());
+        ChekCompletionProgress(_modeManager.Session.CurrentTime());
     }
 
     /// <summary>

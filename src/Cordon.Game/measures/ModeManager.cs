@@ -20,7 +20,7 @@ public sealed class ModeManager : IModeManager
 {
     private readonly Scheduler _scheduler;
     private readonly ILog _log;
-    private readonly GameManager _gameManager;
+    private readonly GameSession _session;
     private readonly int _canAcceptModeAtSectorAtOneMoment;
     private readonly List<Mode> _configuredModes = [];
     private List<Mode> _modesDynamicList = [];
@@ -29,15 +29,15 @@ public sealed class ModeManager : IModeManager
     private Color _acceptingModeColor;
     private Color _cancelingModeColor;
 
-    public ModeManager(Scheduler scheduler, ILog log, GameManager gameManager, ModeCatalogue catalogue)
+    public ModeManager(Scheduler scheduler, ILog log, GameSession session, ModeCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(scheduler);
         ArgumentNullException.ThrowIfNull(log);
-        ArgumentNullException.ThrowIfNull(gameManager);
+        ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(catalogue);
         _scheduler = scheduler;
         _log = log;
-        _gameManager = gameManager;
+        _session = session;
         _canAcceptModeAtSectorAtOneMoment = catalogue.CanAcceptModeAtSectorAtOneMoment;
         _diactiveModeColor = catalogue.DiactiveModeColor;
         _activeModeColor = catalogue.ActiveModeColor;
@@ -75,10 +75,10 @@ public sealed class ModeManager : IModeManager
 
     public ILog Log => _log;
 
-    /// <summary>The game manager: the game clock and the world record.</summary>
-    public GameManager GameManager => _gameManager;
+    /// <summary>The game clock and the world record.</summary>
+    public GameSession Session => _session;
 
-    public MainSceneLanguageSystem MainSceneLanguageSystem => _gameManager.LanguageSystem;
+    public MainSceneLanguageSystem MainSceneLanguageSystem => _session.LanguageSystem;
 
     /// <summary>The sector panel, whose values the modes refresh while their sector is shown in it.</summary>
     public ISectorPanel SectorPanel { get; set; } = new NoOpHooks();
@@ -97,7 +97,7 @@ public sealed class ModeManager : IModeManager
     /// </summary>
     public void StartModeManager()
     {
-        if (_gameManager.DefaultGame)
+        if (_session.DefaultGame)
             DefaultModes();
         else
             LoadFromSaveInfo();
@@ -135,12 +135,12 @@ public sealed class ModeManager : IModeManager
 
     /// <summary>Available levels go into the world record the moment they change.</summary>
     public void SaveAvailableModeLevel(int modeIndex, int availableLevel) =>
-        _gameManager.saveInformation.CurrentAvailableModeLevel[modeIndex] = availableLevel;
+        _session.saveInformation.CurrentAvailableModeLevel[modeIndex] = availableLevel;
 
     /// <summary>New game: every kind saved at level 0, the configured objects become the pool copies.</summary>
     private void DefaultModes()
     {
-        List<int> saved = _gameManager.saveInformation.CurrentAvailableModeLevel;
+        List<int> saved = _session.saveInformation.CurrentAvailableModeLevel;
         foreach (Mode _ in _configuredModes)
             saved.Add(0);
         var pool = new Mode[_configuredModes.Count];
@@ -168,7 +168,7 @@ public sealed class ModeManager : IModeManager
 
     private int LoadAvailableModeLevel(int modeIndex)
     {
-        List<int> saved = _gameManager.saveInformation.CurrentAvailableModeLevel;
+        List<int> saved = _session.saveInformation.CurrentAvailableModeLevel;
         if (modeIndex >= saved.Count)
             throw new InvalidDataException($"The saved world holds available levels for {saved.Count} mode kinds; mode {modeIndex} has none");
         return saved[modeIndex];

@@ -187,7 +187,7 @@ public sealed partial class ModePanel : ISectorPanelModeRow
     private void ShowActivatingModeProgress()
     {
         Mode mode = Loaded;
-        mode.ChekCompletionProgress(_modeManager.GameManager.CurrentTime());
+        mode.ChekCompletionProgress(_modeManager.Session.CurrentTime());
         ShowTime(mode.CurrentCompletionTime);
         if (mode.IsAtProgressing)
             return;

@@ -18,6 +18,7 @@ namespace Cordon.Game.Research;
 public sealed class ResearchManager : IResearchManager
 {
     private readonly Scheduler _scheduler;
+    private readonly GameSession _session;
     private readonly GameManager _gameManager;
     private readonly ModeManager _modeManager;
     private readonly UnitsManager _unitsManager;
@@ -29,14 +30,16 @@ public sealed class ResearchManager : IResearchManager
     private bool _researchsStopped;
 
     /// <summary>Builds the tree's sequences and research and links each research to what it opens.</summary>
-    public ResearchManager(Scheduler scheduler, GameManager gameManager, ModeManager modeManager, UnitsManager unitsManager, ResearchTree tree)
+    public ResearchManager(Scheduler scheduler, GameSession session, GameManager gameManager, ModeManager modeManager, UnitsManager unitsManager, ResearchTree tree)
     {
         ArgumentNullException.ThrowIfNull(scheduler);
+        ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(gameManager);
         ArgumentNullException.ThrowIfNull(modeManager);
         ArgumentNullException.ThrowIfNull(unitsManager);
         ArgumentNullException.ThrowIfNull(tree);
         _scheduler = scheduler;
+        _session = session;
         _gameManager = gameManager;
         _modeManager = modeManager;
         _unitsManager = unitsManager;
@@ -92,7 +95,8 @@ public sealed class ResearchManager : IResearchManager
 
     public UnitsManager unitsManager => _unitsManager;
 
-    public GameManager GameManagerProporties => _gameManager;
+    /// <summary>The game clock and the world record.</summary>
+    public GameSession Session => _session;
 
     public CommonWorld CommonWorldProporties => _gameManager.CommonWorldProporties;
 
@@ -100,7 +104,7 @@ public sealed class ResearchManager : IResearchManager
 
     public IShopPanel ShopPanelProporties => _gameManager.ShopPanel;
 
-    public MainSceneLanguageSystem MainSceneLanguageSystemProporties => _gameManager.LanguageSystem;
+    public MainSceneLanguageSystem MainSceneLanguageSystemProporties => _session.LanguageSystem;
 
     /// <summary>The groups of the tree (the window's sections), each with its sequences in order.</summary>
     public IReadOnlyList<IReadOnlyList<ResearchSequence>> researchesPoolObject => _researchesPoolObject;
@@ -129,7 +133,7 @@ public sealed class ResearchManager : IResearchManager
     {
         if (_researchsSequenceList.Count > 0)
             throw new InvalidOperationException("The research tree is loaded once per run of the main scene");
-        _percentOfIncreasingResearchSpeed = _gameManager.DefaultGame ? 0 : _gameManager.saveInformation.PercentOfIncreasingResearchSpeed;
+        _percentOfIncreasingResearchSpeed = _session.DefaultGame ? 0 : _session.saveInformation.PercentOfIncreasingResearchSpeed;
         foreach ((ResearchUnit unit, int kind) in _storeUnitOfResearch)
             unit.WillOpenedAtStoreUnit = _unitsManager.GetUnitFromStaticUnitsPool(kind);
         for (int group = 0; group < _researchesPoolObject.Count; group++)
@@ -154,7 +158,7 @@ public sealed class ResearchManager : IResearchManager
     /// <summary>The world record's research part is replaced: one record per sequence, in order.</summary>
     public void SaveResearchSequences()
     {
-        _gameManager.saveInformation._researchsSequencesList.Clear();
+        _session.saveInformation._researchsSequencesList.Clear();
         foreach (ResearchSequence sequence in _researchsSequenceList)
             sequence.SaveResearhs();
     }
@@ -167,7 +171,7 @@ public sealed class ResearchManager : IResearchManager
     }
 
     public void SavePercentOfIncreasingResearchSpeed() =>
-        _gameManager.saveInformation.PercentOfIncreasingResearchSpeed = _percentOfIncreasingResearchSpeed;
+        _session.saveInformation.PercentOfIncreasingResearchSpeed = _percentOfIncreasingResearchSpeed;
 
     public void IncreasePercentOfIncreasingResearchSpeed(float value)
     {

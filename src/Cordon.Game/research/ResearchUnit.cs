@@ -200,7 +200,7 @@ public sealed partial class ResearchUnit : IPopUpResearchUnit
         _itWasResearchedOffline = savedResearch._itWasResearchedOffline;
         if (_isAtProgress)
         {
-            _lastUpdateTime = _researchManager.GameManagerProporties.CurrentTime();
+            _lastUpdateTime = _researchManager.Session.CurrentTime();
             _speedOfCurrentTime = _researchManager.PercentOfIncreasingResearchSpeed;
         }
         else

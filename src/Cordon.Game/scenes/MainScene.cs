@@ -60,11 +60,12 @@ public sealed partial class MainScene : IScene
             new TextTableReader(services.StreamingAssets, services.WebRequests, services.Log));
         var screen = MainScreen.Create(ui, services.Scheduler, content, languageSystem, services.Log);
         MainScreenLayout layout = screen.Layout;
+        var session = new GameSession(services.Scheduler, languageSystem);
         var gameManager = new GameManager(services.Scheduler, services.DataFolder, services.Application, services.Scenes,
-            services.Log, services.StartUpFallbackGuard, languageSystem,
+            services.Log, services.StartUpFallbackGuard, session,
             new GameManagerSceneObjects(layout.BackgroundObjectAtEndGame, layout.SaveButton, layout.ExecellentSaveImg));
-        var commonWorld = new CommonWorld(gameManager, services.DataFolder, services.Log, content.Simulation.Treasury, layout.CashProfitText);
-        var sectorsManager = new SectorsManager(services.Scheduler, services.Random, services.Log, gameManager, commonWorld, content);
+        var commonWorld = new CommonWorld(session, services.DataFolder, services.Log, content.Simulation.Treasury, layout.CashProfitText);
+        var sectorsManager = new SectorsManager(services.Scheduler, services.Random, services.Log, session, commonWorld, content);
         gameManager.SectorsManager = sectorsManager;
         gameManager.CommonWorldProporties = commonWorld;
 

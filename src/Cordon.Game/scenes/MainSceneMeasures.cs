@@ -15,7 +15,7 @@ public sealed partial class MainScene
     private static void WireMeasures(MainSceneServices services, GameContent content, GameManager gameManager,
         SectorsManager sectorsManager, MainScreen screen)
     {
-        var modeManager = new ModeManager(services.Scheduler, services.Log, gameManager, content.Modes)
+        var modeManager = new ModeManager(services.Scheduler, services.Log, gameManager.Session, content.Modes)
         {
             SectorPanel = screen.SectorPanel,
         };

@@ -20,6 +20,6 @@ public sealed partial class MainScene
             ?? throw new InvalidOperationException("Research needs the mode manager wired before it");
         var unitsManager = gameManager.UnitsManager as UnitsManager
             ?? throw new InvalidOperationException("Research needs the units manager wired before it");
-        gameManager.ResearchManager = new ResearchManager(services.Scheduler, gameManager, modeManager, unitsManager, content.Research);
+        gameManager.ResearchManager = new ResearchManager(services.Scheduler, gameManager.Session, gameManager, modeManager, unitsManager, content.Research);
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class MainScene
         SectorsManager sectorsManager, MainScreen screen)
     {
         SoundSettings settings = content.Interface.Sound;
-        var soundManager = new SoundManager(services.Audio, settings, gameManager);
+        var soundManager = new SoundManager(services.Audio, settings, gameManager.Session);
         var soundPanel = new SoundPanel(screen.Layout.Panels, services.Scheduler, settings.SoundPlayDelayAfterChangeVolume,
             soundManager, gameManager.LanguageSystem);
         soundManager.SoundPanel = soundPanel;

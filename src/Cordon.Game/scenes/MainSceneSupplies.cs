@@ -34,17 +34,17 @@ public sealed class MainSceneSupplies
         ArgumentNullException.ThrowIfNull(gameManager);
         ArgumentNullException.ThrowIfNull(sectorsManager);
         ArgumentNullException.ThrowIfNull(screen);
-        var unitsManager = new UnitsManager(services.Scheduler, gameManager, gameManager.LanguageSystem, content.Units)
+        var unitsManager = new UnitsManager(services.Scheduler, gameManager.Session, gameManager.LanguageSystem, content.Units)
         {
             SectorPanel = screen.SectorPanel,
         };
-        var commonStorage = new CommonStorage(unitsManager, gameManager, content.Units);
+        var commonStorage = new CommonStorage(unitsManager, gameManager.Session, content.Units);
         unitsManager.CommonStorage = commonStorage;
 
         var sectorStorages = new List<SectorStorage>();
         foreach (Sector sector in sectorsManager.SectorsObject)
         {
-            var storage = new SectorStorage(unitsManager, commonStorage, gameManager, content.Units.Units,
+            var storage = new SectorStorage(unitsManager, commonStorage, gameManager.Session, content.Units.Units,
                 content.Sectors[sector.SectorIndex].DefaultUnits);
             sector.sectorStorage = storage;
             sectorStorages.Add(storage);

@@ -19,7 +19,7 @@ internal static class MainSceneWorldPanel
         var confirmation = screen.SectorPanel.ConfirmationPanel
             ?? throw new InvalidOperationException("The world summary needs the scene's confirmation panel");
         confirmation.GameManager = gameManager;
-        var panel = new TotalGameInfoPanel(screen.Layout.Panels, commonWorld, sectorsManager, confirmation, gameManager, gameManager.LanguageSystem);
+        var panel = new TotalGameInfoPanel(screen.Layout.Panels, commonWorld, sectorsManager, confirmation, gameManager.Session, gameManager.LanguageSystem);
         gameManager.TotalGameInfoPanel = panel;
         sectorsManager.TotalGameInfoPanel = panel;
         screen.Layout.WorldButton.OnClick.Clear();

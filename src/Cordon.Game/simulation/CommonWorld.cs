@@ -17,7 +17,7 @@ public sealed class CommonWorld
 {
     private const string GroupedCoinsPattern = "### ### ### ### ###";
 
-    private readonly GameManager _gameManager;
+    private readonly GameSession _session;
     private readonly FileManager _fileManager;
     private readonly ILog _log;
     private readonly double _maxCashProfit;
@@ -27,10 +27,10 @@ public sealed class CommonWorld
     private bool _isMaxWorldCashProfit;
     private int _currentGameDay;
 
-    public CommonWorld(GameManager gameManager, IDataFolder dataFolder, ILog log, TreasuryTuning treasury, Label cashProfitText)
+    public CommonWorld(GameSession session, IDataFolder dataFolder, ILog log, TreasuryTuning treasury, Label cashProfitText)
     {
         ArgumentNullException.ThrowIfNull(treasury);
-        _gameManager = gameManager;
+        _session = session;
         _fileManager = new FileManager(dataFolder, log);
         _log = log;
         _maxCashProfit = treasury.MaxCashProfit;
@@ -57,14 +57,14 @@ public sealed class CommonWorld
     /// </summary>
     public void StartCommonWorld()
     {
-        if (_gameManager.DefaultGame)
+        if (_session.DefaultGame)
         {
             _cashProfit = _defaultCashProfit;
             _fileManager.SavePlayerCoins(_cashProfit);
         }
         else
         {
-            _currentGameDay = _gameManager.saveInformation._commonWorldSave._currentGameDay;
+            _currentGameDay = _session.saveInformation._commonWorldSave._currentGameDay;
             _log.Info("LoadCommonWorld " + _currentGameDay.ToString(CultureInfo.InvariantCulture));
             _fileManager.LoadPlayerCoins(ref _cashProfit);
         }
@@ -116,7 +116,7 @@ public sealed class CommonWorld
     /// (<see cref="SaveCoinsAfterWorld"/>), so a save cut short in between never leaves new coins beside an older world.
     /// </summary>
     public void SaveCommonWorldThenPeriodicSaveGame() =>
-        _gameManager.saveInformation._commonWorldSave._currentGameDay = _currentGameDay;
+        _session.saveInformation._commonWorldSave._currentGameDay = _currentGameDay;
 
     /// <summary>The last step of a save: the coins to their file, unless a purchase is being processed.</summary>
     public void SaveCoinsAfterWorld()

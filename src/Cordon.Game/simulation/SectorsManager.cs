@@ -18,7 +18,7 @@ public sealed partial class SectorsManager
     private readonly Scheduler _scheduler;
     private readonly IRandomSource _random;
     private readonly ILog _log;
-    private readonly GameManager _gameManager;
+    private readonly GameSession _session;
     private readonly CommonWorld _commonWorld;
     private readonly List<Sector> _sectorsObject = [];
     private readonly IReadOnlyList<GameDifficultyParametrs> _gameDifficultyObjects;
@@ -64,7 +64,7 @@ public sealed partial class SectorsManager
         Scheduler scheduler,
         IRandomSource random,
         ILog log,
-        GameManager gameManager,
+        GameSession session,
         CommonWorld commonWorld,
         GameContent content)
     {
@@ -72,7 +72,7 @@ public sealed partial class SectorsManager
         _scheduler = scheduler;
         _random = random;
         _log = log;
-        _gameManager = gameManager;
+        _session = session;
         _commonWorld = commonWorld;
         SimulationTuning tuning = content.Simulation;
         _gameDayTimeSeconds = tuning.GameDayTimeSeconds;
@@ -201,8 +201,6 @@ public sealed partial class SectorsManager
 
     public int SinalizationSectorPlaceAmount => _sinalization.PlaceSignalAmount;
 
-    public GameManager GameManagerProporties => _gameManager;
-
     public CommonWorld CommonWorldRef => _commonWorld;
 
     public ISectorPanel sectorPanel { get; set; } = new NoOpHooks();
@@ -215,7 +213,10 @@ public sealed partial class SectorsManager
 
     public IPopUpWindowsManager PopUpWindowsManagerProp { get; set; } = new NoOpHooks();
 
-    public MainSceneLanguageSystem MainSceneLanguageSystemProporties => _gameManager.LanguageSystem;
+    public MainSceneLanguageSystem MainSceneLanguageSystemProporties => _session.LanguageSystem;
+
+    /// <summary>A new day's world totals are counted: the game manager checks the game status here.</summary>
+    public event Action? WorldTotalsCountedAtNewDay;
 
     /// <summary>
     /// Start order step: stops whatever the manager had scheduled, chooses the difficulty parameters, then sets the
@@ -226,9 +227,9 @@ public sealed partial class SectorsManager
         _scheduler.StopAllRoutines(this);
         _scheduler.CancelInvoke(this);
         _sectorsList = [];
-        _gameDifficultyParametrs = _gameDifficultyObjects[(int)_gameManager.GameDifficulty];
+        _gameDifficultyParametrs = _gameDifficultyObjects[(int)_session.GameDifficulty];
 
-        if (_gameManager.DefaultGame)
+        if (_session.DefaultGame)
         {
             foreach (Sector sector in _sectorsObject)
             {
@@ -237,12 +238,12 @@ public sealed partial class SectorsManager
             }
             UpdatePopulationAmount();
             // The infection and population routines only start with the first outbreak.
-            if (!_gameManager.saveLng._startGameStudy)
+            if (!_session.saveLng._startGameStudy)
                 StartDayCounter();
             return;
         }
 
-        var record = _gameManager.saveInformation;
+        var record = _session.saveInformation;
         LoadSectorsManagerRecord(record._sectorsManagerSaved);
         for (int i = 0; i < _sectorsObject.Count; i++)
         {

@@ -13,18 +13,18 @@ namespace Cordon.Game.Supplies;
 public sealed class CommonStorage : ICommonStorage
 {
     private readonly UnitsManager _unitsManager;
-    private readonly GameManager _gameManager;
+    private readonly GameSession _session;
     private readonly List<StorageUnit> _unitsList = [];
     private readonly List<StorageUnit> _defaultUnitsAtStorage = [];
 
     /// <summary>Sets the new-game contents up as configured unit objects.</summary>
-    public CommonStorage(UnitsManager unitsManager, GameManager gameManager, UnitCatalogue catalogue)
+    public CommonStorage(UnitsManager unitsManager, GameSession session, UnitCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(unitsManager);
-        ArgumentNullException.ThrowIfNull(gameManager);
+        ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(catalogue);
         _unitsManager = unitsManager;
-        _gameManager = gameManager;
+        _session = session;
         foreach (UnitStock stock in catalogue.CommonStorageDefaults)
             _defaultUnitsAtStorage.Add(new StorageUnit(catalogue.Units[stock.UnitIndex], unitsManager, stock.DefaultQuantity));
     }
@@ -46,7 +46,7 @@ public sealed class CommonStorage : ICommonStorage
     /// <summary>Start order step: a new game's contents, or the entries of the world record.</summary>
     public void StartCommonStorage()
     {
-        if (_gameManager.DefaultGame)
+        if (_session.DefaultGame)
             DefaultStorage();
         else
             LoadStorage();
@@ -64,7 +64,7 @@ public sealed class CommonStorage : ICommonStorage
 
     private void LoadStorage()
     {
-        foreach (StorageUnitSave record in _gameManager.saveInformation.CommonStorage)
+        foreach (StorageUnitSave record in _session.saveInformation.CommonStorage)
         {
             StorageUnit unit = _unitsManager.GetFromDynamicPoolUnit(_unitsManager.GetUnitFromStaticUnitsPool(record._unitIndex));
             commonStorageObject.Add(unit.UnitObject);
@@ -149,7 +149,7 @@ public sealed class CommonStorage : ICommonStorage
     /// <summary>Rebuilds the world record's list: one record per entry, in storage order.</summary>
     public void SaveStorage()
     {
-        List<StorageUnitSave> records = _gameManager.saveInformation.CommonStorage;
+        List<StorageUnitSave> records = _session.saveInformation.CommonStorage;
         records.Clear();
         foreach (StorageUnit unit in _unitsList)
         {

@@ -18,7 +18,7 @@ namespace Cordon.Game.Supplies;
 public sealed class UnitsManager : IUnitsManager
 {
     private readonly Scheduler _scheduler;
-    private readonly GameManager _gameManager;
+    private readonly GameSession _session;
     private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
     private readonly List<StorageUnit> _dynamicPoolObjects = [];
     private readonly List<StorageUnit> _staticPoolObjects = [];
@@ -38,14 +38,14 @@ public sealed class UnitsManager : IUnitsManager
     private readonly int _maxAddUnitsTypeAmount;
 
     /// <summary>Sets the two pool containers up with one object per kind, in kind order.</summary>
-    public UnitsManager(Scheduler scheduler, GameManager gameManager, MainSceneLanguageSystem languageSystem, UnitCatalogue catalogue)
+    public UnitsManager(Scheduler scheduler, GameSession session, MainSceneLanguageSystem languageSystem, UnitCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(scheduler);
-        ArgumentNullException.ThrowIfNull(gameManager);
+        ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(languageSystem);
         ArgumentNullException.ThrowIfNull(catalogue);
         _scheduler = scheduler;
-        _gameManager = gameManager;
+        _session = session;
         _mainSceneLanguageSystem = languageSystem;
         _minSelectionAmountStorageSlider = catalogue.MinSelectionAmountStorageSlider;
         _maxSelectionAmountStorageSlider = catalogue.MaxSelectionAmountStorageSlider;
@@ -97,8 +97,6 @@ public sealed class UnitsManager : IUnitsManager
 
     public Scheduler Scheduler => _scheduler;
 
-    public GameManager GameManagerRef => _gameManager;
-
     public MainSceneLanguageSystem MainSceneLanguageSystem => _mainSceneLanguageSystem;
 
     public MainSceneLang MainSceneText => _mainSceneLanguageSystem.MainSceneText;
@@ -116,7 +114,7 @@ public sealed class UnitsManager : IUnitsManager
     public CommonStorage? CommonStorage { get; set; }
 
     /// <summary>The game clock every unit's count-down measures against.</summary>
-    public DateTime CurrentTime() => _gameManager.CurrentTime();
+    public DateTime CurrentTime() => _session.CurrentTime();
 
     /// <summary>
     /// First step of the start order: the ready copies and the catalogue entries are indexed by kind and take their
