@@ -1,6 +1,6 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Shell;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;

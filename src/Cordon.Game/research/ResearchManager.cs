@@ -1,7 +1,7 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Measures;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;
 using Cordon.Game.Supplies;

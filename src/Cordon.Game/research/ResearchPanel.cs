@@ -2,7 +2,7 @@ using System.Globalization;
 using Cordon.Game.Content;
 using Cordon.Game.Measures;
 using Cordon.Game.Supplies;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Scenes;
 using Cordon.Game.Shell;
 using Cordon.Game.Simulation;

@@ -1,6 +1,6 @@
 using Cordon.Game.Content;
 using Cordon.Game.Persistence;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Startup;
 using Cordon.Game.Supplies;
 using Cordon.Platform.Scheduling;

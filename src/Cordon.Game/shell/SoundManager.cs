@@ -1,6 +1,6 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Platform.Services;
 
 namespace Cordon.Game.Shell;

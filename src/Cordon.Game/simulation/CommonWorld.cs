@@ -2,7 +2,7 @@ using Cordon.Game.Content;
 using System.Globalization;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Platform.Services;
 using Cordon.Platform.Ui;
 

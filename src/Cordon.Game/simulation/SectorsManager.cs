@@ -1,6 +1,6 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Startup;
 using Cordon.Platform.Scheduling;
 using Cordon.Platform.Services;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Cordon.Game.Lifecycle;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Shell;
 using Cordon.Game.Startup;
 using Cordon.Platform.Ui;

@@ -1,7 +1,7 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Supplies;

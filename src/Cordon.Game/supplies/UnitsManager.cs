@@ -1,7 +1,7 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Shell;
 using Cordon.Game.Startup;
 using Cordon.Platform.Scheduling;

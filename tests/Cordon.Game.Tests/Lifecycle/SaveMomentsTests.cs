@@ -1,6 +1,6 @@
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Scenes;
 using Cordon.Game.Tests.Support;
 

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Simulation;
 
 namespace Cordon.Game.Tests.Measures;

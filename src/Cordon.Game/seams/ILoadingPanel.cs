@@ -1,4 +1,4 @@
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>The cover shown while the main scene starts.</summary>
 public interface ILoadingPanel

@@ -1,4 +1,4 @@
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>The welcome window of a new game.</summary>
 public interface IMainPopUpHintWindow

@@ -1,6 +1,6 @@
 using Cordon.Game.Simulation;
 
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>A supply unit as a sector's risk and recovery operations read it.</summary>
 public interface IStorageUnit

@@ -1,4 +1,4 @@
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>The hub that opens one large panel at a time.</summary>
 public interface IPanelsGameManager

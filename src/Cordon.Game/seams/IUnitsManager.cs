@@ -1,6 +1,6 @@
 using Cordon.Game.Persistence;
 
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>The units manager as the game manager starts and saves it.</summary>
 public interface IUnitsManager

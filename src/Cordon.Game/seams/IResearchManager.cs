@@ -1,4 +1,4 @@
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>The research manager as the game manager starts, saves and stops it.</summary>
 public interface IResearchManager

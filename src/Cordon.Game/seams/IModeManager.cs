@@ -1,6 +1,6 @@
 using Cordon.Game.Simulation;
 
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>The mode manager as the game manager and the sectors manager reach it.</summary>
 public interface IModeManager

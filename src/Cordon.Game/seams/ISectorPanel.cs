@@ -1,6 +1,6 @@
 using Cordon.Game.Simulation;
 
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>The panel that shows one sector; the sector open in it pushes its changes.</summary>
 public interface ISectorPanel

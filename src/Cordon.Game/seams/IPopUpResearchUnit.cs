@@ -1,4 +1,4 @@
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>What a research-done notice needs of the research it announces.</summary>
 public interface IPopUpResearchUnit

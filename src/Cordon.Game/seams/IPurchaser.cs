@@ -1,4 +1,4 @@
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>The coin-package adapter, as far as the treasury asks it.</summary>
 public interface IPurchaser

@@ -1,4 +1,4 @@
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>A sector's red overlay on the map and its alarm pulse.</summary>
 public interface ISectorMapSinalization

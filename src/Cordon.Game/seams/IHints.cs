@@ -1,4 +1,4 @@
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>The tutorial's hint sequence.</summary>
 public interface IHints

@@ -1,4 +1,4 @@
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>The description box of a supply unit.</summary>
 public interface IUnitDescriptionPanel

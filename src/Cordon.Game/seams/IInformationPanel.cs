@@ -1,4 +1,4 @@
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>The shared message box with one OK button.</summary>
 public interface IInformationPanel

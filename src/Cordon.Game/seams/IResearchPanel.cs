@@ -1,6 +1,6 @@
 using Cordon.Game.Research;
 
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>The research window, as the research manager builds it at the start of the main scene.</summary>
 public interface IResearchPanel

@@ -1,4 +1,4 @@
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>The rewarded-advert manager; the game manager only hands it out to the panels.</summary>
 public interface IAdversitingManager

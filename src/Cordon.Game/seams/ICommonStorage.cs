@@ -1,4 +1,4 @@
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>The common storage of supply units.</summary>
 public interface ICommonStorage

@@ -1,7 +1,7 @@
 using Cordon.Game.Simulation;
 using Cordon.Game.Supplies;
 
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>A sector's own storage of delivered units.</summary>
 public interface ISectorStorage

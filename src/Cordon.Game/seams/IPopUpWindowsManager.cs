@@ -1,6 +1,6 @@
 using Cordon.Game.Simulation;
 
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>The queued notices of the main screen.</summary>
 public interface IPopUpWindowsManager

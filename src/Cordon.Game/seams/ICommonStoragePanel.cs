@@ -1,6 +1,6 @@
 using Cordon.Game.Simulation;
 
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>The common storage panel as the sector panel opens it to deliver units.</summary>
 public interface ICommonStoragePanel

@@ -1,6 +1,6 @@
 using Cordon.Game.Research;
 
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>The tile of the research window that shows one research, as the research reaches it.</summary>
 public interface IResearchUnitPanel

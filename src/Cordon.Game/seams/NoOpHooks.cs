@@ -1,4 +1,4 @@
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>
 /// Stands in for every part of the main scene that is not wired: each operation does nothing, each

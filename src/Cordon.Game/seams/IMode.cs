@@ -2,7 +2,7 @@ using Cordon.Game.Persistence;
 using Cordon.Game.Simulation;
 using Cordon.Platform.Ui;
 
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>A measure placed in a sector, as the sector and the sectors manager see it.</summary>
 public interface IMode

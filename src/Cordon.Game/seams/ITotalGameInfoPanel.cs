@@ -1,4 +1,4 @@
-namespace Cordon.Game.Platform;
+namespace Cordon.Game.Seams;
 
 /// <summary>The world summary panel.</summary>
 public interface ITotalGameInfoPanel
