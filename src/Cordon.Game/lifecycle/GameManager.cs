@@ -26,7 +26,7 @@ public sealed partial class GameManager
     private readonly Button _saveButton;
     private readonly Node _execellentSaveImg;
 
-    private readonly GameSession _session;
+    private readonly MainSceneSession _session;
     private FileManager _fileManager;
     private bool _saveGameStatus;
     private bool _enterToGame;
@@ -44,7 +44,7 @@ public sealed partial class GameManager
         SceneManager sceneManager,
         ILog log,
         StartUpFallbackGuard startUpFallbackGuard,
-        GameSession session,
+        MainSceneSession session,
         GameManagerSceneObjects sceneObjects)
     {
         ArgumentNullException.ThrowIfNull(sceneObjects);
@@ -70,7 +70,7 @@ public sealed partial class GameManager
     public SaveApplicationData _saveApplicationData => _session._saveApplicationData;
 
     /// <summary>What this run of the scene shares with the managers.</summary>
-    public GameSession Session => _session;
+    public MainSceneSession Session => _session;
 
     public bool DefaultGame { get => _session.DefaultGame; set => _session.DefaultGame = value; }
 

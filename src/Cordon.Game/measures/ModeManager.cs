@@ -20,7 +20,7 @@ public sealed class ModeManager : IModeManager
 {
     private readonly Scheduler _scheduler;
     private readonly ILog _log;
-    private readonly GameSession _session;
+    private readonly MainSceneSession _session;
     private readonly int _canAcceptModeAtSectorAtOneMoment;
     private readonly List<Mode> _configuredModes = [];
     private List<Mode> _modesDynamicList = [];
@@ -29,7 +29,7 @@ public sealed class ModeManager : IModeManager
     private Color _acceptingModeColor;
     private Color _cancelingModeColor;
 
-    public ModeManager(Scheduler scheduler, ILog log, GameSession session, ModeCatalogue catalogue)
+    public ModeManager(Scheduler scheduler, ILog log, MainSceneSession session, ModeCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(scheduler);
         ArgumentNullException.ThrowIfNull(log);
@@ -76,7 +76,7 @@ public sealed class ModeManager : IModeManager
     public ILog Log => _log;
 
     /// <summary>The game clock and the world record.</summary>
-    public GameSession Session => _session;
+    public MainSceneSession Session => _session;
 
     public MainSceneLanguageSystem MainSceneLanguageSystem => _session.LanguageSystem;
 

@@ -18,7 +18,7 @@ namespace Cordon.Game.Research;
 public sealed class ResearchManager : IResearchManager
 {
     private readonly Scheduler _scheduler;
-    private readonly GameSession _session;
+    private readonly MainSceneSession _session;
     private readonly GameManager _gameManager;
     private readonly ModeManager _modeManager;
     private readonly UnitsManager _unitsManager;
@@ -30,7 +30,7 @@ public sealed class ResearchManager : IResearchManager
     private bool _researchsStopped;
 
     /// <summary>Builds the tree's sequences and research and links each research to what it opens.</summary>
-    public ResearchManager(Scheduler scheduler, GameSession session, GameManager gameManager, ModeManager modeManager, UnitsManager unitsManager, ResearchTree tree)
+    public ResearchManager(Scheduler scheduler, MainSceneSession session, GameManager gameManager, ModeManager modeManager, UnitsManager unitsManager, ResearchTree tree)
     {
         ArgumentNullException.ThrowIfNull(scheduler);
         ArgumentNullException.ThrowIfNull(session);
@@ -96,7 +96,7 @@ public sealed class ResearchManager : IResearchManager
     public UnitsManager unitsManager => _unitsManager;
 
     /// <summary>The game clock and the world record.</summary>
-    public GameSession Session => _session;
+    public MainSceneSession Session => _session;
 
     public CommonWorld CommonWorldProporties => _gameManager.CommonWorldProporties;
 

@@ -60,7 +60,7 @@ public sealed partial class MainScene : IScene
             new TextTableReader(services.StreamingAssets, services.WebRequests, services.Log));
         var screen = MainScreen.Create(ui, services.Scheduler, content, languageSystem, services.Log);
         MainScreenLayout layout = screen.Layout;
-        var session = new GameSession(services.Scheduler, languageSystem);
+        var session = new MainSceneSession(services.Scheduler, languageSystem);
         var gameManager = new GameManager(services.Scheduler, services.DataFolder, services.Application, services.Scenes,
             services.Log, services.StartUpFallbackGuard, session,
             new GameManagerSceneObjects(layout.BackgroundObjectAtEndGame, layout.SaveButton, layout.ExecellentSaveImg));

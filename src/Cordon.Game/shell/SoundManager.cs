@@ -17,7 +17,7 @@ namespace Cordon.Game.Shell;
 /// </summary>
 public sealed class SoundManager : ISoundManager
 {
-    private readonly GameSession _session;
+    private readonly MainSceneSession _session;
     private readonly IAudioSource _backgroundSound;
     private readonly IAudioSource _clickButtonSound;
     private readonly IAudioSource _healthySound1;
@@ -42,7 +42,7 @@ public sealed class SoundManager : ISoundManager
     private IAudioSource? _currentPlayingOpenSectorSound;
     private bool _unloaded;
 
-    public SoundManager(IAudio audio, SoundSettings settings, GameSession session)
+    public SoundManager(IAudio audio, SoundSettings settings, MainSceneSession session)
     {
         ArgumentNullException.ThrowIfNull(audio);
         ArgumentNullException.ThrowIfNull(settings);

@@ -17,7 +17,7 @@ public sealed class CommonWorld
 {
     private const string GroupedCoinsPattern = "### ### ### ### ###";
 
-    private readonly GameSession _session;
+    private readonly MainSceneSession _session;
     private readonly FileManager _fileManager;
     private readonly ILog _log;
     private readonly double _maxCashProfit;
@@ -27,7 +27,7 @@ public sealed class CommonWorld
     private bool _isMaxWorldCashProfit;
     private int _currentGameDay;
 
-    public CommonWorld(GameSession session, IDataFolder dataFolder, ILog log, TreasuryTuning treasury, Label cashProfitText)
+    public CommonWorld(MainSceneSession session, IDataFolder dataFolder, ILog log, TreasuryTuning treasury, Label cashProfitText)
     {
         ArgumentNullException.ThrowIfNull(treasury);
         _session = session;

@@ -18,7 +18,7 @@ public sealed partial class SectorsManager
     private readonly Scheduler _scheduler;
     private readonly IRandomSource _random;
     private readonly ILog _log;
-    private readonly GameSession _session;
+    private readonly MainSceneSession _session;
     private readonly CommonWorld _commonWorld;
     private readonly List<Sector> _sectorsObject = [];
     private readonly IReadOnlyList<GameDifficultyParametrs> _gameDifficultyObjects;
@@ -64,7 +64,7 @@ public sealed partial class SectorsManager
         Scheduler scheduler,
         IRandomSource random,
         ILog log,
-        GameSession session,
+        MainSceneSession session,
         CommonWorld commonWorld,
         GameContent content)
     {

@@ -17,12 +17,12 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
     private readonly CommonWorld _commonWorld;
     private readonly SectorsManager _sectorsManager;
     private readonly ConfirmationPanel _confirmationPanel;
-    private readonly GameSession _session;
+    private readonly MainSceneSession _session;
     private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
 
     /// <summary>Builds the panel, hidden, in the panels layer <paramref name="panels"/>.</summary>
     public TotalGameInfoPanel(Node panels, CommonWorld commonWorld, SectorsManager sectorsManager,
-        ConfirmationPanel confirmationPanel, GameSession session, MainSceneLanguageSystem mainSceneLanguageSystem)
+        ConfirmationPanel confirmationPanel, MainSceneSession session, MainSceneLanguageSystem mainSceneLanguageSystem)
     {
         ArgumentNullException.ThrowIfNull(panels);
         _commonWorld = commonWorld ?? throw new ArgumentNullException(nameof(commonWorld));

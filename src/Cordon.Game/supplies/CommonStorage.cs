@@ -13,12 +13,12 @@ namespace Cordon.Game.Supplies;
 public sealed class CommonStorage : ICommonStorage
 {
     private readonly UnitsManager _unitsManager;
-    private readonly GameSession _session;
+    private readonly MainSceneSession _session;
     private readonly List<StorageUnit> _unitsList = [];
     private readonly List<StorageUnit> _defaultUnitsAtStorage = [];
 
     /// <summary>Sets the new-game contents up as configured unit objects.</summary>
-    public CommonStorage(UnitsManager unitsManager, GameSession session, UnitCatalogue catalogue)
+    public CommonStorage(UnitsManager unitsManager, MainSceneSession session, UnitCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(unitsManager);
         ArgumentNullException.ThrowIfNull(session);

@@ -15,7 +15,7 @@ public sealed class SectorStorage : ISectorStorage
 {
     private readonly UnitsManager _unitsManager;
     private readonly CommonStorage _commonStorage;
-    private readonly GameSession _session;
+    private readonly MainSceneSession _session;
     private readonly List<StorageUnit> _unitsList = [];
     private readonly List<StorageUnit> _defaultUnitsAtStorage = [];
     private readonly List<StorageUnit> _checking = [];
@@ -24,7 +24,7 @@ public sealed class SectorStorage : ISectorStorage
     private bool _maxUnitsAmountAtSector;
 
     /// <summary>Sets the new-game contents up as configured unit objects.</summary>
-    public SectorStorage(UnitsManager unitsManager, CommonStorage commonStorage, GameSession session,
+    public SectorStorage(UnitsManager unitsManager, CommonStorage commonStorage, MainSceneSession session,
         IReadOnlyList<UnitDefinition> kinds, IReadOnlyList<UnitStock> defaultUnits)
     {
         ArgumentNullException.ThrowIfNull(unitsManager);

@@ -18,7 +18,7 @@ namespace Cordon.Game.Supplies;
 public sealed class UnitsManager : IUnitsManager
 {
     private readonly Scheduler _scheduler;
-    private readonly GameSession _session;
+    private readonly MainSceneSession _session;
     private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
     private readonly List<StorageUnit> _dynamicPoolObjects = [];
     private readonly List<StorageUnit> _staticPoolObjects = [];
@@ -38,7 +38,7 @@ public sealed class UnitsManager : IUnitsManager
     private readonly int _maxAddUnitsTypeAmount;
 
     /// <summary>Sets the two pool containers up with one object per kind, in kind order.</summary>
-    public UnitsManager(Scheduler scheduler, GameSession session, MainSceneLanguageSystem languageSystem, UnitCatalogue catalogue)
+    public UnitsManager(Scheduler scheduler, MainSceneSession session, MainSceneLanguageSystem languageSystem, UnitCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(scheduler);
         ArgumentNullException.ThrowIfNull(session);

@@ -9,7 +9,7 @@ namespace Cordon.Game.Lifecycle;
 /// start sets up a new game, the difficulty, the game status and the scene's text table. The game manager fills it
 /// when the scene is created and changes the status; the managers read it and write their parts of the records.
 /// </summary>
-public sealed class GameSession
+public sealed class MainSceneSession
 {
     private readonly Scheduler _scheduler;
 
@@ -22,7 +22,7 @@ public sealed class GameSession
     /// <summary>The launch record; replaced by a successful load.</summary>
     public SaveApplicationData _saveApplicationData = new();
 
-    public GameSession(Scheduler scheduler, MainSceneLanguageSystem languageSystem)
+    public MainSceneSession(Scheduler scheduler, MainSceneLanguageSystem languageSystem)
     {
         _scheduler = scheduler ?? throw new ArgumentNullException(nameof(scheduler));
         LanguageSystem = languageSystem ?? throw new ArgumentNullException(nameof(languageSystem));
