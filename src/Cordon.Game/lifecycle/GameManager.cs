@@ -1,5 +1,6 @@
 using Cordon.Game.Persistence;
 using Cordon.Game.Seams;
+using Cordon.Game.Shell;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;
 using Cordon.Platform.Scenes;
@@ -34,8 +35,7 @@ public sealed partial class GameManager
     private bool _showAdversiting;
     private bool _firstStart;
     private bool _writePlayerCopiesOfNewGame = true;
-    private SectorsManager? _sectorsManager;
-    private CommonWorld? _commonWorld;
+    private readonly GameManagerParts _parts;
 
     public GameManager(
         Scheduler scheduler,
@@ -45,9 +45,11 @@ public sealed partial class GameManager
         ILog log,
         StartUpFallbackGuard startUpFallbackGuard,
         MainSceneSession session,
-        GameManagerSceneObjects sceneObjects)
+        GameManagerSceneObjects sceneObjects,
+        GameManagerParts parts)
     {
         ArgumentNullException.ThrowIfNull(sceneObjects);
+        _parts = parts ?? throw new ArgumentNullException(nameof(parts));
         _session = session ?? throw new ArgumentNullException(nameof(session));
         _scheduler = scheduler;
         _application = application;
@@ -58,6 +60,12 @@ public sealed partial class GameManager
         _backgroundObjectAtEndGame = sceneObjects.BackgroundObjectAtEndGame;
         _saveButton = sceneObjects.SaveButton;
         _execellentSaveImg = sceneObjects.ExecellentSaveImg;
+        parts.SectorsManager.WorldTotalsCountedAtNewDay += ChekGameStatus;
+        ConfirmationPanel replay = parts.ReplayQuestion;
+        replay.ReplayAskedAfterEndOfGame += SetNextDefaultStartGame;
+        replay.ReplayGameConfirmed += ReplayGame;
+        replay.ReplayGameForStartGameStudyConfirmed += ReplayGameForStartGameStudy;
+        replay.CloseGameConfirmed += CloseGame;
     }
 
     /// <summary>The world record; replaced by a successful load.</summary>
@@ -100,57 +108,43 @@ public sealed partial class GameManager
 
     public Node ExecellentSaveImg => _execellentSaveImg;
 
-    public SectorsManager SectorsManager
-    {
-        get => _sectorsManager ?? throw new InvalidOperationException("The game manager has no sectors manager wired");
-        set
-        {
-            if (_sectorsManager != null)
-                _sectorsManager.WorldTotalsCountedAtNewDay -= ChekGameStatus;
-            _sectorsManager = value;
-            value.WorldTotalsCountedAtNewDay += ChekGameStatus;
-        }
-    }
+    public SectorsManager SectorsManager => _parts.SectorsManager;
 
-    public CommonWorld CommonWorldProporties
-    {
-        get => _commonWorld ?? throw new InvalidOperationException("The game manager has no world treasury wired");
-        set => _commonWorld = value;
-    }
+    public CommonWorld CommonWorldProporties => _parts.CommonWorld;
 
-    public IUnitsManager UnitsManager { get; set; } = new NoOpHooks();
+    public IUnitsManager UnitsManager => _parts.UnitsManager;
 
-    public IModeManager ModeManager { get; set; } = new NoOpHooks();
+    public IModeManager ModeManager => _parts.ModeManager;
 
-    public IBoostsManager BoostsManager { get; set; } = new NoOpHooks();
+    public IBoostsManager BoostsManager => _parts.BoostsManager;
 
-    public IResearchManager ResearchManager { get; set; } = new NoOpHooks();
+    public IResearchManager ResearchManager => _parts.ResearchManager;
 
-    public ICommonStorage CommonStorage { get; set; } = new NoOpHooks();
+    public ICommonStorage CommonStorage => _parts.CommonStorage;
 
-    public ITotalGameInfoPanel TotalGameInfoPanel { get; set; } = new NoOpHooks();
+    public ITotalGameInfoPanel TotalGameInfoPanel => _parts.TotalGameInfoPanel;
 
-    public IShopPanel ShopPanel { get; set; } = new NoOpHooks();
+    public IShopPanel ShopPanel => _parts.ShopPanel;
 
-    public IPanelsGameManager PanelsGameManagerProporties { get; set; } = new NoOpHooks();
+    public IPanelsGameManager PanelsGameManagerProporties => _parts.PanelsGameManager;
 
-    public IPopUpWindowsManager PopUpWindowsManager { get; set; } = new NoOpHooks();
+    public IPopUpWindowsManager PopUpWindowsManager => _parts.PopUpWindowsManager;
 
-    public IAdversitingManager AdversitingManagerProporties { get; set; } = new NoOpHooks();
+    public IAdversitingManager AdversitingManagerProporties => _parts.AdversitingManager;
 
-    public ILoadingPanel LoadingPanel { get; set; } = new NoOpHooks();
+    public ILoadingPanel LoadingPanel => _parts.LoadingPanel;
 
-    public IPurchaser Purchaser { get; set; } = new NoOpHooks();
+    public IPurchaser Purchaser => _parts.Purchaser;
 
     public MainSceneLanguageSystem LanguageSystem => _session.LanguageSystem;
 
-    public IMainPopUpHintWindow PopUpHintWindow { get; set; } = new NoOpHooks();
+    public IMainPopUpHintWindow PopUpHintWindow => _parts.PopUpHintWindow;
 
-    public IHints Hints { get; set; } = new NoOpHooks();
+    public IHints Hints => _parts.Hints;
 
-    public IFeedbackPanel FeedbackPanel { get; set; } = new NoOpHooks();
+    public IFeedbackPanel FeedbackPanel => _parts.FeedbackPanel;
 
-    public ISoundManager SoundManagerProporties { get; set; } = new NoOpHooks();
+    public ISoundManager SoundManagerProporties => _parts.SoundManager;
 
     /// <summary>
     /// The game clock: the server time fetched by the loading scene at this launch plus the real seconds since the

@@ -21,6 +21,7 @@ public sealed class ModeManager : IModeManager
     private readonly Scheduler _scheduler;
     private readonly ILog _log;
     private readonly MainSceneSession _session;
+    private readonly ISectorPanel _sectorPanel;
     private readonly int _canAcceptModeAtSectorAtOneMoment;
     private readonly List<Mode> _configuredModes = [];
     private List<Mode> _modesDynamicList = [];
@@ -29,8 +30,10 @@ public sealed class ModeManager : IModeManager
     private Color _acceptingModeColor;
     private Color _cancelingModeColor;
 
-    public ModeManager(Scheduler scheduler, ILog log, MainSceneSession session, ModeCatalogue catalogue)
+    public ModeManager(Scheduler scheduler, ILog log, MainSceneSession session, ModeCatalogue catalogue, ISectorPanel sectorPanel)
     {
+        ArgumentNullException.ThrowIfNull(sectorPanel);
+        _sectorPanel = sectorPanel;
         ArgumentNullException.ThrowIfNull(scheduler);
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(session);
@@ -81,15 +84,7 @@ public sealed class ModeManager : IModeManager
     public MainSceneLanguageSystem MainSceneLanguageSystem => _session.LanguageSystem;
 
     /// <summary>The sector panel, whose values the modes refresh while their sector is shown in it.</summary>
-    public ISectorPanel SectorPanel { get; set; } = new NoOpHooks();
-
-    public IPanelsGameManager PanelsGameManager { get; set; } = new NoOpHooks();
-
-    /// <summary>The shared question asked before a mode is switched on or off.</summary>
-    public ConfirmationPanel? ConfirmationPanel { get; set; }
-
-    /// <summary>The shared message box (a sector at its limit of modes).</summary>
-    public IInformationPanel InformationPanel { get; set; } = new NoOpHooks();
+    public ISectorPanel SectorPanel => _sectorPanel;
 
     /// <summary>
     /// Start order step, before the sectors are loaded: the configured objects become the first pool copies, every

@@ -24,12 +24,17 @@ public sealed partial class ModePanel : ISectorPanelModeRow
     private readonly ModeManager _modeManager;
     private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
     private readonly SectorPanel _sectorPanel;
+    private readonly ConfirmationPanel _confirmationPanel;
+    private readonly IInformationPanel _informationPanel;
     private readonly ConfirmationImprovementModePanel _improvementPanel;
     private readonly double _displayTick;
     private Mode? _loadedMode;
 
-    public ModePanel(int index, ModeManager modeManager, SectorPanel sectorPanel, ConfirmationImprovementModePanel improvementPanel, double displayTickSeconds)
+    public ModePanel(int index, ModeManager modeManager, SectorPanel sectorPanel, ConfirmationPanel confirmationPanel,
+        IInformationPanel informationPanel, ConfirmationImprovementModePanel improvementPanel, double displayTickSeconds)
     {
+        _confirmationPanel = confirmationPanel ?? throw new ArgumentNullException(nameof(confirmationPanel));
+        _informationPanel = informationPanel ?? throw new ArgumentNullException(nameof(informationPanel));
         ArgumentNullException.ThrowIfNull(modeManager);
         ArgumentNullException.ThrowIfNull(sectorPanel);
         ArgumentNullException.ThrowIfNull(improvementPanel);
@@ -110,7 +115,7 @@ public sealed partial class ModePanel : ISectorPanelModeRow
         if (_sectorPanel.ChekOnMaxAcceptedModes())
         {
             SetDefaultToggleFalse();
-            _modeManager.InformationPanel.SetText(Text.modeInformation[0]);
+            _informationPanel.SetText(Text.modeInformation[0]);
             return;
         }
         confirmation.ConfirmationToActivateMode(this);
@@ -273,6 +278,5 @@ public sealed partial class ModePanel : ISectorPanelModeRow
         _timeUnitsText.Text = ModePanelTime.Unit(Text.timeUnits, hours);
     }
 
-    private ConfirmationPanel RequireConfirmationPanel() => _modeManager.ConfirmationPanel
-        ?? throw new InvalidOperationException("The mode rows ask through the confirmation panel, and none is wired");
+    private ConfirmationPanel RequireConfirmationPanel() => _confirmationPanel;
 }

@@ -19,7 +19,9 @@ public sealed class ResearchManager : IResearchManager
 {
     private readonly Scheduler _scheduler;
     private readonly MainSceneSession _session;
-    private readonly GameManager _gameManager;
+    private readonly CommonWorld _commonWorld;
+    private readonly IPopUpWindowsManager _popUpWindowsManager;
+    private readonly IShopPanel _shopPanel;
     private readonly ModeManager _modeManager;
     private readonly UnitsManager _unitsManager;
     private readonly ResearchTree _tree;
@@ -30,17 +32,22 @@ public sealed class ResearchManager : IResearchManager
     private bool _researchsStopped;
 
     /// <summary>Builds the tree's sequences and research and links each research to what it opens.</summary>
-    public ResearchManager(Scheduler scheduler, MainSceneSession session, GameManager gameManager, ModeManager modeManager, UnitsManager unitsManager, ResearchTree tree)
+    public ResearchManager(Scheduler scheduler, MainSceneSession session, CommonWorld commonWorld, IPopUpWindowsManager popUpWindowsManager,
+        IShopPanel shopPanel, ModeManager modeManager, UnitsManager unitsManager, ResearchTree tree)
     {
         ArgumentNullException.ThrowIfNull(scheduler);
         ArgumentNullException.ThrowIfNull(session);
-        ArgumentNullException.ThrowIfNull(gameManager);
+        ArgumentNullException.ThrowIfNull(commonWorld);
+        ArgumentNullException.ThrowIfNull(popUpWindowsManager);
+        ArgumentNullException.ThrowIfNull(shopPanel);
         ArgumentNullException.ThrowIfNull(modeManager);
         ArgumentNullException.ThrowIfNull(unitsManager);
         ArgumentNullException.ThrowIfNull(tree);
         _scheduler = scheduler;
         _session = session;
-        _gameManager = gameManager;
+        _commonWorld = commonWorld;
+        _popUpWindowsManager = popUpWindowsManager;
+        _shopPanel = shopPanel;
         _modeManager = modeManager;
         _unitsManager = unitsManager;
         _tree = tree;
@@ -89,8 +96,6 @@ public sealed class ResearchManager : IResearchManager
 
     public Scheduler Scheduler => _scheduler;
 
-    public IPanelsGameManager panelsGameManager => _gameManager.PanelsGameManagerProporties;
-
     public ModeManager modeManager => _modeManager;
 
     public UnitsManager unitsManager => _unitsManager;
@@ -98,11 +103,11 @@ public sealed class ResearchManager : IResearchManager
     /// <summary>The game clock and the world record.</summary>
     public MainSceneSession Session => _session;
 
-    public CommonWorld CommonWorldProporties => _gameManager.CommonWorldProporties;
+    public CommonWorld CommonWorldProporties => _commonWorld;
 
-    public IPopUpWindowsManager PopUpWindowsManagerProp => _gameManager.PopUpWindowsManager;
+    public IPopUpWindowsManager PopUpWindowsManagerProp => _popUpWindowsManager;
 
-    public IShopPanel ShopPanelProporties => _gameManager.ShopPanel;
+    public IShopPanel ShopPanelProporties => _shopPanel;
 
     public MainSceneLanguageSystem MainSceneLanguageSystemProporties => _session.LanguageSystem;
 

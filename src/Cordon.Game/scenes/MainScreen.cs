@@ -44,11 +44,10 @@ public sealed class MainScreen
 
     /// <summary>
     /// Gives every sector its red overlay (with the sonar of the scene's sound manager, whichever it is when a
-    /// pulse starts), its risk gauge and its map button, and the sectors manager the sector panel.
+    /// pulse starts), its risk gauge and its map button.
     /// </summary>
-    public void Connect(GameManager gameManager, SectorsManager sectorsManager, Scheduler scheduler, SignallingTuning tuning)
+    public void Connect(SectorsManager sectorsManager, Scheduler scheduler, SignallingTuning tuning)
     {
-        ArgumentNullException.ThrowIfNull(gameManager);
         ArgumentNullException.ThrowIfNull(sectorsManager);
         var signalling = new List<SectorMapSignalling>();
         foreach (Sector sector in sectorsManager.SectorsObject)
@@ -64,10 +63,6 @@ public sealed class MainScreen
             region.OnClick.Add(sector.OpenSector);
         }
         Signalling = signalling;
-        sectorsManager.sectorPanel = SectorPanel;
-        SectorPanel.ModeManager = gameManager.ModeManager;
-        SectorPanel.UnitsManager = gameManager.UnitsManager;
-        SectorPanel.SoundManager = gameManager.SoundManagerProporties;
     }
 
     /// <summary>What the Escape key does on the main screen: it closes the sector panel when the player sees it.</summary>

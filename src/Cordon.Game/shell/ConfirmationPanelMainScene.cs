@@ -1,3 +1,4 @@
+using Cordon.Game.Lifecycle;
 using Cordon.Game.Measures;
 using Cordon.Game.Scenes;
 using Cordon.Game.Startup;
@@ -13,12 +14,13 @@ public sealed partial class ConfirmationPanel
     public const float MainSceneHeight = 220;
 
     private MainSceneLanguageSystem? _mainSceneLanguageSystem;
+    private MainSceneSession? _session;
 
     /// <summary>Builds the main scene's box, hidden, with its dimmed backdrop, in the dialogs layer <paramref name="dialogs"/>.</summary>
-    public static ConfirmationPanel CreateForMainScene(Node dialogs, MainSceneLanguageSystem languageSystem)
+    public static ConfirmationPanel CreateForMainScene(Node dialogs, MainSceneSession session)
     {
         ArgumentNullException.ThrowIfNull(dialogs);
-        ArgumentNullException.ThrowIfNull(languageSystem);
+        ArgumentNullException.ThrowIfNull(session);
         var background = dialogs.Add(new Image("BackgroundPanel") { Color = MainScreenTheme.Blocker, BlocksPointer = true });
         background.Stretch();
         var panel = dialogs.Add(new Node("ConfirmationPanel"));
@@ -34,7 +36,8 @@ public sealed partial class ConfirmationPanel
         (Button cancel, Label cancelTable) = MainSceneButton(panel, "CancelButton", MainScreenTheme.CloseFace, MainSceneWidth / 2 + 8);
         var confirmation = new ConfirmationPanel(panel, text, ok, okTable, cancel, cancelTable, background)
         {
-            _mainSceneLanguageSystem = languageSystem,
+            _mainSceneLanguageSystem = session.LanguageSystem,
+            _session = session,
         };
         confirmation.ClosePanel();
         return confirmation;

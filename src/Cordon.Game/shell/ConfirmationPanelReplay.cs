@@ -7,14 +7,21 @@ namespace Cordon.Game.Shell;
 // next start is marked as a new game before the player answers, so even quitting from here starts afresh.
 public sealed partial class ConfirmationPanel
 {
-    private GameManager? _gameManager;
+    /// <summary>The replay question is asked after the end of a game: the next start is marked as a new game first.</summary>
+    public event Action? ReplayAskedAfterEndOfGame;
 
-    /// <summary>The main scene's game manager, which replays, quits and reports the game's status.</summary>
-    public GameManager GameManager
-    {
-        get => _gameManager ?? throw new InvalidOperationException("The confirmation panel has no game manager");
-        set => _gameManager = value;
-    }
+    /// <summary>The player confirmed a new game.</summary>
+    public event Action? ReplayGameConfirmed;
+
+    /// <summary>The player confirmed starting the tutorial over.</summary>
+    public event Action? ReplayGameForStartGameStudyConfirmed;
+
+    /// <summary>The player declined a new game at the end of a game: the application quits.</summary>
+    public event Action? CloseGameConfirmed;
+
+    /// <summary>The main scene's session, whose game status the replay question reads.</summary>
+    private MainSceneSession Session => _session
+        ?? throw new InvalidOperationException("The confirmation panel is not wired into the main scene");
 
     /// <summary>
     /// Asks to start a new game. OK replays; Cancel quits the application when <paramref name="CloseGameThenPressCancelAtConfirmationPanel"/>
@@ -22,11 +29,10 @@ public sealed partial class ConfirmationPanel
     /// </summary>
     public void ConfirmationToReplayGame(bool CloseGameThenPressCancelAtConfirmationPanel)
     {
-        GameManager gameManager = GameManager;
         MainSceneLang text = MainSceneText;
-        GAME_STATUS status = gameManager.GameStatus;
+        GAME_STATUS status = Session.GameStatus;
         if (status != GAME_STATUS.CONTINUE)
-            gameManager.SetNextDefaultStartGame();
+            ReplayAskedAfterEndOfGame?.Invoke();
         string question = status switch
         {
             GAME_STATUS.GAME_OVER => text.totalGameInfoPanel[10],
@@ -34,14 +40,13 @@ public sealed partial class ConfirmationPanel
             _ => text.totalGameInfoPanel[7],
         };
         Ask(question,
-            ok: [gameManager.ReplayGame, ClosePanel],
-            cancel: CloseGameThenPressCancelAtConfirmationPanel ? [gameManager.CloseGame] : [ClosePanel]);
+            ok: [() => ReplayGameConfirmed?.Invoke(), ClosePanel],
+            cancel: CloseGameThenPressCancelAtConfirmationPanel ? [() => CloseGameConfirmed?.Invoke()] : [ClosePanel]);
     }
 
     /// <summary>Asks to start the tutorial over; the running game is given up for it.</summary>
     public void ConfirmationToStartHintsProcessAtMainScene()
     {
-        GameManager gameManager = GameManager;
-        Ask(MainSceneText.hintsText[41], ok: [gameManager.ReplayGameForStartGameStudy, ClosePanel], cancel: [ClosePanel]);
+        Ask(MainSceneText.hintsText[41], ok: [() => ReplayGameForStartGameStudyConfirmed?.Invoke(), ClosePanel], cancel: [ClosePanel]);
     }
 }

@@ -66,9 +66,11 @@ public sealed partial class SectorsManager
         ILog log,
         MainSceneSession session,
         CommonWorld commonWorld,
-        GameContent content)
+        GameContent content,
+        ISectorPanel sectorPanel)
     {
         ArgumentNullException.ThrowIfNull(content);
+        this.sectorPanel = sectorPanel ?? throw new ArgumentNullException(nameof(sectorPanel));
         _scheduler = scheduler;
         _random = random;
         _log = log;
@@ -203,7 +205,7 @@ public sealed partial class SectorsManager
 
     public CommonWorld CommonWorldRef => _commonWorld;
 
-    public ISectorPanel sectorPanel { get; set; } = new NoOpHooks();
+    public ISectorPanel sectorPanel { get; }
 
     public IModeManager modeManager { get; set; } = new NoOpHooks();
 

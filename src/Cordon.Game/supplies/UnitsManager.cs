@@ -20,6 +20,7 @@ public sealed class UnitsManager : IUnitsManager
     private readonly Scheduler _scheduler;
     private readonly MainSceneSession _session;
     private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
+    private readonly ISectorPanel _sectorPanel;
     private readonly List<StorageUnit> _dynamicPoolObjects = [];
     private readonly List<StorageUnit> _staticPoolObjects = [];
     private readonly Node _unitsStaticPool = new("UnitsStaticPool");
@@ -38,8 +39,11 @@ public sealed class UnitsManager : IUnitsManager
     private readonly int _maxAddUnitsTypeAmount;
 
     /// <summary>Sets the two pool containers up with one object per kind, in kind order.</summary>
-    public UnitsManager(Scheduler scheduler, MainSceneSession session, MainSceneLanguageSystem languageSystem, UnitCatalogue catalogue)
+    public UnitsManager(Scheduler scheduler, MainSceneSession session, MainSceneLanguageSystem languageSystem, UnitCatalogue catalogue,
+        ISectorPanel sectorPanel)
     {
+        ArgumentNullException.ThrowIfNull(sectorPanel);
+        _sectorPanel = sectorPanel;
         ArgumentNullException.ThrowIfNull(scheduler);
         ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(languageSystem);
@@ -101,17 +105,8 @@ public sealed class UnitsManager : IUnitsManager
 
     public MainSceneLang MainSceneText => _mainSceneLanguageSystem.MainSceneText;
 
-    public ISectorPanel SectorPanel { get; set; } = new NoOpHooks();
-
-    public IUnitDescriptionPanel UnitDescriptionPanel { get; set; } = new NoOpHooks();
-
-    public IPanelsGameManager PanelsGameManager { get; set; } = new NoOpHooks();
-
-    public IInformationPanel InformationPanel { get; set; } = new NoOpHooks();
-
-    public ConfirmationPanel? ConfirmationPanel { get; set; }
-
-    public CommonStorage? CommonStorage { get; set; }
+    /// <summary>The sector panel, whose values the units refresh while their sector is shown in it.</summary>
+    public ISectorPanel SectorPanel => _sectorPanel;
 
     /// <summary>The game clock every unit's count-down measures against.</summary>
     public DateTime CurrentTime() => _session.CurrentTime();

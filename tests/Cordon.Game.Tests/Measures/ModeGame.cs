@@ -53,13 +53,7 @@ internal sealed class ModeGame
     /// <param name="panel">Takes the sector panel's refreshes in place of the scene's panel; the rows are then loaded directly.</param>
     public static ModeGame NewGame(GameContent? content = null, RecordingModesPanel? panel = null)
     {
-        var game = TestGame.NewGame(QuietWorld(content), wire: scene =>
-        {
-            if (panel == null)
-                return;
-            scene.SectorsManager.sectorPanel = panel;
-            scene.ModeManager.SectorPanel = panel;
-        });
+        var game = TestGame.NewGame(QuietWorld(content), overrides: parts => parts with { SectorPanel = panel });
         return new ModeGame(game, panel != null);
     }
 

@@ -57,7 +57,7 @@ internal sealed class ResearchGame
     {
         var shop = new RecordingShop();
         GameContent quiet = TestContent.Shipped.WithSimulation(s => s with { DelayStartInfectionRiskIncreasingSec = 1e7f });
-        var game = TestGame.NewGame(quiet, wire: scene => scene.GameManager.ShopPanel = shop);
+        var game = TestGame.NewGame(quiet, overrides: parts => parts with { ShopPanel = shop });
         return new ResearchGame(game, shop);
     }
 

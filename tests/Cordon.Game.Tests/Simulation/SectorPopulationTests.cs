@@ -248,9 +248,8 @@ public sealed class SectorPopulationTests
     [Fact]
     public void A_sector_opened_in_the_panel_is_marked_open_until_closed()
     {
-        var game = TestGame.NewGame(SmallWorld());
         var panel = new RecordingSectorPanel();
-        game.SectorsManager.sectorPanel = panel;
+        var game = TestGame.NewGame(SmallWorld(), overrides: parts => parts with { SectorPanel = panel });
         Sector sector = game.Sectors[2];
 
         sector.OpenSector();

@@ -3,27 +3,31 @@ using Cordon.Game.Research;
 using Cordon.Game.Simulation;
 using Cordon.Game.Supplies;
 
-namespace Cordon.Game.Shell;
+namespace Cordon.Game.NotBuilt;
 
 /// <summary>
-/// Holds the panels manager's place until the manager is built: it closes every large panel that is showing, each
-/// through its own close, so the rows and tiles inside stop their countdowns and hand their timers to the background
-/// (which the end of a game then stops). The panels manager takes its place, and this class goes, once it exists.
+/// There is no panels manager yet, so no icons to load; closing every panel is done here: each large panel that is
+/// showing closes through its own close, so the rows and tiles inside stop their countdowns and hand their timers
+/// to the background (which the end of a game then stops). The panels manager replaces it.
 /// </summary>
-public sealed class OpenedPanelsCloser : IPanelsGameManager
+public sealed class PanelsManagerNotBuilt : IPanelsGameManager
 {
     private readonly CommonStoragePanel _commonStoragePanel;
     private readonly ResearchPanel _researchPanel;
     private readonly SectorPanel _sectorPanel;
     private readonly TotalGameInfoPanel _totalGameInfoPanel;
 
-    public OpenedPanelsCloser(CommonStoragePanel commonStoragePanel, ResearchPanel researchPanel, SectorPanel sectorPanel,
+    public PanelsManagerNotBuilt(CommonStoragePanel commonStoragePanel, ResearchPanel researchPanel, SectorPanel sectorPanel,
         TotalGameInfoPanel totalGameInfoPanel)
     {
         _commonStoragePanel = commonStoragePanel ?? throw new ArgumentNullException(nameof(commonStoragePanel));
         _researchPanel = researchPanel ?? throw new ArgumentNullException(nameof(researchPanel));
         _sectorPanel = sectorPanel ?? throw new ArgumentNullException(nameof(sectorPanel));
         _totalGameInfoPanel = totalGameInfoPanel ?? throw new ArgumentNullException(nameof(totalGameInfoPanel));
+    }
+
+    public void LoadIcons()
+    {
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ namespace Cordon.Game.Scenes;
 
 /// <summary>
 /// The supplies of the main scene: the units manager with its pools, the common storage and one storage per
-/// sector, wired to the game manager, the sectors and the sector panel.
+/// sector, wired to the sectors and the sector panel.
 /// </summary>
 public sealed class MainSceneSupplies
 {
@@ -26,32 +26,26 @@ public sealed class MainSceneSupplies
     public IReadOnlyList<SectorStorage> SectorStorages { get; }
 
     /// <summary>Creates the supplies and hands them to the objects that start, save and show them.</summary>
-    public static MainSceneSupplies Connect(MainSceneServices services, GameContent content, GameManager gameManager,
+    public static MainSceneSupplies Connect(MainSceneServices services, GameContent content, MainSceneSession session,
         SectorsManager sectorsManager, MainScreen screen)
     {
         ArgumentNullException.ThrowIfNull(services);
         ArgumentNullException.ThrowIfNull(content);
-        ArgumentNullException.ThrowIfNull(gameManager);
+        ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(sectorsManager);
         ArgumentNullException.ThrowIfNull(screen);
-        var unitsManager = new UnitsManager(services.Scheduler, gameManager.Session, gameManager.LanguageSystem, content.Units)
-        {
-            SectorPanel = screen.SectorPanel,
-        };
-        var commonStorage = new CommonStorage(unitsManager, gameManager.Session, content.Units);
-        unitsManager.CommonStorage = commonStorage;
+        var unitsManager = new UnitsManager(services.Scheduler, session, session.LanguageSystem, content.Units, screen.SectorPanel);
+        var commonStorage = new CommonStorage(unitsManager, session, content.Units);
 
         var sectorStorages = new List<SectorStorage>();
         foreach (Sector sector in sectorsManager.SectorsObject)
         {
-            var storage = new SectorStorage(unitsManager, commonStorage, gameManager.Session, content.Units.Units,
+            var storage = new SectorStorage(unitsManager, commonStorage, session, content.Units.Units,
                 content.Sectors[sector.SectorIndex].DefaultUnits);
             sector.sectorStorage = storage;
             sectorStorages.Add(storage);
         }
 
-        gameManager.UnitsManager = unitsManager;
-        gameManager.CommonStorage = commonStorage;
         screen.SectorPanel.UnitsManager = unitsManager;
         return new MainSceneSupplies(unitsManager, commonStorage, sectorStorages);
     }

@@ -29,27 +29,18 @@ public sealed class MainSceneModeRows
 
     public InformationPanel InformationPanel { get; }
 
-    /// <summary>
-    /// Creates the rows and boxes and hands them to the sector panel and the mode manager. Runs once the scene's text
-    /// table is read, so the boxes label their buttons here.
-    /// </summary>
-    public static MainSceneModeRows Connect(GameContent content, GameManager gameManager, MainScreen screen)
+    /// <summary>Creates the boxes and the rows and hands the rows and the boxes to the sector panel.</summary>
+    public static MainSceneModeRows Connect(GameContent content, MainSceneSession session, ModeManager modeManager, MainScreen screen)
     {
         ArgumentNullException.ThrowIfNull(content);
-        ArgumentNullException.ThrowIfNull(gameManager);
+        ArgumentNullException.ThrowIfNull(session);
+        ArgumentNullException.ThrowIfNull(modeManager);
         ArgumentNullException.ThrowIfNull(screen);
-        var modeManager = gameManager.ModeManager as ModeManager
-            ?? throw new InvalidOperationException("The mode rows need the scene's mode manager");
         var dialogs = screen.Layout.Dialogs;
-        var confirmation = ConfirmationPanel.CreateForMainScene(dialogs, gameManager.LanguageSystem);
-        var improvement = new ConfirmationImprovementModePanel(dialogs, gameManager.LanguageSystem);
-        var information = new InformationPanel(dialogs, gameManager.LanguageSystem);
-        confirmation.StartConfirmationPanelMainScene();
-        improvement.StartPanel();
-        information.StartInformationPanel();
+        var confirmation = ConfirmationPanel.CreateForMainScene(dialogs, session);
+        var improvement = new ConfirmationImprovementModePanel(dialogs, session.LanguageSystem);
+        var information = new InformationPanel(dialogs, session.LanguageSystem);
 
-        modeManager.ConfirmationPanel = confirmation;
-        modeManager.InformationPanel = information;
         screen.SectorPanel.ConfirmationPanel = confirmation;
         screen.SectorPanel.InformationPanel = information;
 
@@ -57,10 +48,18 @@ public sealed class MainSceneModeRows
         var rows = new List<ModePanel>();
         for (int kind = 0; kind < content.Modes.Modes.Count; kind++)
         {
-            var row = new ModePanel(kind, modeManager, screen.SectorPanel, improvement, tick);
+            var row = new ModePanel(kind, modeManager, screen.SectorPanel, confirmation, information, improvement, tick);
             screen.SectorPanel.AddModePanel(row);
             rows.Add(row);
         }
         return new MainSceneModeRows(rows, confirmation, improvement, information);
+    }
+
+    /// <summary>Once the scene's text table is read: the boxes label their buttons.</summary>
+    public void StartDialogs()
+    {
+        ConfirmationPanel.StartConfirmationPanelMainScene();
+        ImprovementPanel.StartPanel();
+        InformationPanel.StartInformationPanel();
     }
 }

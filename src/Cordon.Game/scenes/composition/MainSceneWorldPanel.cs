@@ -1,4 +1,5 @@
 using Cordon.Game.Lifecycle;
+using Cordon.Game.Shell;
 using Cordon.Game.Simulation;
 
 namespace Cordon.Game.Scenes;
@@ -10,17 +11,14 @@ namespace Cordon.Game.Scenes;
 /// </summary>
 internal static class MainSceneWorldPanel
 {
-    /// <summary>Runs after the scene's shared question box exists (the mode rows create it).</summary>
-    public static TotalGameInfoPanel Connect(GameManager gameManager, SectorsManager sectorsManager, CommonWorld commonWorld, MainScreen screen)
+    /// <param name="confirmation">The scene's shared question box, which asks whether to play again.</param>
+    public static TotalGameInfoPanel Connect(MainSceneSession session, SectorsManager sectorsManager, CommonWorld commonWorld,
+        ConfirmationPanel confirmation, MainScreen screen)
     {
-        ArgumentNullException.ThrowIfNull(gameManager);
+        ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(sectorsManager);
         ArgumentNullException.ThrowIfNull(screen);
-        var confirmation = screen.SectorPanel.ConfirmationPanel
-            ?? throw new InvalidOperationException("The world summary needs the scene's confirmation panel");
-        confirmation.GameManager = gameManager;
-        var panel = new TotalGameInfoPanel(screen.Layout.Panels, commonWorld, sectorsManager, confirmation, gameManager.Session, gameManager.LanguageSystem);
-        gameManager.TotalGameInfoPanel = panel;
+        var panel = new TotalGameInfoPanel(screen.Layout.Panels, commonWorld, sectorsManager, confirmation, session, session.LanguageSystem);
         sectorsManager.TotalGameInfoPanel = panel;
         screen.Layout.WorldButton.OnClick.Clear();
         screen.Layout.WorldButton.OnClick.Add(() =>
@@ -28,7 +26,7 @@ internal static class MainSceneWorldPanel
             // Once the game is over only Back leaves the end form, since leaving it asks whether to play again.
             if (!panel.IsShown)
                 panel.OpenThenActiveGameSession();
-            else if (gameManager.GameStatus == GAME_STATUS.CONTINUE)
+            else if (session.GameStatus == GAME_STATUS.CONTINUE)
                 panel.ClosePanel();
         });
         return panel;

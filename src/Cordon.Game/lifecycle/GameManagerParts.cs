@@ -1,0 +1,30 @@
+using Cordon.Game.Seams;
+using Cordon.Game.Shell;
+using Cordon.Game.Simulation;
+
+namespace Cordon.Game.Lifecycle;
+
+/// <summary>
+/// The managers and panels the game manager starts (in the order of its start order), saves, stops and hands out.
+/// The replay question is the shared confirmation box: the game manager answers its replay, tutorial and quit choices.
+/// </summary>
+public sealed record GameManagerParts(
+    IUnitsManager UnitsManager,
+    IModeManager ModeManager,
+    IBoostsManager BoostsManager,
+    IResearchManager ResearchManager,
+    ICommonStorage CommonStorage,
+    SectorsManager SectorsManager,
+    CommonWorld CommonWorld,
+    ITotalGameInfoPanel TotalGameInfoPanel,
+    IShopPanel ShopPanel,
+    IPanelsGameManager PanelsGameManager,
+    IFeedbackPanel FeedbackPanel,
+    ILoadingPanel LoadingPanel,
+    IPopUpWindowsManager PopUpWindowsManager,
+    IHints Hints,
+    IMainPopUpHintWindow PopUpHintWindow,
+    ISoundManager SoundManager,
+    IPurchaser Purchaser,
+    IAdversitingManager AdversitingManager,
+    ConfirmationPanel ReplayQuestion);

@@ -1,0 +1,97 @@
+using Cordon.Game.Content;
+using Cordon.Game.Lifecycle;
+using Cordon.Game.Measures;
+using Cordon.Game.NotBuilt;
+using Cordon.Game.Research;
+using Cordon.Game.Seams;
+using Cordon.Game.Shell;
+using Cordon.Game.Simulation;
+using Cordon.Game.Startup;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Scenes;
+
+// The one place that builds the main scene, bottom-up: the session and the screen, the world and its sectors, the
+// measures, the supplies, the research and the sound, then the dialogs and the large panels, the notices and last
+// the game manager, which is handed everything it starts, saves and stops. Widgets are created in the order they
+// are drawn in: each layer's children come in the order built here.
+public sealed partial class MainScene
+{
+    public static MainScene Build(MainSceneServices services, GameContent content, MainSceneOverrides? overrides = null)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        ArgumentNullException.ThrowIfNull(content);
+        overrides ??= new MainSceneOverrides();
+        var ui = new UiRoot();
+        var languageSystem = new MainSceneLanguageSystem(
+            new TextTableReader(services.StreamingAssets, services.WebRequests, services.Log));
+        var session = new MainSceneSession(services.Scheduler, languageSystem);
+        var screen = MainScreen.Create(ui, services.Scheduler, content, languageSystem, services.Log);
+        MainScreenLayout layout = screen.Layout;
+        SectorPanel sectorPanel = screen.SectorPanel;
+
+        var notices = new PopUpWindowsManager(services.Scheduler, content.Interface.PopUps, languageSystem);
+        IPopUpWindowsManager noticesInUse = overrides.PopUpWindowsManager ?? notices;
+        IShopPanel shop = overrides.ShopPanel ?? new ShopNotBuilt();
+        var commonWorld = new CommonWorld(session, services.DataFolder, services.Log, content.Simulation.Treasury, layout.CashProfitText);
+        var sectorsManager = new SectorsManager(services.Scheduler, services.Random, services.Log, session, commonWorld, content,
+            overrides.SectorPanel ?? sectorPanel);
+        sectorsManager.PopUpWindowsManagerProp = noticesInUse;
+        screen.Connect(sectorsManager, services.Scheduler, content.Simulation.Signalling);
+
+        var modeManager = new ModeManager(services.Scheduler, services.Log, session, content.Modes, overrides.SectorPanel ?? sectorPanel);
+        sectorsManager.modeManager = modeManager;
+        sectorPanel.ModeManager = modeManager;
+        var supplies = MainSceneSupplies.Connect(services, content, session, sectorsManager, screen);
+        var storagePanel = MainSceneStoragePanels.Connect(services.Scheduler, content, screen, supplies);
+        var researchManager = new ResearchManager(services.Scheduler, session, commonWorld, noticesInUse, shop, modeManager,
+            supplies.UnitsManager, content.Research);
+        var soundManager = MainSceneSoundPanel.Connect(services, content, session, sectorsManager, screen);
+
+        var rows = MainSceneModeRows.Connect(content, session, modeManager, screen);
+        var researchPanel = MainSceneResearchPanels.Connect(content, researchManager, rows, screen, services.Log);
+        var worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, rows.ConfirmationPanel, screen);
+        var panelsManager = new PanelsManagerNotBuilt(storagePanel, researchPanel, sectorPanel, worldPanel);
+        MainSceneNotices.Place(ui, layout, notices, new PopUpWindowLinks
+        {
+            CloseAllOpenedPanels = panelsManager.CloseAllOpenedPanels,
+            OpenResearchPanel = researchPanel.OpenPanel,
+            OpenPanelAccordingCommonResearchPanelsIndices = researchPanel.OpenPanelAccordingCommonResearchPanelsIndices,
+            OpenTotalGameInfoPanel = worldPanel.OpenThenActiveGameSession,
+            ClickButtonSound = soundManager.ClickButtonSound,
+        });
+
+        var tutorial = new TutorialNotBuilt();
+        var gameManager = new GameManager(services.Scheduler, services.DataFolder, services.Application, services.Scenes,
+            services.Log, services.StartUpFallbackGuard, session,
+            new GameManagerSceneObjects(layout.BackgroundObjectAtEndGame, layout.SaveButton, layout.ExecellentSaveImg),
+            new GameManagerParts(
+                UnitsManager: supplies.UnitsManager,
+                ModeManager: modeManager,
+                BoostsManager: new BoostsNotBuilt(),
+                ResearchManager: researchManager,
+                CommonStorage: supplies.CommonStorage,
+                SectorsManager: sectorsManager,
+                CommonWorld: commonWorld,
+                TotalGameInfoPanel: overrides.TotalGameInfoPanel ?? worldPanel,
+                ShopPanel: shop,
+                PanelsGameManager: overrides.PanelsGameManager ?? panelsManager,
+                FeedbackPanel: new FeedbackNotBuilt(),
+                LoadingPanel: new LoadingPanelNotBuilt(),
+                PopUpWindowsManager: noticesInUse,
+                Hints: tutorial,
+                PopUpHintWindow: tutorial,
+                SoundManager: overrides.SoundManager?.Invoke(session) ?? soundManager,
+                Purchaser: new PurchasesNotBuilt(),
+                AdversitingManager: new AdvertsNotBuilt(),
+                ReplayQuestion: rows.ConfirmationPanel));
+        layout.SaveButton.OnClick.Clear();
+        layout.SaveButton.OnClick.Add(gameManager.SaveGameThenPressSaveButton);
+
+        // The creation step reads the records and the text table; the dialogs and notices then label themselves.
+        gameManager.CreateMainScene();
+        rows.StartDialogs();
+        notices.StartPopUpWindows();
+        return new MainScene(ui, gameManager, screen, modeManager, researchManager, soundManager);
+    }
+}

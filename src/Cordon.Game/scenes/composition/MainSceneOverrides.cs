@@ -1,0 +1,29 @@
+using Cordon.Game.Lifecycle;
+using Cordon.Game.Seams;
+
+namespace Cordon.Game.Scenes;
+
+/// <summary>
+/// Parts a test puts in place of the scene's own before the main scene is built; every part left out is the scene's.
+/// The game itself builds with none.
+/// </summary>
+public sealed record MainSceneOverrides
+{
+    /// <summary>The sector panel, as the sectors manager and the mode manager refresh it.</summary>
+    public ISectorPanel? SectorPanel { get; init; }
+
+    /// <summary>The notices, for every manager that queues one.</summary>
+    public IPopUpWindowsManager? PopUpWindowsManager { get; init; }
+
+    /// <summary>The sound, for the game manager's saves and leaving.</summary>
+    public Func<MainSceneSession, ISoundManager>? SoundManager { get; init; }
+
+    /// <summary>The shop, for the game manager's start and the research that puts kinds on sale.</summary>
+    public IShopPanel? ShopPanel { get; init; }
+
+    /// <summary>The world summary, for the game manager's start and end of the game.</summary>
+    public ITotalGameInfoPanel? TotalGameInfoPanel { get; init; }
+
+    /// <summary>The panels manager, for the game manager's start and its closing of every panel.</summary>
+    public IPanelsGameManager? PanelsGameManager { get; init; }
+}

@@ -1,0 +1,32 @@
+using Cordon.Game.Content;
+using Cordon.Game.Lifecycle;
+using Cordon.Game.Shell;
+using Cordon.Game.Simulation;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Scenes;
+
+/// <summary>
+/// The sound of the main scene: the sound manager, heard by the sectors' map signals and the sector panel, and its
+/// volume panel, opened by the top bar's sound button.
+/// </summary>
+internal static class MainSceneSoundPanel
+{
+    public static SoundManager Connect(MainSceneServices services, GameContent content, MainSceneSession session,
+        SectorsManager sectorsManager, MainScreen screen)
+    {
+        SoundSettings settings = content.Interface.Sound;
+        var soundManager = new SoundManager(services.Audio, settings, session);
+        var soundPanel = new SoundPanel(screen.Layout.Panels, services.Scheduler, settings.SoundPlayDelayAfterChangeVolume,
+            soundManager, session.LanguageSystem);
+        soundManager.SoundPanel = soundPanel;
+        sectorsManager.SoundManagerProporties = soundManager;
+        screen.SectorPanel.SoundManager = soundManager;
+
+        Button soundButton = screen.Layout.SoundButton;
+        soundButton.OnClick.Clear();
+        soundButton.OnClick.Add(soundManager.ClickButtonSound);
+        soundButton.OnClick.Add(soundPanel.OpenSoundPanel);
+        return soundManager;
+    }
+}
