@@ -88,11 +88,11 @@ public sealed class ResearchManager : IResearchManager
         }
     }
 
-    /// <summary>The research window; it builds its rows from the sequences at the start.</summary>
-    public IResearchPanel researchPanel { get; set; } = new NoOpHooks();
+    /// <summary>A sequence has loaded at the start: the research window gives it the row at (section, position).</summary>
+    public event Action<int, int, ResearchSequence>? ResearchSequenceLoaded;
 
-    /// <summary>The shared message box (not enough coins to start a research).</summary>
-    public IInformationPanel InformationPanel { get; set; } = new NoOpHooks();
+    /// <summary>Every sequence has loaded at the start: the research window sorts its rows and closes.</summary>
+    public event Action? ResearchSequencesLoaded;
 
     public Scheduler Scheduler => _scheduler;
 
@@ -148,11 +148,10 @@ public sealed class ResearchManager : IResearchManager
                 ResearchSequence sequence = _researchesPoolObject[group][position];
                 _researchsSequenceList.Add(sequence);
                 sequence.LoadSequence();
-                researchPanel.LoadResearchSequencePanel(group, position, sequence);
+                ResearchSequenceLoaded?.Invoke(group, position, sequence);
             }
         }
-        researchPanel.FillSectionsOfResearches();
-        researchPanel.ClosePanel();
+        ResearchSequencesLoaded?.Invoke();
         foreach (ResearchUnit unit in AllUnits())
         {
             if (unit.IsAtProgress)

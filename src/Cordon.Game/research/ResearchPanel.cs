@@ -18,7 +18,7 @@ namespace Cordon.Game.Research;
 /// sequence with one tile per research. Only the displayed section watches its running research; hiding a section
 /// hands its running research back to their background completion wait.
 /// </summary>
-public sealed class ResearchPanel : IResearchPanel
+public sealed class ResearchPanel
 {
     public const float Left = 16;
     public const float Top = SectorPanel.Top;
@@ -58,6 +58,12 @@ public sealed class ResearchPanel : IResearchPanel
         _scheduler = scheduler;
         _log = log;
         _researchManager = researchManager;
+        researchManager.ResearchSequenceLoaded += LoadResearchSequencePanel;
+        researchManager.ResearchSequencesLoaded += () =>
+        {
+            FillSectionsOfResearches();
+            ClosePanel();
+        };
         _mainSceneLanguageSystem = researchManager.MainSceneLanguageSystemProporties;
         ConfirmationPanel = confirmationPanel;
         InformationPanel = informationPanel;

@@ -15,8 +15,10 @@ namespace Cordon.Game.Scenes;
 public sealed partial class MainScene : IScene
 {
     private MainScene(UiRoot ui, GameManager gameManager, MainScreen screen, ModeManager modeManager,
-        ResearchManager researchManager, SoundManager soundManager)
+        ResearchManager researchManager, ResearchPanel researchPanel, SoundManager soundManager, SoundPanel soundPanel)
     {
+        SoundPanel = soundPanel;
+        ResearchPanel = researchPanel;
         Ui = ui;
         Screen = screen;
         GameManager = gameManager;
@@ -44,7 +46,13 @@ public sealed partial class MainScene : IScene
 
     public ResearchManager ResearchManager { get; }
 
+    /// <summary>The research window.</summary>
+    public ResearchPanel ResearchPanel { get; }
+
     public SoundManager SoundManager { get; }
+
+    /// <summary>The volume panel.</summary>
+    public SoundPanel SoundPanel { get; }
 
     public void Start()
     {

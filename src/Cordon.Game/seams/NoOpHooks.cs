@@ -5,7 +5,7 @@ namespace Cordon.Game.Seams;
 /// question answers "no". The simulation runs on it headless; the scene builder replaces it piece by piece.
 /// </summary>
 public sealed class NoOpHooks :
-    IUnitsManager, IModeManager, IBoostsManager, IResearchManager, IResearchPanel, ICommonStorage, ISectorStorage,
+    IUnitsManager, IModeManager, IBoostsManager, IResearchManager, ICommonStorage, ISectorStorage,
     ITotalGameInfoPanel, IShopPanel, IPanelsGameManager, ILoadingPanel, IFeedbackPanel, IPopUpWindowsManager,
     IHints, IMainPopUpHintWindow, ISoundManager, ISectorPanel, IPurchaser,
     IAdversitingManager, ISectorMapSinalization, ICommonStoragePanel, IInformationPanel, IUnitDescriptionPanel

@@ -75,8 +75,8 @@ public sealed class SoundManager : ISoundManager
         ApplyVolumes(0, 0);
     }
 
-    /// <summary>The volume panel; the scene sets it up.</summary>
-    public SoundPanel? SoundPanel { get; set; }
+    /// <summary>The volumes are loaded at the main scene's start: the volume panel takes them onto its sliders.</summary>
+    public event Action? SoundModeLoadedAtMainScene;
 
     public float BackgroundVolume => _backgroundVolume;
 
@@ -117,7 +117,7 @@ public sealed class SoundManager : ISoundManager
         ApplyVolumes(_backgroundVolume, _effectVolume);
         if (_backgroundVolume > 0)
             PlayBackgroundSound();
-        SoundPanel?.LoadSoundPanelAtStart();
+        SoundModeLoadedAtMainScene?.Invoke();
     }
 
     public void SoundOff()

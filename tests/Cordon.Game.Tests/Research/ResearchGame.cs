@@ -34,7 +34,7 @@ internal sealed class ResearchGame
 
     public UiRoot Ui => Game.Host.MainScene.Ui;
 
-    public Cordon.Game.Research.ResearchPanel Panel => Assert.IsType<Cordon.Game.Research.ResearchPanel>(Manager.researchPanel);
+    public Cordon.Game.Research.ResearchPanel Panel => Game.Host.MainScene.ResearchPanel;
 
     public IReadOnlyList<string> TimeUnits => Game.GameManager.LanguageSystem.MainSceneText.timeUnits;
 

@@ -22,7 +22,7 @@ public sealed class ResearchPanelSceneTests
 
     private UiRoot Ui => _game.Game.Host.MainScene.Ui;
 
-    private Cordon.Game.Research.ResearchPanel Panel => (Cordon.Game.Research.ResearchPanel)_game.Manager.researchPanel;
+    private Cordon.Game.Research.ResearchPanel Panel => _game.Game.Host.MainScene.ResearchPanel;
 
     private MainSceneLang Text => _game.Game.GameManager.LanguageSystem.MainSceneText;
 

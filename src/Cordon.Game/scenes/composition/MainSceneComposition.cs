@@ -46,7 +46,7 @@ public sealed partial class MainScene
         var storagePanel = MainSceneStoragePanels.Connect(services.Scheduler, content, screen, supplies);
         var researchManager = new ResearchManager(services.Scheduler, session, commonWorld, noticesInUse, shop, modeManager,
             supplies.UnitsManager, content.Research);
-        var soundManager = MainSceneSoundPanel.Connect(services, content, session, sectorsManager, screen);
+        (SoundManager soundManager, SoundPanel soundPanel) = MainSceneSoundPanel.Connect(services, content, session, sectorsManager, screen);
 
         var rows = MainSceneModeRows.Connect(content, session, modeManager, screen);
         var researchPanel = MainSceneResearchPanels.Connect(content, researchManager, rows, screen, services.Log);
@@ -92,6 +92,6 @@ public sealed partial class MainScene
         gameManager.CreateMainScene();
         rows.StartDialogs();
         notices.StartPopUpWindows();
-        return new MainScene(ui, gameManager, screen, modeManager, researchManager, soundManager);
+        return new MainScene(ui, gameManager, screen, modeManager, researchManager, researchPanel, soundManager, soundPanel);
     }
 }

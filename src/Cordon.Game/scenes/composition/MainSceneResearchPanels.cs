@@ -19,8 +19,6 @@ public static class MainSceneResearchPanels
         ArgumentNullException.ThrowIfNull(screen);
         var panel = new ResearchPanel(screen.Layout.Panels, researchManager.Scheduler, researchManager, dialogs.ConfirmationPanel,
             dialogs.InformationPanel, content.Interface.Panels, [.. content.Research.Sections.Select(static s => s.Name)], log);
-        researchManager.researchPanel = panel;
-        researchManager.InformationPanel = dialogs.InformationPanel;
         screen.Layout.ResearchButton.OnClick.Clear();
         screen.Layout.ResearchButton.OnClick.Add(() =>
         {

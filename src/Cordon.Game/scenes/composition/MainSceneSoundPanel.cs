@@ -12,14 +12,13 @@ namespace Cordon.Game.Scenes;
 /// </summary>
 internal static class MainSceneSoundPanel
 {
-    public static SoundManager Connect(MainSceneServices services, GameContent content, MainSceneSession session,
+    public static (SoundManager, SoundPanel) Connect(MainSceneServices services, GameContent content, MainSceneSession session,
         SectorsManager sectorsManager, MainScreen screen)
     {
         SoundSettings settings = content.Interface.Sound;
         var soundManager = new SoundManager(services.Audio, settings, session);
         var soundPanel = new SoundPanel(screen.Layout.Panels, services.Scheduler, settings.SoundPlayDelayAfterChangeVolume,
             soundManager, session.LanguageSystem);
-        soundManager.SoundPanel = soundPanel;
         sectorsManager.SoundManagerProporties = soundManager;
         screen.SectorPanel.SoundManager = soundManager;
 
@@ -27,6 +26,6 @@ internal static class MainSceneSoundPanel
         soundButton.OnClick.Clear();
         soundButton.OnClick.Add(soundManager.ClickButtonSound);
         soundButton.OnClick.Add(soundPanel.OpenSoundPanel);
-        return soundManager;
+        return (soundManager, soundPanel);
     }
 }
