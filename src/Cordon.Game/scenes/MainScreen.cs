@@ -1,5 +1,5 @@
 using Cordon.Game.Content;
-using Cordon.Game.Lifecycle;
+using Cordon.Game.Seams;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;
 using Cordon.Platform.Scheduling;
@@ -29,8 +29,10 @@ public sealed class MainScreen
 
     public MainScreenMap Map => Layout.Map;
 
-    /// <summary>Sector i's map signalling, once connected.</summary>
-    public IReadOnlyList<SectorMapSignalling> Signalling { get; private set; } = [];
+    private readonly List<SectorMapSignalling> _signalling = [];
+
+    /// <summary>Sector i's map signalling, in the order the sectors were made.</summary>
+    public IReadOnlyList<SectorMapSignalling> Signalling => _signalling;
 
     /// <summary>Lays the screen out over the shipped world map.</summary>
     public static MainScreen Create(UiRoot ui, Scheduler scheduler, GameContent content, MainSceneLanguageSystem languageSystem, ILog log)
@@ -42,27 +44,28 @@ public sealed class MainScreen
         return new MainScreen(layout, sectorPanel, languageSystem);
     }
 
-    /// <summary>
-    /// Gives every sector its red overlay (with the sonar of the scene's sound manager, whichever it is when a
-    /// pulse starts), its risk gauge and its map button.
-    /// </summary>
-    public void Connect(SectorsManager sectorsManager, Scheduler scheduler, SignallingTuning tuning)
+    /// <summary>A sector's red overlay over its region of the map, pinging with <paramref name="sound"/>'s sonar.</summary>
+    public SectorMapSignalling CreateSignalling(Sector sector, Scheduler scheduler, SignallingTuning tuning, ISoundManager sound)
+    {
+        ArgumentNullException.ThrowIfNull(sector);
+        ArgumentNullException.ThrowIfNull(sound);
+        var sinalization = new SectorMapSignalling(scheduler, tuning, Map.SectorRegions[sector.SectorIndex].RedImages,
+            () => sector.InfectedAndVictimPopoulationIndicator, sound.PlaySonarEffectSound);
+        _signalling.Add(sinalization);
+        return sinalization;
+    }
+
+    /// <summary>Gives every sector its risk gauge and its map button.</summary>
+    public void Connect(SectorsManager sectorsManager)
     {
         ArgumentNullException.ThrowIfNull(sectorsManager);
-        var signalling = new List<SectorMapSignalling>();
         foreach (Sector sector in sectorsManager.SectorsObject)
         {
             MainScreenMapRegion region = Map.SectorRegions[sector.SectorIndex];
-            var sinalization = new SectorMapSignalling(scheduler, tuning, region.RedImages,
-                () => sector.InfectedAndVictimPopoulationIndicator,
-                () => sectorsManager.SoundManagerProporties.PlaySonarEffectSound());
-            sector.mapSinalization = sinalization;
-            signalling.Add(sinalization);
             sector.InfectionRiskIndicatorImg = Map.RiskIndicators[sector.SectorIndex];
             region.OnClick.Clear();
             region.OnClick.Add(sector.OpenSector);
         }
-        Signalling = signalling;
     }
 
     /// <summary>What the Escape key does on the main screen: it closes the sector panel when the player sees it.</summary>

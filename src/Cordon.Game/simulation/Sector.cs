@@ -38,10 +38,15 @@ public sealed partial class Sector
     private int _totalActiveModesCounter;
     private float _infectedAndVictimPopoulationIndicator;
 
-    public Sector(SectorsManager sectorsManager, SectorDefinition scene)
+    /// <param name="storageOf">Makes the sector's unit storage.</param>
+    /// <param name="mapSinalizationOf">Makes the sector's red overlay on the map.</param>
+    public Sector(SectorsManager sectorsManager, SectorDefinition scene, Func<Sector, ISectorStorage> storageOf,
+        Func<Sector, ISectorMapSinalization> mapSinalizationOf)
     {
         ArgumentNullException.ThrowIfNull(sectorsManager);
         ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(storageOf);
+        ArgumentNullException.ThrowIfNull(mapSinalizationOf);
         _sectorsManager = sectorsManager;
         _sectorIndex = scene.SectorIndex;
         _healthyPopulationAmountAtStart = scene.PopulationAtStart;
@@ -55,6 +60,8 @@ public sealed partial class Sector
         _neighborSectrorsIndex = [.. scene.Neighbours];
         modesPool = new Node($"Modes{_sectorIndex}");
         sectorStorageObject = new Node($"Storage{_sectorIndex}");
+        sectorStorage = storageOf(this);
+        mapSinalization = mapSinalizationOf(this);
     }
 
     public int SectorIndex => _sectorIndex;
@@ -102,13 +109,13 @@ public sealed partial class Sector
     public Node modesPool { get; }
 
     /// <summary>The sector's unit storage.</summary>
-    public ISectorStorage sectorStorage { get; set; } = new NoOpHooks();
+    public ISectorStorage sectorStorage { get; }
 
     /// <summary>Parent object under which the storage places the sector's unit objects.</summary>
     public Node sectorStorageObject { get; }
 
     /// <summary>The red overlay of the sector on the map.</summary>
-    public ISectorMapSinalization mapSinalization { get; set; } = new NoOpHooks();
+    public ISectorMapSinalization mapSinalization { get; }
 
     public SectorsManager SectorsManagerRef => _sectorsManager;
 

@@ -67,8 +67,14 @@ public sealed partial class SectorsManager
         MainSceneSession session,
         CommonWorld commonWorld,
         GameContent content,
-        ISectorPanel sectorPanel)
+        ISectorPanel sectorPanel,
+        IModeManager modeManager,
+        IPopUpWindowsManager popUpWindowsManager,
+        Func<Sector, ISectorStorage> sectorStorageOf,
+        Func<Sector, ISectorMapSinalization> mapSinalizationOf)
     {
+        this.modeManager = modeManager ?? throw new ArgumentNullException(nameof(modeManager));
+        PopUpWindowsManagerProp = popUpWindowsManager ?? throw new ArgumentNullException(nameof(popUpWindowsManager));
         ArgumentNullException.ThrowIfNull(content);
         this.sectorPanel = sectorPanel ?? throw new ArgumentNullException(nameof(sectorPanel));
         _scheduler = scheduler;
@@ -100,7 +106,7 @@ public sealed partial class SectorsManager
         _gameDifficultyObjects = [.. content.Difficulties.Select(d => new GameDifficultyParametrs(d, random))];
         _gameDifficultyParametrs = _gameDifficultyObjects[0];
         foreach (SectorDefinition sector in content.Sectors)
-            _sectorsObject.Add(new Sector(this, sector));
+            _sectorsObject.Add(new Sector(this, sector, sectorStorageOf, mapSinalizationOf));
     }
 
     /// <summary>The sector objects in the order of their index (sector i is entry i).</summary>
@@ -207,13 +213,12 @@ public sealed partial class SectorsManager
 
     public ISectorPanel sectorPanel { get; }
 
-    public IModeManager modeManager { get; set; } = new NoOpHooks();
+    public IModeManager modeManager { get; }
 
-    public ITotalGameInfoPanel TotalGameInfoPanel { get; set; } = new NoOpHooks();
+    public IPopUpWindowsManager PopUpWindowsManagerProp { get; }
 
-    public ISoundManager SoundManagerProporties { get; set; } = new NoOpHooks();
-
-    public IPopUpWindowsManager PopUpWindowsManagerProp { get; set; } = new NoOpHooks();
+    /// <summary>The world totals have been summed again: the world summary redraws itself while it is shown.</summary>
+    public event Action? PopulationAmountUpdated;
 
     public MainSceneLanguageSystem MainSceneLanguageSystemProporties => _session.LanguageSystem;
 
@@ -290,8 +295,7 @@ public sealed partial class SectorsManager
         _currentTotalHealthyAndRecoveredPopulationPercent =
             (float)((_recoveredPopulationAmount + _healthyPopulationAmount) * 100 / _totalAlivePopoulationAmountAtStart);
 
-        if (TotalGameInfoPanel.IsShown)
-            TotalGameInfoPanel.UpdateParametrsText();
+        PopulationAmountUpdated?.Invoke();
     }
 
     /// <summary>The alive share holds: healthy plus recovered are at least the difficulty's percent (equal counts).</summary>

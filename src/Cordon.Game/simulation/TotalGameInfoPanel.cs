@@ -27,6 +27,11 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
         ArgumentNullException.ThrowIfNull(panels);
         _commonWorld = commonWorld ?? throw new ArgumentNullException(nameof(commonWorld));
         _sectorsManager = sectorsManager ?? throw new ArgumentNullException(nameof(sectorsManager));
+        sectorsManager.PopulationAmountUpdated += () =>
+        {
+            if (IsShown)
+                UpdateParametrsText();
+        };
         _confirmationPanel = confirmationPanel ?? throw new ArgumentNullException(nameof(confirmationPanel));
         _session = session ?? throw new ArgumentNullException(nameof(session));
         _mainSceneLanguageSystem = mainSceneLanguageSystem ?? throw new ArgumentNullException(nameof(mainSceneLanguageSystem));

@@ -45,14 +45,14 @@ public sealed class GameStatusTests
     public void A_day_that_goes_on_checks_the_storages_and_queues_its_notice()
     {
         var storages = new List<RecordingSectorStorage>();
-        var game = Restored(60, false, scene =>
+        var game = Restored(60, false, overrides: parts => parts with
         {
-            foreach (var sector in scene.SectorsManager.SectorsObject)
+            SectorStorage = _ =>
             {
                 var storage = new RecordingSectorStorage();
                 storages.Add(storage);
-                sector.sectorStorage = storage;
-            }
+                return storage;
+            },
         });
 
         game.AdvanceDays(2);
@@ -65,14 +65,14 @@ public sealed class GameStatusTests
     public void A_day_that_ends_the_game_queues_no_notice_and_checks_no_storage()
     {
         var storages = new List<RecordingSectorStorage>();
-        var game = Restored(101, false, scene =>
+        var game = Restored(101, false, overrides: parts => parts with
         {
-            foreach (var sector in scene.SectorsManager.SectorsObject)
+            SectorStorage = _ =>
             {
                 var storage = new RecordingSectorStorage();
                 storages.Add(storage);
-                sector.sectorStorage = storage;
-            }
+                return storage;
+            },
         });
 
         game.AdvanceDays(3);
@@ -88,7 +88,7 @@ public sealed class GameStatusTests
     {
         var storage = new RecordingSectorStorage();
         GameContent content = Shipped.WithSimulation(s => s with { UnitCheckPeriodDays = 3 });
-        var game = TestGame.NewGame(content, wire: scene => scene.SectorsManager.SectorsObject[4].sectorStorage = storage);
+        var game = TestGame.NewGame(content, overrides: parts => parts with { SectorStorage = s => s.SectorIndex == 4 ? storage : null });
 
         game.AdvanceDays(7);
 

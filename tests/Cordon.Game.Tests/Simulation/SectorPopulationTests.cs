@@ -225,9 +225,9 @@ public sealed class SectorPopulationTests
     public void An_epicentre_gets_risk_people_an_alarm_and_a_notice_and_its_uninfected_neighbours_only_risk()
     {
         var random = ScriptedRandom.LowEnds().ThenInts(1);
-        var game = TestGame.NewGame(SmallWorld(), random: random);
         var alarms = new RecordingSinalization();
-        game.Sectors[1].mapSinalization = alarms;
+        var game = TestGame.NewGame(SmallWorld(), random: random,
+            overrides: parts => parts with { MapSinalization = s => s.SectorIndex == 1 ? alarms : null });
         DifficultyDefinition difficulty = Shipped.Difficulties[0];
 
         game.SectorsManager.PrimaryInfectiousOutbreakRandom(false);
@@ -287,12 +287,11 @@ public sealed class SectorPopulationTests
     [Fact]
     public void Stopping_a_sector_cancels_its_running_modes_and_its_units_timers()
     {
-        var game = TestGame.NewGame(SmallWorld());
-        Sector sector = game.Sectors[0];
         var storage = new RecordingSectorStorage();
+        var game = TestGame.NewGame(SmallWorld(), overrides: parts => parts with { SectorStorage = s => s.SectorIndex == 0 ? storage : null });
+        Sector sector = game.Sectors[0];
         var unit = new FixedUnit(1);
         storage.HeldUnits.Add(unit);
-        sector.sectorStorage = storage;
         var running = new RecordingMode { IsAtProgressing = true };
         var idle = new RecordingMode();
         sector.AddMode(running);

@@ -33,20 +33,24 @@ public sealed partial class MainScene
         var notices = new PopUpWindowsManager(services.Scheduler, content.Interface.PopUps, languageSystem);
         IPopUpWindowsManager noticesInUse = overrides.PopUpWindowsManager ?? notices;
         IShopPanel shop = overrides.ShopPanel ?? new ShopNotBuilt();
+        ISectorPanel refreshedPanel = overrides.SectorPanel ?? sectorPanel;
+        var soundManager = new SoundManager(services.Audio, content.Interface.Sound, session);
+        ISoundManager mapSound = overrides.MapSignalSound ?? soundManager;
+        var modeManager = new ModeManager(services.Scheduler, services.Log, session, content.Modes, refreshedPanel);
+        var supplies = MainSceneSupplies.Create(services.Scheduler, content, session, sectorPanel);
         var commonWorld = new CommonWorld(session, services.DataFolder, services.Log, content.Simulation.Treasury, layout.CashProfitText);
         var sectorsManager = new SectorsManager(services.Scheduler, services.Random, services.Log, session, commonWorld, content,
-            overrides.SectorPanel ?? sectorPanel);
-        sectorsManager.PopUpWindowsManagerProp = noticesInUse;
-        screen.Connect(sectorsManager, services.Scheduler, content.Simulation.Signalling);
-
-        var modeManager = new ModeManager(services.Scheduler, services.Log, session, content.Modes, overrides.SectorPanel ?? sectorPanel);
-        sectorsManager.modeManager = modeManager;
+            refreshedPanel, modeManager, noticesInUse,
+            sector => overrides.SectorStorage?.Invoke(sector) ?? supplies.StorageOf(sector),
+            sector => overrides.MapSinalization?.Invoke(sector)
+                ?? screen.CreateSignalling(sector, services.Scheduler, content.Simulation.Signalling, mapSound));
+        screen.Connect(sectorsManager);
         sectorPanel.ModeManager = modeManager;
-        var supplies = MainSceneSupplies.Connect(services, content, session, sectorsManager, screen);
+        sectorPanel.UnitsManager = supplies.UnitsManager;
         var storagePanel = MainSceneStoragePanels.Connect(services.Scheduler, content, screen, supplies);
         var researchManager = new ResearchManager(services.Scheduler, session, commonWorld, noticesInUse, shop, modeManager,
             supplies.UnitsManager, content.Research);
-        (SoundManager soundManager, SoundPanel soundPanel) = MainSceneSoundPanel.Connect(services, content, session, sectorsManager, screen);
+        SoundPanel soundPanel = MainSceneSoundPanel.Connect(services, content, session, soundManager, screen);
 
         var rows = MainSceneModeRows.Connect(content, session, modeManager, screen);
         var researchPanel = MainSceneResearchPanels.Connect(content, researchManager, rows, screen, services.Log);

@@ -1,5 +1,6 @@
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Seams;
+using Cordon.Game.Simulation;
 
 namespace Cordon.Game.Scenes;
 
@@ -11,6 +12,15 @@ public sealed record MainSceneOverrides
 {
     /// <summary>The sector panel, as the sectors manager and the mode manager refresh it.</summary>
     public ISectorPanel? SectorPanel { get; init; }
+
+    /// <summary>A sector's own storage, where a sector's is given; null leaves the scene's.</summary>
+    public Func<Sector, ISectorStorage?>? SectorStorage { get; init; }
+
+    /// <summary>A sector's red overlay on the map, where a sector's is given; null leaves the scene's.</summary>
+    public Func<Sector, ISectorMapSinalization?>? MapSinalization { get; init; }
+
+    /// <summary>The sound the map signals ping with.</summary>
+    public ISoundManager? MapSignalSound { get; init; }
 
     /// <summary>The notices, for every manager that queues one.</summary>
     public IPopUpWindowsManager? PopUpWindowsManager { get; init; }

@@ -1,7 +1,6 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Shell;
-using Cordon.Game.Simulation;
 using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Scenes;
@@ -12,20 +11,18 @@ namespace Cordon.Game.Scenes;
 /// </summary>
 internal static class MainSceneSoundPanel
 {
-    public static (SoundManager, SoundPanel) Connect(MainSceneServices services, GameContent content, MainSceneSession session,
-        SectorsManager sectorsManager, MainScreen screen)
+    public static SoundPanel Connect(MainSceneServices services, GameContent content, MainSceneSession session,
+        SoundManager soundManager, MainScreen screen)
     {
         SoundSettings settings = content.Interface.Sound;
-        var soundManager = new SoundManager(services.Audio, settings, session);
         var soundPanel = new SoundPanel(screen.Layout.Panels, services.Scheduler, settings.SoundPlayDelayAfterChangeVolume,
             soundManager, session.LanguageSystem);
-        sectorsManager.SoundManagerProporties = soundManager;
         screen.SectorPanel.SoundManager = soundManager;
 
         Button soundButton = screen.Layout.SoundButton;
         soundButton.OnClick.Clear();
         soundButton.OnClick.Add(soundManager.ClickButtonSound);
         soundButton.OnClick.Add(soundPanel.OpenSoundPanel);
-        return (soundManager, soundPanel);
+        return soundPanel;
     }
 }

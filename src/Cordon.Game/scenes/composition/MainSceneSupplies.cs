@@ -1,52 +1,48 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
+using Cordon.Game.Seams;
 using Cordon.Game.Simulation;
 using Cordon.Game.Supplies;
+using Cordon.Platform.Scheduling;
 
 namespace Cordon.Game.Scenes;
 
 /// <summary>
-/// The supplies of the main scene: the units manager with its pools, the common storage and one storage per
-/// sector, wired to the sectors and the sector panel.
+/// The supplies of the main scene: the units manager with its pools and the common storage, made before the
+/// sectors, and one storage per sector, made by each sector as it comes into being.
 /// </summary>
 public sealed class MainSceneSupplies
 {
-    private MainSceneSupplies(UnitsManager unitsManager, CommonStorage commonStorage, IReadOnlyList<SectorStorage> sectorStorages)
+    private readonly MainSceneSession _session;
+    private readonly GameContent _content;
+
+    private MainSceneSupplies(UnitsManager unitsManager, CommonStorage commonStorage, MainSceneSession session, GameContent content)
     {
         UnitsManager = unitsManager;
         CommonStorage = commonStorage;
-        SectorStorages = sectorStorages;
+        _session = session;
+        _content = content;
     }
 
     public UnitsManager UnitsManager { get; }
 
     public CommonStorage CommonStorage { get; }
 
-    /// <summary>Sector i's storage.</summary>
-    public IReadOnlyList<SectorStorage> SectorStorages { get; }
-
-    /// <summary>Creates the supplies and hands them to the objects that start, save and show them.</summary>
-    public static MainSceneSupplies Connect(MainSceneServices services, GameContent content, MainSceneSession session,
-        SectorsManager sectorsManager, MainScreen screen)
+    /// <param name="sectorPanel">The panel whose unit values the units refresh.</param>
+    public static MainSceneSupplies Create(Scheduler scheduler, GameContent content, MainSceneSession session, ISectorPanel sectorPanel)
     {
-        ArgumentNullException.ThrowIfNull(services);
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(session);
-        ArgumentNullException.ThrowIfNull(sectorsManager);
-        ArgumentNullException.ThrowIfNull(screen);
-        var unitsManager = new UnitsManager(services.Scheduler, session, session.LanguageSystem, content.Units, screen.SectorPanel);
+        var unitsManager = new UnitsManager(scheduler, session, session.LanguageSystem, content.Units, sectorPanel);
         var commonStorage = new CommonStorage(unitsManager, session, content.Units);
+        return new MainSceneSupplies(unitsManager, commonStorage, session, content);
+    }
 
-        var sectorStorages = new List<SectorStorage>();
-        foreach (Sector sector in sectorsManager.SectorsObject)
-        {
-            var storage = new SectorStorage(unitsManager, commonStorage, session, content.Units.Units,
-                content.Sectors[sector.SectorIndex].DefaultUnits);
-            sector.sectorStorage = storage;
-            sectorStorages.Add(storage);
-        }
-
-        screen.SectorPanel.UnitsManager = unitsManager;
-        return new MainSceneSupplies(unitsManager, commonStorage, sectorStorages);
+    /// <summary>The storage of <paramref name="sector"/>, holding its configured units until the game starts.</summary>
+    public SectorStorage StorageOf(Sector sector)
+    {
+        ArgumentNullException.ThrowIfNull(sector);
+        return new SectorStorage(UnitsManager, CommonStorage, _session, _content.Units.Units,
+            _content.Sectors[sector.SectorIndex].DefaultUnits);
     }
 }

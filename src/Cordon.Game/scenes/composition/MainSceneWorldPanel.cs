@@ -19,7 +19,6 @@ internal static class MainSceneWorldPanel
         ArgumentNullException.ThrowIfNull(sectorsManager);
         ArgumentNullException.ThrowIfNull(screen);
         var panel = new TotalGameInfoPanel(screen.Layout.Panels, commonWorld, sectorsManager, confirmation, session, session.LanguageSystem);
-        sectorsManager.TotalGameInfoPanel = panel;
         screen.Layout.WorldButton.OnClick.Clear();
         screen.Layout.WorldButton.OnClick.Add(() =>
         {
