@@ -27,9 +27,11 @@ public sealed class CommonWorld
     private bool _isMaxWorldCashProfit;
     private int _currentGameDay;
 
-    public CommonWorld(MainSceneSession session, IDataFolder dataFolder, ILog log, TreasuryTuning treasury, Label cashProfitText)
+    public CommonWorld(MainSceneSession session, IDataFolder dataFolder, ILog log, TreasuryTuning treasury, Label cashProfitText,
+        IPurchaser purchaser)
     {
         ArgumentNullException.ThrowIfNull(treasury);
+        Purchaser = purchaser ?? throw new ArgumentNullException(nameof(purchaser));
         _session = session;
         _fileManager = new FileManager(dataFolder, log);
         _log = log;
@@ -47,7 +49,7 @@ public sealed class CommonWorld
     public int CurrentGameDay { get => _currentGameDay; set => _currentGameDay = value; }
 
     /// <summary>The coin-package adapter; while it processes a purchase the gatherings leave the coins file alone.</summary>
-    public IPurchaser Purchaser { get; set; } = new NoOpHooks();
+    public IPurchaser Purchaser { get; }
 
     public Label CashProfitText => _cashProfitText;
 

@@ -38,7 +38,9 @@ public sealed partial class MainScene
         ISoundManager mapSound = overrides.MapSignalSound ?? soundManager;
         var modeManager = new ModeManager(services.Scheduler, services.Log, session, content.Modes, refreshedPanel);
         var supplies = MainSceneSupplies.Create(services.Scheduler, content, session, sectorPanel);
-        var commonWorld = new CommonWorld(session, services.DataFolder, services.Log, content.Simulation.Treasury, layout.CashProfitText);
+        IPurchaser purchaser = overrides.Purchaser ?? new PurchasesNotBuilt();
+        var commonWorld = new CommonWorld(session, services.DataFolder, services.Log, content.Simulation.Treasury, layout.CashProfitText,
+            purchaser);
         var sectorsManager = new SectorsManager(services.Scheduler, services.Random, services.Log, session, commonWorld, content,
             refreshedPanel, modeManager, noticesInUse,
             sector => overrides.SectorStorage?.Invoke(sector) ?? supplies.StorageOf(sector),
@@ -86,7 +88,7 @@ public sealed partial class MainScene
                 Hints: tutorial,
                 PopUpHintWindow: tutorial,
                 SoundManager: overrides.SoundManager?.Invoke(session) ?? soundManager,
-                Purchaser: new PurchasesNotBuilt(),
+                Purchaser: purchaser,
                 AdversitingManager: new AdvertsNotBuilt(),
                 ReplayQuestion: rows.ConfirmationPanel));
         layout.SaveButton.OnClick.Clear();

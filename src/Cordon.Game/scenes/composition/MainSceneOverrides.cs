@@ -22,6 +22,9 @@ public sealed record MainSceneOverrides
     /// <summary>The sound the map signals ping with.</summary>
     public ISoundManager? MapSignalSound { get; init; }
 
+    /// <summary>The coin-package purchaser, for the treasury's coins file.</summary>
+    public IPurchaser? Purchaser { get; init; }
+
     /// <summary>The notices, for every manager that queues one.</summary>
     public IPopUpWindowsManager? PopUpWindowsManager { get; init; }
 
