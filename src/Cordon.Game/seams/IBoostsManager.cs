@@ -2,7 +2,7 @@ namespace Cordon.Game.Seams;
 
 public interface IBoostsManager
 {
-    void StartBoostManager() { }
+    void StartBoostManager();
 
-    void SaveBoosts() { }
+    void SaveBoosts();
 }

@@ -3,7 +3,7 @@ namespace Cordon.Game.Seams;
 /// <summary>The common storage of supply units.</summary>
 public interface ICommonStorage
 {
-    void StartCommonStorage() { }
+    void StartCommonStorage();
 
-    void SaveStorage() { }
+    void SaveStorage();
 }

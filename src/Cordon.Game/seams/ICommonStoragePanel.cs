@@ -6,5 +6,5 @@ namespace Cordon.Game.Seams;
 public interface ICommonStoragePanel
 {
     /// <param name="maxUnitsTypes">The sector already holds as many unit kinds as it may.</param>
-    void OpenPanel(Sector sector, bool maxUnitsTypes) { }
+    void OpenPanel(Sector sector, bool maxUnitsTypes);
 }

@@ -2,7 +2,7 @@ namespace Cordon.Game.Seams;
 
 public interface IFeedbackPanel
 {
-    void LoadFeedbackPanelAtStart(int numberOfApplicationLaunches, int countOfGameSessionFeedbackWindowWillAppear) { }
+    void LoadFeedbackPanelAtStart(int numberOfApplicationLaunches, int countOfGameSessionFeedbackWindowWillAppear);
 
-    void ClosePanel() { }
+    void ClosePanel();
 }

@@ -3,7 +3,7 @@ namespace Cordon.Game.Seams;
 /// <summary>The tutorial's hint sequence.</summary>
 public interface IHints
 {
-    void StartHintsProcess() { }
+    void StartHintsProcess();
 
-    void DiactivatePopUpHintsPanels() { }
+    void DiactivatePopUpHintsPanels();
 }

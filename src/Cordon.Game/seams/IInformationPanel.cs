@@ -3,10 +3,10 @@ namespace Cordon.Game.Seams;
 /// <summary>The shared message box with one OK button.</summary>
 public interface IInformationPanel
 {
-    bool IsShown => false;
+    bool IsShown { get; }
 
     /// <summary>Sets the message and shows the box.</summary>
-    void SetText(string text) { }
+    void SetText(string text);
 
-    void ClosePanel() { }
+    void ClosePanel();
 }

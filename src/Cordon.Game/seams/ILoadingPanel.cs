@@ -3,9 +3,9 @@ namespace Cordon.Game.Seams;
 /// <summary>The cover shown while the main scene starts.</summary>
 public interface ILoadingPanel
 {
-    bool IsShown => false;
+    bool IsShown { get; }
 
-    void LoadPanel() { }
+    void LoadPanel();
 
-    void DiactivatePanel() { }
+    void DiactivatePanel();
 }

@@ -3,7 +3,7 @@ namespace Cordon.Game.Seams;
 /// <summary>The welcome window of a new game.</summary>
 public interface IMainPopUpHintWindow
 {
-    void StartDefaultGame() { }
+    void StartDefaultGame();
 
-    void DiactivatePanel() { }
+    void DiactivatePanel();
 }

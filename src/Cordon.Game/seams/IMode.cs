@@ -17,7 +17,7 @@ public interface IMode
     bool IsAtProgressing { get; }
 
     /// <summary>The mode kind, 0-based: its row in the sector panel and its pool copy (<c>_modeIndex</c>).</summary>
-    int ModeIndex => 0;
+    int ModeIndex { get; }
 
     void SaveMode(ModeSave savingMode);
 

@@ -3,7 +3,7 @@ namespace Cordon.Game.Seams;
 /// <summary>The hub that opens one large panel at a time.</summary>
 public interface IPanelsGameManager
 {
-    void LoadIcons() { }
+    void LoadIcons();
 
-    void CloseAllOpenedPanels() { }
+    void CloseAllOpenedPanels();
 }

@@ -4,5 +4,5 @@ namespace Cordon.Game.Seams;
 public interface IPurchaser
 {
     /// <summary>A coin purchase is being processed.</summary>
-    bool PlayerBuycCoins => false;
+    bool PlayerBuycCoins { get; }
 }

@@ -4,11 +4,11 @@ namespace Cordon.Game.Seams;
 public interface IResearchManager
 {
     /// <summary>Start order step: the research tree from its defaults (new game) or from the world record.</summary>
-    void StartResearchManager() { }
+    void StartResearchManager();
 
     /// <summary>Copies every research sequence into the world record (replacing what it held).</summary>
-    void SaveResearchSequences() { }
+    void SaveResearchSequences();
 
     /// <summary>Stops every running research for good (end of the game, leaving it).</summary>
-    void TotalStopReseachs() { }
+    void TotalStopReseachs();
 }

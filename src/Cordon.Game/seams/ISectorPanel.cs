@@ -5,43 +5,43 @@ namespace Cordon.Game.Seams;
 /// <summary>The panel that shows one sector; the sector open in it pushes its changes.</summary>
 public interface ISectorPanel
 {
-    void OpenPanel(Sector sector) { }
+    void OpenPanel(Sector sector);
 
     /// <summary>The sector shown, or null while the panel is closed.</summary>
-    Sector? openedSector => null;
+    Sector? openedSector { get; }
 
     /// <summary>The panel is showing (hidden while the common storage is used counts as showing).</summary>
-    bool IsShown => false;
+    bool IsShown { get; }
 
-    void ClosePanel() { }
+    void ClosePanel();
 
     /// <summary>Makes the panel transparent and deaf while the common storage delivers to the opened sector.</summary>
-    void HidePanel() { }
+    void HidePanel();
 
     /// <summary>Shows the panel again on the opened sector when the common storage closes.</summary>
-    void OpenPanelFromCommonStorage() { }
+    void OpenPanelFromCommonStorage();
 
     /// <summary>The opened sector runs as many measures as a sector may.</summary>
-    bool ChekOnMaxAcceptedModes() => false;
+    bool ChekOnMaxAcceptedModes();
 
     /// <summary>Fills the unit tiles from the opened sector's storage.</summary>
-    void LoadSectorStoragePanel(IReadOnlyList<IStorageUnit> units) { }
+    void LoadSectorStoragePanel(IReadOnlyList<IStorageUnit> units);
 
-    void UpdateTotalActiveModesValue() { }
+    void UpdateTotalActiveModesValue();
 
-    void UpdateTotalActiveUnitsValue() { }
+    void UpdateTotalActiveUnitsValue();
 
-    void UpdateHealthPopulationValue() { }
+    void UpdateHealthPopulationValue();
 
-    void UpdateInfectedPopulationValue() { }
+    void UpdateInfectedPopulationValue();
 
-    void UpdateDeadPopulationValue() { }
+    void UpdateDeadPopulationValue();
 
-    void UpdateRecoveredPopulationAmount() { }
+    void UpdateRecoveredPopulationAmount();
 
-    void UpdateInfectionRiskValue() { }
+    void UpdateInfectionRiskValue();
 
-    void UpdateRecoveryDegreeValue() { }
+    void UpdateRecoveryDegreeValue();
 
-    void UpdateCashProfitValue() { }
+    void UpdateCashProfitValue();
 }

@@ -7,33 +7,33 @@ namespace Cordon.Game.Seams;
 public interface ISectorStorage
 {
     /// <summary>The units held, in storage order.</summary>
-    IReadOnlyList<IStorageUnit> Units => [];
+    IReadOnlyList<IStorageUnit> Units { get; }
 
-    void DefaultStorage(Sector sector) { }
+    void DefaultStorage(Sector sector);
 
-    void LoadStorage(Sector sector) { }
+    void LoadStorage(Sector sector);
 
     /// <summary>Writes the units into the sector's entry of the world record.</summary>
-    void SaveStorage() { }
+    void SaveStorage();
 
     /// <summary>Removes batches whose active time has run out, taking their effect off the sector.</summary>
-    void ChekResidueActiveTimeOfUnitsAtStorage() { }
+    void ChekResidueActiveTimeOfUnitsAtStorage();
 
     /// <summary>Recomputes whether every held kind is at the amount the sector needs.</summary>
-    void ChekOnMaxAmountUnitsAtSectorStorage() { }
+    void ChekOnMaxAmountUnitsAtSectorStorage();
 
     /// <summary>Every held kind is at the amount the sector needs (<c>_maxUnitsAmountAtSector</c>).</summary>
-    bool MaxUnitsAmountAtSector => false;
+    bool MaxUnitsAmountAtSector { get; }
 
     /// <summary>A delivery of the unit's chosen amount of its kind (the pickers' OK).</summary>
-    void AddUnitToStorage(StorageUnit unit) { }
+    void AddUnitToStorage(StorageUnit unit);
 
     /// <summary>Drops a unit that has ended; with <paramref name="updateSectorPanel"/> the panel reloads its unit rows.</summary>
-    void RemoveStorageUnit(StorageUnit unit, bool updateSectorPanel) { }
+    void RemoveStorageUnit(StorageUnit unit, bool updateSectorPanel);
 
     /// <summary>Finds the unit of a kind; it becomes <see cref="FindedUnit"/>.</summary>
-    bool IsHaveUnitAtStorage(int unitIndex) => false;
+    bool IsHaveUnitAtStorage(int unitIndex);
 
     /// <summary>The unit found by the last <see cref="IsHaveUnitAtStorage"/>.</summary>
-    StorageUnit? FindedUnit => null;
+    StorageUnit? FindedUnit { get; }
 }

@@ -9,11 +9,11 @@ public interface IStorageUnit
     float EffectCoefficientValue { get; }
 
     /// <summary>Cancels the unit's timers (the sector is stopped for good).</summary>
-    void StopCheckOfflineActiveTime() { }
+    void StopCheckOfflineActiveTime();
 
     /// <summary>The tile that currently shows this unit (<c>_storageUnitPanel</c>), if any.</summary>
-    ISectorPanelUnitTile? StorageUnitPanel => null;
+    ISectorPanelUnitTile? StorageUnitPanel { get; }
 
     /// <summary>Sets the sector panel tile assigned to this unit (<c>_storageUnitPanelSector</c>).</summary>
-    void SetStorageUnitPanelSector(ISectorPanelUnitTile panel) { }
+    void SetStorageUnitPanelSector(ISectorPanelUnitTile panel);
 }

@@ -3,7 +3,7 @@ namespace Cordon.Game.Seams;
 /// <summary>The description box of a supply unit.</summary>
 public interface IUnitDescriptionPanel
 {
-    bool IsShown => false;
+    bool IsShown { get; }
 
-    void Close() { }
+    void Close();
 }

@@ -1,7 +1,7 @@
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
-using Cordon.Game.Seams;
 using Cordon.Game.Scenes;
+using Cordon.Game.Seams;
 using Cordon.Game.Tests.Support;
 
 namespace Cordon.Game.Tests.Lifecycle;
@@ -176,6 +176,34 @@ public sealed class SaveMomentsTests
         {
             session.saveLng._backgroundSoundVolume = SavedBackgroundVolume;
             session.saveLng._effectSoundVolume = SavedEffectVolume;
+        }
+
+        public void ClickButtonSound()
+        {
+        }
+
+        public void LoadSoundModeAtMainScene()
+        {
+        }
+
+        public void PlaySonarEffectSound()
+        {
+        }
+
+        public void PressOnOpenSectorButtonSound(double damage)
+        {
+        }
+
+        public void SoundOff()
+        {
+        }
+
+        public void SoundOn()
+        {
+        }
+
+        public void StopPlayOpenSectorSound()
+        {
         }
     }
 }

@@ -22,4 +22,46 @@ internal sealed class RecordingModesPanel : ISectorPanel
     public int this[string name] => Refreshes.GetValueOrDefault(name);
 
     private void Count([CallerMemberName] string name = "") => Refreshes[name] = Refreshes.GetValueOrDefault(name) + 1;
+
+    public bool ChekOnMaxAcceptedModes() => false;
+
+    public void ClosePanel()
+    {
+    }
+
+    public void HidePanel()
+    {
+    }
+
+    public bool IsShown => false;
+
+    public void LoadSectorStoragePanel(IReadOnlyList<IStorageUnit> units)
+    {
+    }
+
+    public void OpenPanelFromCommonStorage()
+    {
+    }
+
+    public void UpdateDeadPopulationValue()
+    {
+    }
+
+    public void UpdateHealthPopulationValue()
+    {
+    }
+
+    public void UpdateInfectedPopulationValue()
+    {
+    }
+
+    public void UpdateRecoveredPopulationAmount()
+    {
+    }
+
+    public void UpdateTotalActiveUnitsValue()
+    {
+    }
+
+    public Sector? openedSector => null;
 }

@@ -12,4 +12,8 @@ internal sealed class RecordingShop : IShopPanel
     public void ActivateResearchedIPMUnitAtShopPanel(int indexAtStaticPool) => IPMTilesUncovered.Add(indexAtStaticPool);
 
     public void ActivateResearchedMedicineUnitAtShopPanel(int indexAtStaticPool) => MedicineTilesUncovered.Add(indexAtStaticPool);
+
+    public void StartShopPanel()
+    {
+    }
 }

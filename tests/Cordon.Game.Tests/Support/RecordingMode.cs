@@ -18,4 +18,6 @@ public sealed class RecordingMode : IMode
     public void SaveMode(ModeSave savingMode) { }
 
     public void LoadSavedMode(ModeSave savedMode, Sector sector) { }
+
+    public int ModeIndex => 0;
 }

@@ -28,4 +28,34 @@ public sealed class RecordingSectorPanel : ISectorPanel
     public void UpdateCashProfitValue() => Count();
 
     private void Count([CallerMemberName] string name = "") => Refreshes[name] = Refreshes.GetValueOrDefault(name) + 1;
+
+    public bool ChekOnMaxAcceptedModes() => false;
+
+    public void ClosePanel()
+    {
+    }
+
+    public void HidePanel()
+    {
+    }
+
+    public bool IsShown => false;
+
+    public void LoadSectorStoragePanel(IReadOnlyList<IStorageUnit> units)
+    {
+    }
+
+    public void OpenPanelFromCommonStorage()
+    {
+    }
+
+    public void UpdateTotalActiveModesValue()
+    {
+    }
+
+    public void UpdateTotalActiveUnitsValue()
+    {
+    }
+
+    public Sector? openedSector => null;
 }

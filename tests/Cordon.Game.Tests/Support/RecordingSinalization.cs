@@ -11,4 +11,12 @@ public sealed class RecordingSinalization : ISectorMapSinalization
     public void FillSectorsCountrieImageRedColor(float value) => Fills.Add(value);
 
     public void StartSinalizationOnsetInfection() => Alarms++;
+
+    public void LoadCountriesRedImages()
+    {
+    }
+
+    public void StartSinalizationSectorPlace()
+    {
+    }
 }
