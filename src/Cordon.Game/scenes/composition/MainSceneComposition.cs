@@ -30,11 +30,22 @@ public sealed partial class MainScene
         MainScreenLayout layout = screen.Layout;
         SectorPanel sectorPanel = screen.SectorPanel;
 
-        var notices = new PopUpWindowsManager(services.Scheduler, content.Interface.PopUps, languageSystem);
+        // The notices are queued by the managers below, and following one opens the panels built after them.
+        ResearchPanel? researchPanel = null;
+        TotalGameInfoPanel? worldPanel = null;
+        PanelsManagerNotBuilt? panelsManager = null;
+        SoundManager soundManager = new(services.Audio, content.Interface.Sound, session);
+        var notices = new PopUpWindowsManager(services.Scheduler, content.Interface.PopUps, languageSystem, overrides.NoticeLinks ?? new PopUpWindowLinks
+        {
+            CloseAllOpenedPanels = () => Built(panelsManager).CloseAllOpenedPanels(),
+            OpenResearchPanel = () => Built(researchPanel).OpenPanel(),
+            OpenPanelAccordingCommonResearchPanelsIndices = section => Built(researchPanel).OpenPanelAccordingCommonResearchPanelsIndices(section),
+            OpenTotalGameInfoPanel = () => Built(worldPanel).OpenThenActiveGameSession(),
+            ClickButtonSound = soundManager.ClickButtonSound,
+        });
         IPopUpWindowsManager noticesInUse = overrides.PopUpWindowsManager ?? notices;
         IShopPanel shop = overrides.ShopPanel ?? new ShopNotBuilt();
         ISectorPanel refreshedPanel = overrides.SectorPanel ?? sectorPanel;
-        var soundManager = new SoundManager(services.Audio, content.Interface.Sound, session);
         ISoundManager mapSound = overrides.MapSignalSound ?? soundManager;
         var modeManager = new ModeManager(services.Scheduler, services.Log, session, content.Modes, refreshedPanel);
         var supplies = MainSceneSupplies.Create(services.Scheduler, content, session, sectorPanel);
@@ -55,17 +66,10 @@ public sealed partial class MainScene
         SoundPanel soundPanel = MainSceneSoundPanel.Connect(services, content, session, soundManager, screen);
 
         var rows = MainSceneModeRows.Connect(content, session, modeManager, screen);
-        var researchPanel = MainSceneResearchPanels.Connect(content, researchManager, rows, screen, services.Log);
-        var worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, rows.ConfirmationPanel, screen);
-        var panelsManager = new PanelsManagerNotBuilt(storagePanel, researchPanel, sectorPanel, worldPanel);
-        MainSceneNotices.Place(ui, layout, notices, new PopUpWindowLinks
-        {
-            CloseAllOpenedPanels = panelsManager.CloseAllOpenedPanels,
-            OpenResearchPanel = researchPanel.OpenPanel,
-            OpenPanelAccordingCommonResearchPanelsIndices = researchPanel.OpenPanelAccordingCommonResearchPanelsIndices,
-            OpenTotalGameInfoPanel = worldPanel.OpenThenActiveGameSession,
-            ClickButtonSound = soundManager.ClickButtonSound,
-        });
+        researchPanel = MainSceneResearchPanels.Connect(content, researchManager, rows, screen, services.Log);
+        worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, rows.ConfirmationPanel, screen);
+        panelsManager = new PanelsManagerNotBuilt(storagePanel, researchPanel, sectorPanel, worldPanel);
+        MainSceneNotices.Place(ui, layout, notices);
 
         var tutorial = new TutorialNotBuilt();
         var gameManager = new GameManager(services.Scheduler, services.DataFolder, services.Application, services.Scenes,
@@ -100,4 +104,8 @@ public sealed partial class MainScene
         notices.StartPopUpWindows();
         return new MainScene(ui, gameManager, screen, modeManager, researchManager, researchPanel, soundManager, soundPanel);
     }
+
+    /// <summary>A part of the scene that is built further down, once the build has reached it.</summary>
+    private static T Built<T>(T? part)
+        where T : class => part ?? throw new InvalidOperationException($"The main scene is still being built: no {typeof(T).Name} yet");
 }

@@ -14,13 +14,12 @@ internal static class MainSceneNotices
     /// <summary>Distance of the stack from the left and bottom edges of the canvas.</summary>
     private const float Margin = 16;
 
-    /// <summary>Places the windows under the end-of-game blocker and tells them what following a notice opens.</summary>
-    public static void Place(UiRoot ui, MainScreenLayout layout, PopUpWindowsManager notices, PopUpWindowLinks links)
+    /// <summary>Places the windows under the end-of-game blocker.</summary>
+    public static void Place(UiRoot ui, MainScreenLayout layout, PopUpWindowsManager notices)
     {
         ArgumentNullException.ThrowIfNull(ui);
         ArgumentNullException.ThrowIfNull(layout);
         ArgumentNullException.ThrowIfNull(notices);
-        notices.Links = links;
         Node pool = notices.PopUpWindowsPool;
         ui.Root.Add(pool);
         pool.SetSiblingIndex(layout.BackgroundObjectAtEndGame.SiblingIndex);

@@ -1,5 +1,6 @@
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Seams;
+using Cordon.Game.Shell;
 using Cordon.Game.Simulation;
 
 namespace Cordon.Game.Scenes;
@@ -24,6 +25,9 @@ public sealed record MainSceneOverrides
 
     /// <summary>The coin-package purchaser, for the treasury's coins file.</summary>
     public IPurchaser? Purchaser { get; init; }
+
+    /// <summary>What following a notice opens.</summary>
+    public PopUpWindowLinks? NoticeLinks { get; init; }
 
     /// <summary>The notices, for every manager that queues one.</summary>
     public IPopUpWindowsManager? PopUpWindowsManager { get; init; }
