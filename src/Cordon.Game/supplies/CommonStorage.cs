@@ -37,8 +37,11 @@ public sealed class CommonStorage : ICommonStorage
 
     public UnitsManager UnitsManagerRef => _unitsManager;
 
-    /// <summary>The common storage panel, while one is wired.</summary>
-    public ICommonStoragePanelView? CommonStoragePanel { get; set; }
+    /// <summary>A delivery added an entry that the shown panel needs a row for.</summary>
+    public event Action<StorageUnit>? UnitPanelNeeded;
+
+    /// <summary>The player discarded an entry: the panel shows every entry again.</summary>
+    public event Action? UnitDiscarded;
 
     /// <summary>The last <see cref="AddUnitToStorage"/> made a new entry.</summary>
     public bool IsNewUnit { get; private set; }
@@ -101,7 +104,7 @@ public sealed class CommonStorage : ICommonStorage
         _unitsList.Add(added);
         added.ChekOnMaxAmount();
         if (updateStoragePanel)
-            CommonStoragePanel?.AddUnitPanel(added);
+            UnitPanelNeeded?.Invoke(added);
     }
 
     /// <summary>The chosen amount when there is one (and it is used up), else the unit's whole amount.</summary>
@@ -121,7 +124,7 @@ public sealed class CommonStorage : ICommonStorage
         StorageUnit? entry = Find(unit.unitIndex);
         if (entry != null)
             Discard(entry);
-        CommonStoragePanel?.OpenPanel();
+        UnitDiscarded?.Invoke();
     }
 
     /// <summary>A delivery takes <paramref name="amount"/> from the entry of the kind; an entry used up leaves.</summary>

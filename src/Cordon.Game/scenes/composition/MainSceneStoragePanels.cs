@@ -34,7 +34,6 @@ public static class MainSceneStoragePanels
             sectorPanel.AddStorageUnitPanelSector(new StorageUnitPanelSector(i, TilesWidth, scheduler, languageSystem, panel.UnitDescriptionPanel,
                 timings.TimeDelaySecondsBySecondsOfInformation, timings.TimeDelaySecondsByMinutesOfInformation));
         sectorPanel.UnitDescriptionPanel = panel.UnitDescriptionPanel;
-        supplies.CommonStorage.CommonStoragePanel = panel;
         sectorPanel.CommonStoragePanel = panel;
         screen.Layout.StorageButton.OnClick.Clear();
         screen.Layout.StorageButton.OnClick.Add(() =>
