@@ -26,13 +26,16 @@ public sealed partial class ModePanel : ISectorPanelModeRow
     private readonly SectorPanel _sectorPanel;
     private readonly ConfirmationPanel _confirmationPanel;
     private readonly IInformationPanel _informationPanel;
+    private readonly ICommonBoostsPanel _commonBoostsPanel;
     private readonly ConfirmationImprovementModePanel _improvementPanel;
     private readonly double _displayTick;
     private Mode? _loadedMode;
 
     public ModePanel(int index, ModeManager modeManager, SectorPanel sectorPanel, ConfirmationPanel confirmationPanel,
-        IInformationPanel informationPanel, ConfirmationImprovementModePanel improvementPanel, double displayTickSeconds)
+        IInformationPanel informationPanel, ConfirmationImprovementModePanel improvementPanel, ICommonBoostsPanel commonBoostsPanel,
+        double displayTickSeconds)
     {
+        _commonBoostsPanel = commonBoostsPanel ?? throw new ArgumentNullException(nameof(commonBoostsPanel));
         _confirmationPanel = confirmationPanel ?? throw new ArgumentNullException(nameof(confirmationPanel));
         _informationPanel = informationPanel ?? throw new ArgumentNullException(nameof(informationPanel));
         ArgumentNullException.ThrowIfNull(modeManager);
@@ -64,8 +67,6 @@ public sealed partial class ModePanel : ISectorPanelModeRow
 
     public Toggle ModeToggle => _modeToggle;
 
-    /// <summary>Opens the boost picker for this row's running transition; nothing until the boosts are wired.</summary>
-    public Action<ModePanel>? OpenBoostPicker { get; set; }
 
     private Scheduler Scheduler => _modeManager.Scheduler;
 
@@ -157,7 +158,7 @@ public sealed partial class ModePanel : ISectorPanelModeRow
     public void PressOnIncreaseModeLevelButton() => _improvementPanel.ConfirmationToImprovementMode(this);
 
     /// <summary>The boost button: hands the running transition to the boost picker.</summary>
-    public void PressModeCompletionSpeedUpButton() => OpenBoostPicker?.Invoke(this);
+    public void PressModeCompletionSpeedUpButton() => _commonBoostsPanel.OpenPanel(this);
 
     /// <summary>Shows what is left of the running transition (after a boost took time off).</summary>
     public void ShowCurrentCompletionModeTime() => ShowTime(Loaded.CurrentCompletionTime);

@@ -51,8 +51,10 @@ public sealed class ResearchPanel
     private int _displayed = -1;
 
     public ResearchPanel(Node parent, Scheduler scheduler, ResearchManager researchManager, ConfirmationPanel confirmationPanel,
-        IInformationPanel informationPanel, PanelTimings timings, IReadOnlyList<string> sectionNames, ILog log)
+        IInformationPanel informationPanel, ICommonBoostsPanel commonBoostsPanel, PanelTimings timings, IReadOnlyList<string> sectionNames,
+        ILog log)
     {
+        CommonBoostsPanel = commonBoostsPanel ?? throw new ArgumentNullException(nameof(commonBoostsPanel));
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(sectionNames);
         _scheduler = scheduler;
@@ -140,14 +142,8 @@ public sealed class ResearchPanel
 
     public bool IsShown => _canvasGroup.Active;
 
-    /// <summary>
-    /// Opens the boost picker for a running research (its <c>OpenPanel(unit)</c>); while none is set, running
-    /// research shows its countdown on a plain plate rather than on a boost button.
-    /// </summary>
-    public Action<ResearchUnit>? OpenBoostPicker { get; set; }
-
-    /// <summary>Closes the boost picker: the research it was open for has completed, or the window closes.</summary>
-    public Action? CloseBoostPicker { get; set; }
+    /// <summary>The boost picker the tiles of running research open.</summary>
+    public ICommonBoostsPanel CommonBoostsPanel { get; }
 
     /// <summary>The displayed section, -1 when none is.</summary>
     public int DisplayedSection => _displayed;
@@ -329,7 +325,7 @@ public sealed class ResearchPanel
 
     private void CloseBoxes()
     {
-        CloseBoostPicker?.Invoke();
+        CommonBoostsPanel.ClosePanel();
         if (ConfirmationPanel.IsOpenToStartResearch)
             ConfirmationPanel.ClosePanel();
         CloseDescription();

@@ -45,6 +45,8 @@ public sealed partial class MainScene
         });
         IPopUpWindowsManager noticesInUse = overrides.PopUpWindowsManager ?? notices;
         IShopPanel shop = overrides.ShopPanel ?? new ShopNotBuilt();
+        var boosts = new BoostsNotBuilt();
+        ICommonBoostsPanel boostPicker = overrides.CommonBoostsPanel ?? boosts;
         ISectorPanel refreshedPanel = overrides.SectorPanel ?? sectorPanel;
         ISoundManager mapSound = overrides.MapSignalSound ?? soundManager;
         var modeManager = new ModeManager(services.Scheduler, services.Log, session, content.Modes, refreshedPanel);
@@ -65,8 +67,8 @@ public sealed partial class MainScene
             supplies.UnitsManager, content.Research);
         SoundPanel soundPanel = MainSceneSoundPanel.Connect(services, content, session, soundManager, screen);
 
-        var rows = MainSceneModeRows.Connect(content, session, modeManager, screen);
-        researchPanel = MainSceneResearchPanels.Connect(content, researchManager, rows, screen, services.Log);
+        var rows = MainSceneModeRows.Connect(content, session, modeManager, boostPicker, screen);
+        researchPanel = MainSceneResearchPanels.Connect(content, researchManager, rows, boostPicker, screen, services.Log);
         worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, rows.ConfirmationPanel, screen);
         panelsManager = new PanelsManagerNotBuilt(storagePanel, researchPanel, sectorPanel, worldPanel);
         MainSceneNotices.Place(ui, layout, notices);
@@ -78,7 +80,7 @@ public sealed partial class MainScene
             new GameManagerParts(
                 UnitsManager: supplies.UnitsManager,
                 ModeManager: modeManager,
-                BoostsManager: new BoostsNotBuilt(),
+                BoostsManager: boosts,
                 ResearchManager: researchManager,
                 CommonStorage: supplies.CommonStorage,
                 SectorsManager: sectorsManager,

@@ -1,6 +1,7 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Measures;
+using Cordon.Game.Seams;
 using Cordon.Game.Shell;
 
 namespace Cordon.Game.Scenes;
@@ -30,7 +31,8 @@ public sealed class MainSceneModeRows
     public InformationPanel InformationPanel { get; }
 
     /// <summary>Creates the boxes and the rows and hands the rows and the boxes to the sector panel.</summary>
-    public static MainSceneModeRows Connect(GameContent content, MainSceneSession session, ModeManager modeManager, MainScreen screen)
+    public static MainSceneModeRows Connect(GameContent content, MainSceneSession session, ModeManager modeManager,
+        ICommonBoostsPanel commonBoostsPanel, MainScreen screen)
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(session);
@@ -48,7 +50,7 @@ public sealed class MainSceneModeRows
         var rows = new List<ModePanel>();
         for (int kind = 0; kind < content.Modes.Modes.Count; kind++)
         {
-            var row = new ModePanel(kind, modeManager, screen.SectorPanel, confirmation, information, improvement, tick);
+            var row = new ModePanel(kind, modeManager, screen.SectorPanel, confirmation, information, improvement, commonBoostsPanel, tick);
             screen.SectorPanel.AddModePanel(row);
             rows.Add(row);
         }

@@ -26,6 +26,9 @@ public sealed record MainSceneOverrides
     /// <summary>The coin-package purchaser, for the treasury's coins file.</summary>
     public IPurchaser? Purchaser { get; init; }
 
+    /// <summary>The boost picker the measure rows and the research tiles open.</summary>
+    public ICommonBoostsPanel? CommonBoostsPanel { get; init; }
+
     /// <summary>What following a notice opens.</summary>
     public PopUpWindowLinks? NoticeLinks { get; init; }
 

@@ -1,5 +1,6 @@
 using Cordon.Game.Content;
 using Cordon.Game.Research;
+using Cordon.Game.Seams;
 using Cordon.Platform.Services;
 
 namespace Cordon.Game.Scenes;
@@ -11,14 +12,14 @@ namespace Cordon.Game.Scenes;
 public static class MainSceneResearchPanels
 {
     public static ResearchPanel Connect(GameContent content, ResearchManager researchManager, MainSceneModeRows dialogs,
-        MainScreen screen, ILog log)
+        ICommonBoostsPanel commonBoostsPanel, MainScreen screen, ILog log)
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(researchManager);
         ArgumentNullException.ThrowIfNull(dialogs);
         ArgumentNullException.ThrowIfNull(screen);
         var panel = new ResearchPanel(screen.Layout.Panels, researchManager.Scheduler, researchManager, dialogs.ConfirmationPanel,
-            dialogs.InformationPanel, content.Interface.Panels, [.. content.Research.Sections.Select(static s => s.Name)], log);
+            dialogs.InformationPanel, commonBoostsPanel, content.Interface.Panels, [.. content.Research.Sections.Select(static s => s.Name)], log);
         screen.Layout.ResearchButton.OnClick.Clear();
         screen.Layout.ResearchButton.OnClick.Add(() =>
         {
