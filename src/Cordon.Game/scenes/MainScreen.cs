@@ -35,12 +35,14 @@ public sealed class MainScreen
     public IReadOnlyList<SectorMapSignalling> Signalling => _signalling;
 
     /// <summary>Lays the screen out over the shipped world map.</summary>
-    public static MainScreen Create(UiRoot ui, Scheduler scheduler, GameContent content, MainSceneLanguageSystem languageSystem, ILog log)
+    /// <param name="sound">The sound the sector panel plays when a sector opens and stops when it closes.</param>
+    public static MainScreen Create(UiRoot ui, Scheduler scheduler, GameContent content, MainSceneLanguageSystem languageSystem,
+        ISoundManager sound, ILog log)
     {
         ArgumentNullException.ThrowIfNull(content);
         MainScreenMapData map = MainScreenMapReader.ReadShipped().For(content.Sectors.Count);
         var layout = new MainScreenLayout(ui, scheduler, map, content.Simulation.Signalling.SectorRedColor);
-        var sectorPanel = new SectorPanel(layout.Panels, languageSystem, log);
+        var sectorPanel = new SectorPanel(layout.Panels, languageSystem, sound, log);
         return new MainScreen(layout, sectorPanel, languageSystem);
     }
 

@@ -27,12 +27,12 @@ public sealed partial class SectorPanel : ISectorPanel
     private ICommonStoragePanel? _commonStoragePanel;
     private IInformationPanel? _informationPanel;
     private IUnitDescriptionPanel? _unitDescriptionPanel;
-    private ISoundManager? _soundManager;
     private ConfirmationPanel? _confirmationPanel;
 
-    public SectorPanel(Node parent, MainSceneLanguageSystem languageSystem, ILog log)
+    public SectorPanel(Node parent, MainSceneLanguageSystem languageSystem, ISoundManager soundManager, ILog log)
     {
         ArgumentNullException.ThrowIfNull(parent);
+        SoundManager = soundManager ?? throw new ArgumentNullException(nameof(soundManager));
         _mainSceneLanguageSystem = languageSystem;
         _log = log;
         _canvasGroup = parent.Add(new CanvasGroup("SectorPanel") { BlocksRaycasts = true });
@@ -64,7 +64,7 @@ public sealed partial class SectorPanel : ISectorPanel
 
     public IUnitDescriptionPanel UnitDescriptionPanel { get => Wired(_unitDescriptionPanel); set => _unitDescriptionPanel = value; }
 
-    public ISoundManager SoundManager { get => Wired(_soundManager); set => _soundManager = value; }
+    public ISoundManager SoundManager { get; }
 
     public ConfirmationPanel ConfirmationPanel { get => Wired(_confirmationPanel); set => _confirmationPanel = value; }
 

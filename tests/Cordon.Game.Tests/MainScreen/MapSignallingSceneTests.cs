@@ -16,7 +16,7 @@ public sealed class MapSignallingSceneTests
     {
         _game = TestGame.Create();
         var sound = new RecordingSound(() => _game.Host.Scheduler.Time);
-        _game.Overrides = parts => parts with { MapSignalSound = sound };
+        _game.Overrides = parts => parts with { ScreenSound = sound };
         _game.Host.StartNewGame(GAME_DIFFICULTY.LOW);
         _sound = sound;
     }

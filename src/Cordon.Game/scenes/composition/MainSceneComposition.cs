@@ -26,7 +26,9 @@ public sealed partial class MainScene
         var languageSystem = new MainSceneLanguageSystem(
             new TextTableReader(services.StreamingAssets, services.WebRequests, services.Log));
         var session = new MainSceneSession(services.Scheduler, languageSystem);
-        var screen = MainScreen.Create(ui, services.Scheduler, content, languageSystem, services.Log);
+        var soundManager = new SoundManager(services.Audio, content.Interface.Sound, session);
+        ISoundManager screenSound = overrides.ScreenSound ?? soundManager;
+        var screen = MainScreen.Create(ui, services.Scheduler, content, languageSystem, screenSound, services.Log);
         MainScreenLayout layout = screen.Layout;
         SectorPanel sectorPanel = screen.SectorPanel;
 
@@ -34,7 +36,6 @@ public sealed partial class MainScene
         ResearchPanel? researchPanel = null;
         TotalGameInfoPanel? worldPanel = null;
         PanelsManagerNotBuilt? panelsManager = null;
-        SoundManager soundManager = new(services.Audio, content.Interface.Sound, session);
         var notices = new PopUpWindowsManager(services.Scheduler, content.Interface.PopUps, languageSystem, overrides.NoticeLinks ?? new PopUpWindowLinks
         {
             CloseAllOpenedPanels = () => Built(panelsManager).CloseAllOpenedPanels(),
@@ -48,7 +49,6 @@ public sealed partial class MainScene
         var boosts = new BoostsNotBuilt();
         ICommonBoostsPanel boostPicker = overrides.CommonBoostsPanel ?? boosts;
         ISectorPanel refreshedPanel = overrides.SectorPanel ?? sectorPanel;
-        ISoundManager mapSound = overrides.MapSignalSound ?? soundManager;
         var modeManager = new ModeManager(services.Scheduler, services.Log, session, content.Modes, refreshedPanel);
         var supplies = MainSceneSupplies.Create(services.Scheduler, content, session, sectorPanel);
         IPurchaser purchaser = overrides.Purchaser ?? new PurchasesNotBuilt();
@@ -58,7 +58,7 @@ public sealed partial class MainScene
             refreshedPanel, modeManager, noticesInUse,
             sector => overrides.SectorStorage?.Invoke(sector) ?? supplies.StorageOf(sector),
             sector => overrides.MapSinalization?.Invoke(sector)
-                ?? screen.CreateSignalling(sector, services.Scheduler, content.Simulation.Signalling, mapSound));
+                ?? screen.CreateSignalling(sector, services.Scheduler, content.Simulation.Signalling, screenSound));
         screen.Connect(sectorsManager);
         sectorPanel.ModeManager = modeManager;
         sectorPanel.UnitsManager = supplies.UnitsManager;

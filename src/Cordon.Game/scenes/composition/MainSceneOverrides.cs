@@ -20,8 +20,8 @@ public sealed record MainSceneOverrides
     /// <summary>A sector's red overlay on the map, where a sector's is given; null leaves the scene's.</summary>
     public Func<Sector, ISectorMapSinalization?>? MapSinalization { get; init; }
 
-    /// <summary>The sound the map signals ping with.</summary>
-    public ISoundManager? MapSignalSound { get; init; }
+    /// <summary>The sound of the screen: the map signals ping with it, the sector panel plays and stops its opening sounds.</summary>
+    public ISoundManager? ScreenSound { get; init; }
 
     /// <summary>The coin-package purchaser, for the treasury's coins file.</summary>
     public IPurchaser? Purchaser { get; init; }

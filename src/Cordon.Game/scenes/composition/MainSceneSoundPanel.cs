@@ -5,10 +5,7 @@ using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Scenes;
 
-/// <summary>
-/// The sound of the main scene: the sound manager, heard by the sectors' map signals and the sector panel, and its
-/// volume panel, opened by the top bar's sound button.
-/// </summary>
+/// <summary>The volume panel of the main scene, opened by the top bar's sound button.</summary>
 internal static class MainSceneSoundPanel
 {
     public static SoundPanel Connect(MainSceneServices services, GameContent content, MainSceneSession session,
@@ -17,7 +14,6 @@ internal static class MainSceneSoundPanel
         SoundSettings settings = content.Interface.Sound;
         var soundPanel = new SoundPanel(screen.Layout.Panels, services.Scheduler, settings.SoundPlayDelayAfterChangeVolume,
             soundManager, session.LanguageSystem);
-        screen.SectorPanel.SoundManager = soundManager;
 
         Button soundButton = screen.Layout.SoundButton;
         soundButton.OnClick.Clear();
