@@ -51,7 +51,7 @@ internal sealed class ModeGame
         (content ?? TestContent.Shipped).WithSimulation(s => s with { DelayStartInfectionRiskIncreasingSec = 1e7f });
 
     /// <param name="panel">Takes the sector panel's refreshes in place of the scene's panel; the rows are then loaded directly.</param>
-    public static ModeGame NewGame(GameContent? content = null, RecordingModesPanel? panel = null)
+    public static ModeGame NewGame(GameContent? content = null, RecordingSectorPanel? panel = null)
     {
         var game = TestGame.NewGame(QuietWorld(content), overrides: parts => parts with { SectorPanel = panel });
         return new ModeGame(game, panel != null);

@@ -1,5 +1,6 @@
 using Cordon.Game.Measures;
 using Cordon.Game.Simulation;
+using Cordon.Game.Tests.Support;
 
 namespace Cordon.Game.Tests.Measures;
 
@@ -50,7 +51,7 @@ public sealed class ModeKindEffectTests
     [InlineData(ModeGame.RecoveryKind, "UpdateRecoveryDegreeValue")]
     public void The_open_sector_panel_is_refreshed_once_per_change_and_not_between_the_two_halves_of_an_improvement(int kind, string value)
     {
-        var panel = new RecordingModesPanel();
+        var panel = new RecordingSectorPanel();
         var game = ModeGame.NewGame(panel: panel);
         Sector sector = game.Sector(0);
         sector.OpenSector();

@@ -4,14 +4,25 @@ using Cordon.Game.Simulation;
 
 namespace Cordon.Game.Tests.Support;
 
-/// <summary>Counts the sector panel's refreshes by operation name.</summary>
+/// <summary>Counts the sector panel's refreshes by operation name; it never shows and never opens a storage.</summary>
 public sealed class RecordingSectorPanel : ISectorPanel
 {
     public Sector? Opened { get; private set; }
 
     public Dictionary<string, int> Refreshes { get; } = [];
 
+    /// <summary>How often the refresh of that name came.</summary>
+    public int this[string name] => Refreshes.GetValueOrDefault(name);
+
+    public Sector? openedSector => null;
+
+    public bool IsShown => false;
+
     public void OpenPanel(Sector sector) => Opened = sector;
+
+    public void UpdateTotalActiveModesValue() => Count();
+
+    public void UpdateTotalActiveUnitsValue() => Count();
 
     public void UpdateHealthPopulationValue() => Count();
 
@@ -27,8 +38,6 @@ public sealed class RecordingSectorPanel : ISectorPanel
 
     public void UpdateCashProfitValue() => Count();
 
-    private void Count([CallerMemberName] string name = "") => Refreshes[name] = Refreshes.GetValueOrDefault(name) + 1;
-
     public bool ChekOnMaxAcceptedModes() => false;
 
     public void ClosePanel()
@@ -39,23 +48,13 @@ public sealed class RecordingSectorPanel : ISectorPanel
     {
     }
 
-    public bool IsShown => false;
+    public void OpenPanelFromCommonStorage()
+    {
+    }
 
     public void LoadSectorStoragePanel(IReadOnlyList<IStorageUnit> units)
     {
     }
 
-    public void OpenPanelFromCommonStorage()
-    {
-    }
-
-    public void UpdateTotalActiveModesValue()
-    {
-    }
-
-    public void UpdateTotalActiveUnitsValue()
-    {
-    }
-
-    public Sector? openedSector => null;
+    private void Count([CallerMemberName] string name = "") => Refreshes[name] = Refreshes.GetValueOrDefault(name) + 1;
 }
