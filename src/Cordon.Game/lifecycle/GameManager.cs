@@ -1,8 +1,10 @@
 using Cordon.Game.Persistence;
+using Cordon.Game.Research;
 using Cordon.Game.Seams;
 using Cordon.Game.Shell;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;
+using Cordon.Game.Supplies;
 using Cordon.Platform.Scenes;
 using Cordon.Platform.Scheduling;
 using Cordon.Platform.Services;
@@ -118,9 +120,9 @@ public sealed partial class GameManager
 
     public IBoostsManager BoostsManager => _parts.BoostsManager;
 
-    public IResearchManager ResearchManager => _parts.ResearchManager;
+    public ResearchManager ResearchManager => _parts.ResearchManager;
 
-    public ICommonStorage CommonStorage => _parts.CommonStorage;
+    public CommonStorage CommonStorage => _parts.CommonStorage;
 
     public ITotalGameInfoPanel TotalGameInfoPanel => _parts.TotalGameInfoPanel;
 

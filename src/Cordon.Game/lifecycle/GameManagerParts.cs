@@ -1,6 +1,8 @@
+using Cordon.Game.Research;
 using Cordon.Game.Seams;
 using Cordon.Game.Shell;
 using Cordon.Game.Simulation;
+using Cordon.Game.Supplies;
 
 namespace Cordon.Game.Lifecycle;
 
@@ -12,8 +14,8 @@ public sealed record GameManagerParts(
     IUnitsManager UnitsManager,
     IModeManager ModeManager,
     IBoostsManager BoostsManager,
-    IResearchManager ResearchManager,
-    ICommonStorage CommonStorage,
+    ResearchManager ResearchManager,
+    CommonStorage CommonStorage,
     SectorsManager SectorsManager,
     CommonWorld CommonWorld,
     ITotalGameInfoPanel TotalGameInfoPanel,

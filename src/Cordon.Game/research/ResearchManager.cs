@@ -15,7 +15,7 @@ namespace Cordon.Game.Research;
 /// research window, saved at every save and stopped at the end of a game. It also keeps the research speed-up, the
 /// sum of the completed laboratory research, which goes into the world record the moment it changes.
 /// </summary>
-public sealed class ResearchManager : IResearchManager
+public sealed class ResearchManager
 {
     private readonly Scheduler _scheduler;
     private readonly MainSceneSession _session;

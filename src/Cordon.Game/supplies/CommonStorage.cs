@@ -10,7 +10,7 @@ namespace Cordon.Game.Supplies;
 /// The player's central stock of supplies: at most one entry per kind, each an amount. Purchases arrive here and
 /// deliveries to sectors leave from here.
 /// </summary>
-public sealed class CommonStorage : ICommonStorage
+public sealed class CommonStorage
 {
     private readonly UnitsManager _unitsManager;
     private readonly MainSceneSession _session;
