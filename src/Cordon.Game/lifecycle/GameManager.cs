@@ -1,7 +1,10 @@
 using Cordon.Game.Persistence;
-using Cordon.Game.Platform;
+using Cordon.Game.Research;
+using Cordon.Game.Seams;
+using Cordon.Game.Shell;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;
+using Cordon.Game.Supplies;
 using Cordon.Platform.Scenes;
 using Cordon.Platform.Scheduling;
 using Cordon.Platform.Services;
@@ -22,15 +25,11 @@ public sealed partial class GameManager
     private readonly SceneManager _sceneManager;
     private readonly ILog _log;
     private readonly StartUpFallbackGuard _startUpFallbackGuard;
-    private readonly MainSceneLanguageSystem _languageSystem;
     private readonly Node _backgroundObjectAtEndGame;
     private readonly Button _saveButton;
     private readonly Node _execellentSaveImg;
 
-    private bool _defaultGame;
-    private GAME_DIFFICULTY _gameDifficulty;
-    private GAME_STATUS _gameStatus = GAME_STATUS.CONTINUE;
-    private bool _vacineIsResearched;
+    private readonly MainSceneSession _session;
     private FileManager _fileManager;
     private bool _saveGameStatus;
     private bool _enterToGame;
@@ -38,17 +37,7 @@ public sealed partial class GameManager
     private bool _showAdversiting;
     private bool _firstStart;
     private bool _writePlayerCopiesOfNewGame = true;
-    private SectorsManager? _sectorsManager;
-    private CommonWorld? _commonWorld;
-
-    /// <summary>The world record; replaced by a successful load.</summary>
-    public SaveGameInformation saveInformation = new();
-
-    /// <summary>The settings record; replaced by a successful load.</summary>
-    public SaveLng saveLng = new();
-
-    /// <summary>The launch record; replaced by a successful load.</summary>
-    public SaveApplicationData _saveApplicationData = new();
+    private readonly GameManagerParts _parts;
 
     public GameManager(
         Scheduler scheduler,
@@ -57,29 +46,49 @@ public sealed partial class GameManager
         SceneManager sceneManager,
         ILog log,
         StartUpFallbackGuard startUpFallbackGuard,
-        MainSceneLanguageSystem languageSystem,
-        GameManagerSceneObjects sceneObjects)
+        MainSceneSession session,
+        GameManagerSceneObjects sceneObjects,
+        GameManagerParts parts)
     {
         ArgumentNullException.ThrowIfNull(sceneObjects);
+        _parts = parts ?? throw new ArgumentNullException(nameof(parts));
+        _session = session ?? throw new ArgumentNullException(nameof(session));
         _scheduler = scheduler;
         _application = application;
         _sceneManager = sceneManager;
         _log = log;
         _startUpFallbackGuard = startUpFallbackGuard;
-        _languageSystem = languageSystem;
         _fileManager = new FileManager(dataFolder, log);
         _backgroundObjectAtEndGame = sceneObjects.BackgroundObjectAtEndGame;
         _saveButton = sceneObjects.SaveButton;
         _execellentSaveImg = sceneObjects.ExecellentSaveImg;
+        parts.SectorsManager.WorldTotalsCountedAtNewDay += ChekGameStatus;
+        TotalGameInfoPanel replay = parts.ReplayQuestions;
+        replay.ReplayAskedAfterEndOfGame += SetNextDefaultStartGame;
+        replay.ReplayGameConfirmed += ReplayGame;
+        replay.ReplayGameForStartGameStudyConfirmed += ReplayGameForStartGameStudy;
+        replay.CloseGameConfirmed += CloseGame;
     }
 
-    public bool DefaultGame { get => _defaultGame; set => _defaultGame = value; }
+    /// <summary>The world record; replaced by a successful load.</summary>
+    public SaveGameInformation saveInformation => _session.saveInformation;
 
-    public GAME_DIFFICULTY GameDifficulty => _gameDifficulty;
+    /// <summary>The settings record; replaced by a successful load.</summary>
+    public SaveLng saveLng => _session.saveLng;
 
-    public GAME_STATUS GameStatus => _gameStatus;
+    /// <summary>The launch record; replaced by a successful load.</summary>
+    public SaveApplicationData _saveApplicationData => _session._saveApplicationData;
 
-    public bool VacineIsResearched { get => _vacineIsResearched; set => _vacineIsResearched = value; }
+    /// <summary>What this run of the scene shares with the managers.</summary>
+    public MainSceneSession Session => _session;
+
+    public bool DefaultGame { get => _session.DefaultGame; set => _session.DefaultGame = value; }
+
+    public GAME_DIFFICULTY GameDifficulty => _session.GameDifficulty;
+
+    public GAME_STATUS GameStatus => _session.GameStatus;
+
+    public bool VacineIsResearched { get => _session.VacineIsResearched; set => _session.VacineIsResearched = value; }
 
     public bool ShowAdversiting { get => _showAdversiting; set => _showAdversiting = value; }
 
@@ -101,57 +110,49 @@ public sealed partial class GameManager
 
     public Node ExecellentSaveImg => _execellentSaveImg;
 
-    public SectorsManager SectorsManager
-    {
-        get => _sectorsManager ?? throw new InvalidOperationException("The game manager has no sectors manager wired");
-        set => _sectorsManager = value;
-    }
+    public SectorsManager SectorsManager => _parts.SectorsManager;
 
-    public CommonWorld CommonWorldProporties
-    {
-        get => _commonWorld ?? throw new InvalidOperationException("The game manager has no world treasury wired");
-        set => _commonWorld = value;
-    }
+    public CommonWorld CommonWorldProporties => _parts.CommonWorld;
 
-    public IUnitsManager UnitsManager { get; set; } = new NoOpHooks();
+    public IUnitsManager UnitsManager => _parts.UnitsManager;
 
-    public IModeManager ModeManager { get; set; } = new NoOpHooks();
+    public IModeManager ModeManager => _parts.ModeManager;
 
-    public IBoostsManager BoostsManager { get; set; } = new NoOpHooks();
+    public IBoostsManager BoostsManager => _parts.BoostsManager;
 
-    public IResearchManager ResearchManager { get; set; } = new NoOpHooks();
+    public ResearchManager ResearchManager => _parts.ResearchManager;
 
-    public ICommonStorage CommonStorage { get; set; } = new NoOpHooks();
+    public CommonStorage CommonStorage => _parts.CommonStorage;
 
-    public ITotalGameInfoPanel TotalGameInfoPanel { get; set; } = new NoOpHooks();
+    public ITotalGameInfoPanel TotalGameInfoPanel => _parts.TotalGameInfoPanel;
 
-    public IShopPanel ShopPanel { get; set; } = new NoOpHooks();
+    public IShopPanel ShopPanel => _parts.ShopPanel;
 
-    public IPanelsGameManager PanelsGameManagerProporties { get; set; } = new NoOpHooks();
+    public IPanelsGameManager PanelsGameManagerProporties => _parts.PanelsGameManager;
 
-    public IPopUpWindowsManager PopUpWindowsManager { get; set; } = new NoOpHooks();
+    public IPopUpWindowsManager PopUpWindowsManager => _parts.PopUpWindowsManager;
 
-    public IAdversitingManager AdversitingManagerProporties { get; set; } = new NoOpHooks();
+    public IAdversitingManager AdversitingManagerProporties => _parts.AdversitingManager;
 
-    public ILoadingPanel LoadingPanel { get; set; } = new NoOpHooks();
+    public ILoadingPanel LoadingPanel => _parts.LoadingPanel;
 
-    public IPurchaser Purchaser { get; set; } = new NoOpHooks();
+    public IPurchaser Purchaser => _parts.Purchaser;
 
-    public MainSceneLanguageSystem LanguageSystem => _languageSystem;
+    public MainSceneLanguageSystem LanguageSystem => _session.LanguageSystem;
 
-    public IMainPopUpHintWindow PopUpHintWindow { get; set; } = new NoOpHooks();
+    public IMainPopUpHintWindow PopUpHintWindow => _parts.PopUpHintWindow;
 
-    public IHints Hints { get; set; } = new NoOpHooks();
+    public IHints Hints => _parts.Hints;
 
-    public IFeedbackPanel FeedbackPanel { get; set; } = new NoOpHooks();
+    public IFeedbackPanel FeedbackPanel => _parts.FeedbackPanel;
 
-    public ISoundManager SoundManagerProporties { get; set; } = new NoOpHooks();
+    public ISoundManager SoundManagerProporties => _parts.SoundManager;
 
     /// <summary>
     /// The game clock: the server time fetched by the loading scene at this launch plus the real seconds since the
     /// application started. Every timer that survives a save measures against it.
     /// </summary>
-    public DateTime CurrentTime() => GameDate.AddRealSeconds(saveInformation.startApplicationDate, _scheduler.RealtimeSinceStartup);
+    public DateTime CurrentTime() => _session.CurrentTime();
 
     /// <summary>
     /// Runs when the main scene's objects have been created, before any of them starts: reads the settings and the
@@ -160,19 +161,19 @@ public sealed partial class GameManager
     public void CreateMainScene()
     {
         _application.FixLandscapeOrientation();
-        _fileManager.LoadLng(ref saveLng);
-        _fileManager.LoadApplicationData(ref _saveApplicationData);
+        _fileManager.LoadLng(ref _session.saveLng);
+        _fileManager.LoadApplicationData(ref _session._saveApplicationData);
         _firstStart = _saveApplicationData._numberOfApplicationLaunches == 0;
         LanguageSystem.SetLanguage(saveLng.CurrentLanguage);
-        _gameDifficulty = saveLng.GameDifficulty;
+        _session.GameDifficulty = saveLng.GameDifficulty;
         if (saveLng.DefaultOfGame)
         {
-            _defaultGame = true;
+            _session.DefaultGame = true;
         }
         else
         {
-            _defaultGame = false;
-            _fileManager.LoadGame(ref saveInformation);
+            _session.DefaultGame = false;
+            _fileManager.LoadGame(ref _session.saveInformation);
             // A saved world is a normal game: a tutorial flag beside it would keep every later save from writing it.
             saveLng._startGameStudy = false;
         }
@@ -273,7 +274,7 @@ public sealed partial class GameManager
     /// </summary>
     private void EndOfLoading()
     {
-        if (!_defaultGame)
+        if (!_session.DefaultGame)
         {
             PopUpWindowsManager.LoadPopUpWindows();
             Hints.DiactivatePopUpHintsPanels();
@@ -282,7 +283,7 @@ public sealed partial class GameManager
         }
 
         saveInformation.DefaultOfGame = false;
-        _defaultGame = false;
+        _session.DefaultGame = false;
         saveLng.DefaultOfGame = false;
         if (saveLng._startGameStudy)
         {
@@ -307,23 +308,23 @@ public sealed partial class GameManager
     /// </summary>
     public void ChekGameStatus()
     {
-        if (_vacineIsResearched && SectorsManager.GetSavePopulationStatus())
+        if (_session.VacineIsResearched && SectorsManager.GetSavePopulationStatus())
         {
-            _gameStatus = GAME_STATUS.WIN;
+            _session.GameStatus = GAME_STATUS.WIN;
             WinGame();
         }
         else if (SectorsManager.AllSectorsOff || !SectorsManager.GetSavePopulationStatus())
         {
-            _gameStatus = GAME_STATUS.GAME_OVER;
+            _session.GameStatus = GAME_STATUS.GAME_OVER;
             GameOver();
         }
         else
         {
-            _gameStatus = GAME_STATUS.CONTINUE;
+            _session.GameStatus = GAME_STATUS.CONTINUE;
         }
     }
 
-    public void SetThatVaccineResearched() => _vacineIsResearched = true;
+    public void SetThatVaccineResearched() => _session.SetThatVaccineResearched();
 
     private void WinGame() => EndGame();
 

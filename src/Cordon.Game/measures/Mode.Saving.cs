@@ -47,7 +47,7 @@ public sealed partial class Mode
         _sectorThereActivMode = sector;
         if (!_isAtProgressing)
             return;
-        _lastUpdateTime = _modeManager.GameManager.CurrentTime();
+        _lastUpdateTime = _modeManager.Session.CurrentTime();
         if (!_itWasActivatedOffline)
             StartCheckOffline();
     }
@@ -60,7 +60,7 @@ public sealed partial class Mode
     {
         if (GameDate.IsUnset(_lastUpdateTime))
             return;
-        int seconds = ClockInterval.WholeSeconds(_modeManager.GameManager.CurrentTime() - _lastUpdateTime);
+        int seconds = ClockInterval.WholeSeconds(_modeManager.Session.CurrentTime() - _lastUpdateTime);
         if (seconds <= 0)
             return;
         _currentCompletionTime = Math.Max(0, _currentCompletionTime - seconds);

@@ -225,7 +225,7 @@ public sealed partial class Mode
         _isAtProgressing = true;
         _completesInBackground = false;
         _lastUpdateTime = GameDate.Unset;
-        ChekCompletionProgress(_modeManager.GameManager.CurrentTime());
+        ChekCompletionProgress(_modeManager.Session.CurrentTime());
         Changed?.Invoke(this);
     }
 
@@ -233,7 +233,7 @@ public sealed partial class Mode
     private void ModeDoneOffline()
     {
         _currentCompletionTime = 0;
-        Advance(_modeManager.GameManager.CurrentTime());
+        Advance(_modeManager.Session.CurrentTime());
     }
 
     /// <summary>

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Cordon.Game.Content;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;
 using Cordon.Platform.Scheduling;

@@ -1,6 +1,6 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Shell;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;
@@ -20,7 +20,8 @@ public sealed class ModeManager : IModeManager
 {
     private readonly Scheduler _scheduler;
     private readonly ILog _log;
-    private readonly GameManager _gameManager;
+    private readonly MainSceneSession _session;
+    private readonly ISectorPanel _sectorPanel;
     private readonly int _canAcceptModeAtSectorAtOneMoment;
     private readonly List<Mode> _configuredModes = [];
     private List<Mode> _modesDynamicList = [];
@@ -29,15 +30,17 @@ public sealed class ModeManager : IModeManager
     private Color _acceptingModeColor;
     private Color _cancelingModeColor;
 
-    public ModeManager(Scheduler scheduler, ILog log, GameManager gameManager, ModeCatalogue catalogue)
+    public ModeManager(Scheduler scheduler, ILog log, MainSceneSession session, ModeCatalogue catalogue, ISectorPanel sectorPanel)
     {
+        ArgumentNullException.ThrowIfNull(sectorPanel);
+        _sectorPanel = sectorPanel;
         ArgumentNullException.ThrowIfNull(scheduler);
         ArgumentNullException.ThrowIfNull(log);
-        ArgumentNullException.ThrowIfNull(gameManager);
+        ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(catalogue);
         _scheduler = scheduler;
         _log = log;
-        _gameManager = gameManager;
+        _session = session;
         _canAcceptModeAtSectorAtOneMoment = catalogue.CanAcceptModeAtSectorAtOneMoment;
         _diactiveModeColor = catalogue.DiactiveModeColor;
         _activeModeColor = catalogue.ActiveModeColor;
@@ -75,18 +78,11 @@ public sealed class ModeManager : IModeManager
 
     public ILog Log => _log;
 
-    /// <summary>The game manager: the game clock and the world record.</summary>
-    public GameManager GameManager => _gameManager;
+    /// <summary>The game clock and the world record.</summary>
+    public MainSceneSession Session => _session;
 
-    public MainSceneLanguageSystem MainSceneLanguageSystem => _gameManager.LanguageSystem;
+    public MainSceneLanguageSystem MainSceneLanguageSystem => _session.LanguageSystem;
 
-    public IPanelsGameManager PanelsGameManager { get; set; } = new NoOpHooks();
-
-    /// <summary>The shared question asked before a mode is switched on or off.</summary>
-    public ConfirmationPanel? ConfirmationPanel { get; set; }
-
-    /// <summary>The shared message box (a sector at its limit of modes).</summary>
-    public IInformationPanel InformationPanel { get; set; } = new NoOpHooks();
 
     /// <summary>
     /// Start order step, before the sectors are loaded: the configured objects become the first pool copies, every
@@ -94,7 +90,7 @@ public sealed class ModeManager : IModeManager
     /// </summary>
     public void StartModeManager()
     {
-        if (_gameManager.DefaultGame)
+        if (_session.DefaultGame)
             DefaultModes();
         else
             LoadFromSaveInfo();
@@ -132,12 +128,12 @@ public sealed class ModeManager : IModeManager
 
     /// <summary>Available levels go into the world record the moment they change.</summary>
     public void SaveAvailableModeLevel(int modeIndex, int availableLevel) =>
-        _gameManager.saveInformation.CurrentAvailableModeLevel[modeIndex] = availableLevel;
+        _session.saveInformation.CurrentAvailableModeLevel[modeIndex] = availableLevel;
 
     /// <summary>New game: every kind saved at level 0, the configured objects become the pool copies.</summary>
     private void DefaultModes()
     {
-        List<int> saved = _gameManager.saveInformation.CurrentAvailableModeLevel;
+        List<int> saved = _session.saveInformation.CurrentAvailableModeLevel;
         foreach (Mode _ in _configuredModes)
             saved.Add(0);
         var pool = new Mode[_configuredModes.Count];
@@ -165,7 +161,7 @@ public sealed class ModeManager : IModeManager
 
     private int LoadAvailableModeLevel(int modeIndex)
     {
-        List<int> saved = _gameManager.saveInformation.CurrentAvailableModeLevel;
+        List<int> saved = _session.saveInformation.CurrentAvailableModeLevel;
         if (modeIndex >= saved.Count)
             throw new InvalidDataException($"The saved world holds available levels for {saved.Count} mode kinds; mode {modeIndex} has none");
         return saved[modeIndex];

@@ -1,4 +1,4 @@
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Shell;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;
@@ -24,12 +24,20 @@ public sealed partial class ModePanel : ISectorPanelModeRow
     private readonly ModeManager _modeManager;
     private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
     private readonly SectorPanel _sectorPanel;
+    private readonly ConfirmationPanel _confirmationPanel;
+    private readonly IInformationPanel _informationPanel;
+    private readonly ICommonBoostsPanel _commonBoostsPanel;
     private readonly ConfirmationImprovementModePanel _improvementPanel;
     private readonly double _displayTick;
     private Mode? _loadedMode;
 
-    public ModePanel(int index, ModeManager modeManager, SectorPanel sectorPanel, ConfirmationImprovementModePanel improvementPanel, double displayTickSeconds)
+    public ModePanel(int index, ModeManager modeManager, SectorPanel sectorPanel, ConfirmationPanel confirmationPanel,
+        IInformationPanel informationPanel, ConfirmationImprovementModePanel improvementPanel, ICommonBoostsPanel commonBoostsPanel,
+        double displayTickSeconds)
     {
+        _commonBoostsPanel = commonBoostsPanel ?? throw new ArgumentNullException(nameof(commonBoostsPanel));
+        _confirmationPanel = confirmationPanel ?? throw new ArgumentNullException(nameof(confirmationPanel));
+        _informationPanel = informationPanel ?? throw new ArgumentNullException(nameof(informationPanel));
         ArgumentNullException.ThrowIfNull(modeManager);
         ArgumentNullException.ThrowIfNull(sectorPanel);
         ArgumentNullException.ThrowIfNull(improvementPanel);
@@ -59,8 +67,6 @@ public sealed partial class ModePanel : ISectorPanelModeRow
 
     public Toggle ModeToggle => _modeToggle;
 
-    /// <summary>Opens the boost picker for this row's running transition; nothing until the boosts are wired.</summary>
-    public Action<ModePanel>? OpenBoostPicker { get; set; }
 
     private Scheduler Scheduler => _modeManager.Scheduler;
 
@@ -101,7 +107,7 @@ public sealed partial class ModePanel : ISectorPanelModeRow
         if (_sectorPanel.ChekOnMaxAcceptedModes())
         {
             SetDefaultToggleFalse();
-            _modeManager.InformationPanel.SetText(Text.modeInformation[0]);
+            _informationPanel.SetText(Text.modeInformation[0]);
             return;
         }
         ConfirmationToActivateMode(confirmation);
@@ -149,7 +155,7 @@ public sealed partial class ModePanel : ISectorPanelModeRow
     public void PressOnIncreaseModeLevelButton() => _improvementPanel.ConfirmationToImprovementMode(this);
 
     /// <summary>The boost button: hands the running transition to the boost picker.</summary>
-    public void PressModeCompletionSpeedUpButton() => OpenBoostPicker?.Invoke(this);
+    public void PressModeCompletionSpeedUpButton() => _commonBoostsPanel.OpenPanel(this);
 
     /// <summary>Shows what is left of the running transition (after a boost took time off).</summary>
     public void ShowCurrentCompletionModeTime() => ShowTime(Loaded.CurrentCompletionTime);
@@ -177,7 +183,7 @@ public sealed partial class ModePanel : ISectorPanelModeRow
     }
 
     /// <summary>One display tick: the mode steps its transition, and redraws the row through its change event.</summary>
-    private void ShowActivatingModeProgress() => Loaded.Advance(_modeManager.GameManager.CurrentTime());
+    private void ShowActivatingModeProgress() => Loaded.Advance(_modeManager.Session.CurrentTime());
 
     /// <summary>The row listens to <paramref name="mode"/> only (to none once it lets go).</summary>
     private void Watch(Mode? mode)
@@ -298,6 +304,5 @@ public sealed partial class ModePanel : ISectorPanelModeRow
         _timeUnitsText.Text = ModePanelTime.Unit(Text.timeUnits, hours);
     }
 
-    private ConfirmationPanel RequireConfirmationPanel() => _modeManager.ConfirmationPanel
-        ?? throw new InvalidOperationException("The mode rows ask through the confirmation panel, and none is wired");
+    private ConfirmationPanel RequireConfirmationPanel() => _confirmationPanel;
 }

@@ -1,7 +1,7 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Measures;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;
 using Cordon.Game.Supplies;
@@ -15,10 +15,13 @@ namespace Cordon.Game.Research;
 /// research window, saved at every save and stopped at the end of a game. It also keeps the research speed-up, the
 /// sum of the completed laboratory research, which goes into the world record the moment it changes.
 /// </summary>
-public sealed class ResearchManager : IResearchManager
+public sealed class ResearchManager
 {
     private readonly Scheduler _scheduler;
-    private readonly GameManager _gameManager;
+    private readonly MainSceneSession _session;
+    private readonly CommonWorld _commonWorld;
+    private readonly IPopUpWindowsManager _popUpWindowsManager;
+    private readonly IShopPanel _shopPanel;
     private readonly ModeManager _modeManager;
     private readonly UnitsManager _unitsManager;
     private readonly ResearchTree _tree;
@@ -29,15 +32,22 @@ public sealed class ResearchManager : IResearchManager
     private bool _researchsStopped;
 
     /// <summary>Builds the tree's sequences and research and links each research to what it opens.</summary>
-    public ResearchManager(Scheduler scheduler, GameManager gameManager, ModeManager modeManager, UnitsManager unitsManager, ResearchTree tree)
+    public ResearchManager(Scheduler scheduler, MainSceneSession session, CommonWorld commonWorld, IPopUpWindowsManager popUpWindowsManager,
+        IShopPanel shopPanel, ModeManager modeManager, UnitsManager unitsManager, ResearchTree tree)
     {
         ArgumentNullException.ThrowIfNull(scheduler);
-        ArgumentNullException.ThrowIfNull(gameManager);
+        ArgumentNullException.ThrowIfNull(session);
+        ArgumentNullException.ThrowIfNull(commonWorld);
+        ArgumentNullException.ThrowIfNull(popUpWindowsManager);
+        ArgumentNullException.ThrowIfNull(shopPanel);
         ArgumentNullException.ThrowIfNull(modeManager);
         ArgumentNullException.ThrowIfNull(unitsManager);
         ArgumentNullException.ThrowIfNull(tree);
         _scheduler = scheduler;
-        _gameManager = gameManager;
+        _session = session;
+        _commonWorld = commonWorld;
+        _popUpWindowsManager = popUpWindowsManager;
+        _shopPanel = shopPanel;
         _modeManager = modeManager;
         _unitsManager = unitsManager;
         _tree = tree;
@@ -78,29 +88,28 @@ public sealed class ResearchManager : IResearchManager
         }
     }
 
-    /// <summary>The research window; it builds its rows from the sequences at the start.</summary>
-    public IResearchPanel researchPanel { get; set; } = new NoOpHooks();
+    /// <summary>A sequence has loaded at the start: the research window gives it the row at (section, position).</summary>
+    public event Action<int, int, ResearchSequence>? ResearchSequenceLoaded;
 
-    /// <summary>The shared message box (not enough coins to start a research).</summary>
-    public IInformationPanel InformationPanel { get; set; } = new NoOpHooks();
+    /// <summary>Every sequence has loaded at the start: the research window sorts its rows and closes.</summary>
+    public event Action? ResearchSequencesLoaded;
 
     public Scheduler Scheduler => _scheduler;
-
-    public IPanelsGameManager panelsGameManager => _gameManager.PanelsGameManagerProporties;
 
     public ModeManager modeManager => _modeManager;
 
     public UnitsManager unitsManager => _unitsManager;
 
-    public GameManager GameManagerProporties => _gameManager;
+    /// <summary>The game clock and the world record.</summary>
+    public MainSceneSession Session => _session;
 
-    public CommonWorld CommonWorldProporties => _gameManager.CommonWorldProporties;
+    public CommonWorld CommonWorldProporties => _commonWorld;
 
-    public IPopUpWindowsManager PopUpWindowsManagerProp => _gameManager.PopUpWindowsManager;
+    public IPopUpWindowsManager PopUpWindowsManagerProp => _popUpWindowsManager;
 
-    public IShopPanel ShopPanelProporties => _gameManager.ShopPanel;
+    public IShopPanel ShopPanelProporties => _shopPanel;
 
-    public MainSceneLanguageSystem MainSceneLanguageSystemProporties => _gameManager.LanguageSystem;
+    public MainSceneLanguageSystem MainSceneLanguageSystemProporties => _session.LanguageSystem;
 
     /// <summary>The groups of the tree (the window's sections), each with its sequences in order.</summary>
     public IReadOnlyList<IReadOnlyList<ResearchSequence>> researchesPoolObject => _researchesPoolObject;
@@ -129,7 +138,7 @@ public sealed class ResearchManager : IResearchManager
     {
         if (_researchsSequenceList.Count > 0)
             throw new InvalidOperationException("The research tree is loaded once per run of the main scene");
-        _percentOfIncreasingResearchSpeed = _gameManager.DefaultGame ? 0 : _gameManager.saveInformation.PercentOfIncreasingResearchSpeed;
+        _percentOfIncreasingResearchSpeed = _session.DefaultGame ? 0 : _session.saveInformation.PercentOfIncreasingResearchSpeed;
         foreach ((ResearchUnit unit, int kind) in _storeUnitOfResearch)
             unit.WillOpenedAtStoreUnit = _unitsManager.GetUnitFromStaticUnitsPool(kind);
         for (int group = 0; group < _researchesPoolObject.Count; group++)
@@ -139,11 +148,10 @@ public sealed class ResearchManager : IResearchManager
                 ResearchSequence sequence = _researchesPoolObject[group][position];
                 _researchsSequenceList.Add(sequence);
                 sequence.LoadSequence();
-                researchPanel.LoadResearchSequencePanel(group, position, sequence);
+                ResearchSequenceLoaded?.Invoke(group, position, sequence);
             }
         }
-        researchPanel.FillSectionsOfResearches();
-        researchPanel.ClosePanel();
+        ResearchSequencesLoaded?.Invoke();
         foreach (ResearchUnit unit in AllUnits())
         {
             if (unit.IsAtProgress)
@@ -154,7 +162,7 @@ public sealed class ResearchManager : IResearchManager
     /// <summary>The world record's research part is replaced: one record per sequence, in order.</summary>
     public void SaveResearchSequences()
     {
-        _gameManager.saveInformation._researchsSequencesList.Clear();
+        _session.saveInformation._researchsSequencesList.Clear();
         foreach (ResearchSequence sequence in _researchsSequenceList)
             sequence.SaveResearhs();
     }
@@ -167,7 +175,7 @@ public sealed class ResearchManager : IResearchManager
     }
 
     public void SavePercentOfIncreasingResearchSpeed() =>
-        _gameManager.saveInformation.PercentOfIncreasingResearchSpeed = _percentOfIncreasingResearchSpeed;
+        _session.saveInformation.PercentOfIncreasingResearchSpeed = _percentOfIncreasingResearchSpeed;
 
     public void IncreasePercentOfIncreasingResearchSpeed(float value)
     {

@@ -2,7 +2,7 @@ using System.Globalization;
 using Cordon.Game.Content;
 using Cordon.Game.Measures;
 using Cordon.Game.Supplies;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Scenes;
 using Cordon.Game.Shell;
 using Cordon.Game.Simulation;
@@ -18,7 +18,7 @@ namespace Cordon.Game.Research;
 /// sequence with one tile per research. Only the displayed section watches its running research; hiding a section
 /// hands its running research back to their background completion wait.
 /// </summary>
-public sealed class ResearchPanel : IResearchPanel
+public sealed class ResearchPanel
 {
     public const float Left = 16;
     public const float Top = SectorPanel.Top;
@@ -51,13 +51,21 @@ public sealed class ResearchPanel : IResearchPanel
     private int _displayed = -1;
 
     public ResearchPanel(Node parent, Scheduler scheduler, ResearchManager researchManager, ConfirmationPanel confirmationPanel,
-        IInformationPanel informationPanel, PanelTimings timings, IReadOnlyList<string> sectionNames, ILog log)
+        IInformationPanel informationPanel, ICommonBoostsPanel commonBoostsPanel, PanelTimings timings, IReadOnlyList<string> sectionNames,
+        ILog log)
     {
+        CommonBoostsPanel = commonBoostsPanel ?? throw new ArgumentNullException(nameof(commonBoostsPanel));
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(sectionNames);
         _scheduler = scheduler;
         _log = log;
         _researchManager = researchManager;
+        researchManager.ResearchSequenceLoaded += LoadResearchSequencePanel;
+        researchManager.ResearchSequencesLoaded += () =>
+        {
+            FillSectionsOfResearches();
+            ClosePanel();
+        };
         _mainSceneLanguageSystem = researchManager.MainSceneLanguageSystemProporties;
         ConfirmationPanel = confirmationPanel;
         InformationPanel = informationPanel;
@@ -134,14 +142,8 @@ public sealed class ResearchPanel : IResearchPanel
 
     public bool IsShown => _canvasGroup.Active;
 
-    /// <summary>
-    /// Opens the boost picker for a running research (its <c>OpenPanel(unit)</c>); while none is set, running
-    /// research shows its countdown on a plain plate rather than on a boost button.
-    /// </summary>
-    public Action<ResearchUnit>? OpenBoostPicker { get; set; }
-
-    /// <summary>Closes the boost picker: the research it was open for has completed, or the window closes.</summary>
-    public Action? CloseBoostPicker { get; set; }
+    /// <summary>The boost picker the tiles of running research open.</summary>
+    public ICommonBoostsPanel CommonBoostsPanel { get; }
 
     /// <summary>The displayed section, -1 when none is.</summary>
     public int DisplayedSection => _displayed;
@@ -323,7 +325,7 @@ public sealed class ResearchPanel : IResearchPanel
 
     private void CloseBoxes()
     {
-        CloseBoostPicker?.Invoke();
+        CommonBoostsPanel.ClosePanel();
         if (ConfirmationPanel.IsOpenFor(this))
             ConfirmationPanel.ClosePanel();
         CloseDescription();

@@ -47,7 +47,7 @@ public sealed class ResearchSequence
     /// <summary>Loads the chain from its defaults (new game) or from the world record.</summary>
     public void LoadSequence()
     {
-        if (_researchManager.GameManagerProporties.DefaultGame)
+        if (_researchManager.Session.DefaultGame)
             LoadDefaultSequence();
         else
             LoadSavedSequence();
@@ -57,7 +57,7 @@ public sealed class ResearchSequence
     public void SaveResearhs()
     {
         var record = new ResearchSequenceSave { _isAvailableAtStartSequence = _isAvailableAtStartSequence };
-        _researchManager.GameManagerProporties.saveInformation._researchsSequencesList.Add(record);
+        _researchManager.Session.saveInformation._researchsSequencesList.Add(record);
         foreach (ResearchUnit unit in _researchUnitsList)
         {
             var unitRecord = new ResearchUnitSave();
@@ -89,7 +89,7 @@ public sealed class ResearchSequence
     private void LoadSavedSequence()
     {
         _name = _researchManager.MainSceneLanguageSystemProporties.MainSceneText.researchSequencesName[_researchSequenceIndex];
-        List<ResearchSequenceSave> saved = _researchManager.GameManagerProporties.saveInformation._researchsSequencesList;
+        List<ResearchSequenceSave> saved = _researchManager.Session.saveInformation._researchsSequencesList;
         if (_researchSequenceIndex >= saved.Count)
             throw new InvalidDataException($"The saved world holds {saved.Count} research sequences; sequence {_researchSequenceIndex} has none");
         ResearchSequenceSave record = saved[_researchSequenceIndex];

@@ -34,7 +34,7 @@ public sealed partial class ResearchUnit
     {
         if (!_isAtProgress || _researchManager.ResearchsStopped)
             return;
-        DateTime now = _researchManager.GameManagerProporties.CurrentTime();
+        DateTime now = _researchManager.Session.CurrentTime();
         if (GameDate.IsUnset(_lastUpdateTime))
             _lastUpdateTime = now;
         _deltaTimeAfterLastUpdate = now - _lastUpdateTime;
@@ -73,7 +73,7 @@ public sealed partial class ResearchUnit
         if (!_isAtProgress || _isResearched || _itWasResearchedOffline || _researchManager.ResearchsStopped)
             return;
         CatchUpWithoutCompleting();
-        _lastUpdateTime = _researchManager.GameManagerProporties.CurrentTime();
+        _lastUpdateTime = _researchManager.Session.CurrentTime();
         _researchManager.Scheduler.StartRoutine(this, CheckOfflineProgressTime());
     }
 
@@ -110,7 +110,7 @@ public sealed partial class ResearchUnit
     {
         if (GameDate.IsUnset(_lastUpdateTime))
             return;
-        TimeSpan charged = ClockInterval.Charged(_researchManager.GameManagerProporties.CurrentTime() - _lastUpdateTime);
+        TimeSpan charged = ClockInterval.Charged(_researchManager.Session.CurrentTime() - _lastUpdateTime);
         _currenResearchTimeSec = Math.Max(_currenResearchTimeSec - charged.TotalSeconds, 0);
         _lastUpdateTime += charged;
     }

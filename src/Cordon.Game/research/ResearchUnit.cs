@@ -1,6 +1,6 @@
 using Cordon.Game.Content;
 using Cordon.Game.Persistence;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Startup;
 using Cordon.Game.Supplies;
 using Cordon.Platform.Scheduling;
@@ -203,7 +203,7 @@ public sealed partial class ResearchUnit : IPopUpResearchUnit
         _itWasResearchedOffline = savedResearch._itWasResearchedOffline;
         if (_isAtProgress)
         {
-            _lastUpdateTime = _researchManager.GameManagerProporties.CurrentTime();
+            _lastUpdateTime = _researchManager.Session.CurrentTime();
             _speedOfCurrentTime = _researchManager.PercentOfIncreasingResearchSpeed;
         }
         else

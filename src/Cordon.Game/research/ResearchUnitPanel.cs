@@ -1,4 +1,4 @@
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Scenes;
 using Cordon.Game.Supplies;
 using Cordon.Platform.Scheduling;
@@ -133,7 +133,7 @@ public sealed class ResearchUnitPanel : IResearchUnitPanel
     {
         _currentTimeText.Text = _currentTimeTextAtBooster.Text = UnitTimeText.Full(0, TimeUnits);
         Scheduler.StopAllRoutines(this);
-        _researchPanel.CloseBoostPicker?.Invoke();
+        _researchPanel.CommonBoostsPanel.ClosePanel();
     }
 
     public void RestartShowCurrentResearchTimeProgress()
@@ -216,7 +216,7 @@ public sealed class ResearchUnitPanel : IResearchUnitPanel
     private void PressBoostButton()
     {
         if (_loadedResearchUnit is { IsAtProgress: true } unit)
-            _researchPanel.OpenBoostPicker?.Invoke(unit);
+            _researchPanel.CommonBoostsPanel.OpenPanel(unit);
     }
 
     private void Load(ResearchUnit unit, string look)
@@ -236,7 +236,7 @@ public sealed class ResearchUnitPanel : IResearchUnitPanel
         bool done = look == "researched";
         _inactiveResearchPanel.Active = look == "locked";
         _defaultTimeText.Active = look is "locked" or "open";
-        bool boost = running && unit.IsUseBooster && _researchPanel.OpenBoostPicker != null;
+        bool boost = running && unit.IsUseBooster && _researchPanel.CommonBoostsPanel.OffersBoosts;
         _boostButton.Active = boost;
         _currentTimeText.Active = running && !boost;
         _progressTrack.Active = running;

@@ -15,7 +15,7 @@ public static class VaccineResearchUnit
         void MakeVaccine()
         {
             if (unit.ResearchIndex == ContentCounts.FinalVaccineResearch)
-                unit.researchManager.GameManagerProporties.SetThatVaccineResearched();
+                unit.researchManager.Session.SetThatVaccineResearched();
         }
         return (MakeVaccine, MakeVaccine);
     }

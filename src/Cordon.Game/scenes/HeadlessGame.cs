@@ -24,12 +24,15 @@ public sealed class HeadlessGame
     private readonly HeadlessServices _services;
     private readonly GameContent _content;
     private readonly FileManager _fileManager;
+    private readonly Func<MainSceneOverrides>? _overrides;
 
-    public HeadlessGame(HeadlessServices services, GameContent content)
+    /// <param name="overrides">Asked at every build of the main scene for the parts a test puts in place of the scene's own.</param>
+    public HeadlessGame(HeadlessServices services, GameContent content, Func<MainSceneOverrides>? overrides = null)
     {
         ArgumentNullException.ThrowIfNull(services);
         _services = services;
         _content = content;
+        _overrides = overrides;
         _fileManager = new FileManager(services.DataFolder, services.Log);
         Scheduler = new Scheduler();
         Scenes = new SceneManager(Scheduler, BuildScene);
@@ -126,7 +129,7 @@ public sealed class HeadlessGame
         }
         var services = new MainSceneServices(Scheduler, Scenes, _services.DataFolder, _services.StreamingAssets,
             _services.WebRequests, _services.Application, _services.Random, _services.Log, StartUpFallbackGuard, _services.Audio);
-        MainScene scene = MainScene.Build(services, _content);
+        MainScene scene = MainScene.Build(services, _content, _overrides?.Invoke());
         MainSceneBuilt?.Invoke(scene);
         return scene;
     }

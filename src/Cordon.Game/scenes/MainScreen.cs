@@ -1,5 +1,5 @@
 using Cordon.Game.Content;
-using Cordon.Game.Lifecycle;
+using Cordon.Game.Seams;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;
 using Cordon.Platform.Scheduling;
@@ -29,47 +29,43 @@ public sealed class MainScreen
 
     public MainScreenMap Map => Layout.Map;
 
-    /// <summary>Sector i's map signalling, once connected.</summary>
-    public IReadOnlyList<SectorMapSignalling> Signalling { get; private set; } = [];
+    private readonly List<SectorMapSignalling> _signalling = [];
+
+    /// <summary>Sector i's map signalling, in the order the sectors were made.</summary>
+    public IReadOnlyList<SectorMapSignalling> Signalling => _signalling;
 
     /// <summary>Lays the screen out over the content's world map.</summary>
-    public static MainScreen Create(UiRoot ui, Scheduler scheduler, GameContent content, MainSceneLanguageSystem languageSystem, ILog log)
+    /// <param name="sound">The sound the sector panel plays when a sector opens and stops when it closes.</param>
+    public static MainScreen Create(UiRoot ui, Scheduler scheduler, GameContent content, MainSceneLanguageSystem languageSystem,
+        ISoundManager sound, ILog log)
     {
         ArgumentNullException.ThrowIfNull(content);
         WorldMap map = content.WorldMap.For(content.Sectors.Count);
         var layout = new MainScreenLayout(ui, scheduler, map, content.Simulation.Signalling.SectorRedColor);
-        var sectorPanel = new SectorPanel(layout.Panels, languageSystem, log);
+        var sectorPanel = new SectorPanel(layout.Panels, languageSystem, sound, log);
         return new MainScreen(layout, sectorPanel, languageSystem);
     }
 
     /// <summary>
-    /// Gives every sector its red overlay (with the sonar of the scene's sound manager, whichever it is when a
-    /// pulse starts), its risk gauge and its map button, the top bar's coins label its treasury, and the sectors
-    /// manager the sector panel.
+    /// Gives every sector its red overlay (pinging with <paramref name="sound"/>'s sonar), its risk gauge and its map
+    /// button, and the top bar's coins label its treasury; each follows what its model announces.
     /// </summary>
-    public void Connect(GameManager gameManager, SectorsManager sectorsManager, Scheduler scheduler, SignallingTuning tuning)
+    public void Connect(SectorsManager sectorsManager, Scheduler scheduler, SignallingTuning tuning, ISoundManager sound)
     {
-        ArgumentNullException.ThrowIfNull(gameManager);
         ArgumentNullException.ThrowIfNull(sectorsManager);
-        var signalling = new List<SectorMapSignalling>();
+        ArgumentNullException.ThrowIfNull(sound);
         foreach (Sector sector in sectorsManager.SectorsObject)
         {
             MainScreenMapRegion region = Map.SectorRegions[sector.SectorIndex];
             var sinalization = new SectorMapSignalling(scheduler, tuning, region.RedImages,
-                () => sector.InfectedAndVictimPopoulationIndicator,
-                () => sectorsManager.SoundManagerProporties.PlaySonarEffectSound());
+                () => sector.InfectedAndVictimPopoulationIndicator, sound.PlaySonarEffectSound);
             sinalization.Follow(sector);
-            signalling.Add(sinalization);
+            _signalling.Add(sinalization);
             _ = new SectorRiskGauge(Map.RiskIndicators[sector.SectorIndex], sector);
             region.OnClick.Clear();
             region.OnClick.Add(sector.OpenSector);
         }
-        Signalling = signalling;
         _ = new CoinsLabel(Layout.CashProfitText, sectorsManager.CommonWorldRef);
-        sectorsManager.sectorPanel = SectorPanel;
-        SectorPanel.ModeManager = gameManager.ModeManager;
-        SectorPanel.UnitsManager = gameManager.UnitsManager;
-        SectorPanel.SoundManager = gameManager.SoundManagerProporties;
     }
 
     /// <summary>What the Escape key does on the main screen: it closes the sector panel when the player sees it.</summary>

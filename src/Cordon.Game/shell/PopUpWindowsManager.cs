@@ -1,5 +1,5 @@
 using Cordon.Game.Content;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;
 using Cordon.Platform.Scheduling;
@@ -41,8 +41,9 @@ public sealed partial class PopUpWindowsManager : IPopUpWindowsManager
     private int _popUpWindowIndexFoStartInfectinAtSectorMessage = NoWindow;
 
     /// <summary>Creates the manager with its pool of windows, stacked from the bottom up: window 0 lowest.</summary>
-    public PopUpWindowsManager(Scheduler scheduler, PopUpSettings settings, MainSceneLanguageSystem languageSystem)
+    public PopUpWindowsManager(Scheduler scheduler, PopUpSettings settings, MainSceneLanguageSystem languageSystem, PopUpWindowLinks links)
     {
+        Links = links ?? throw new ArgumentNullException(nameof(links));
         ArgumentNullException.ThrowIfNull(scheduler);
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(languageSystem);
@@ -70,7 +71,7 @@ public sealed partial class PopUpWindowsManager : IPopUpWindowsManager
     public Node PopUpWindowsPool => _popUpWindowsPool;
 
     /// <summary>What following a notice opens, and its click.</summary>
-    public PopUpWindowLinks Links { get; set; } = new();
+    public PopUpWindowLinks Links { get; }
 
     /// <summary>The windows in use, in pool order: a window's index is its place here.</summary>
     public IReadOnlyList<PopUpWindow> PopUpWindowsList => _popUpWindowsList;

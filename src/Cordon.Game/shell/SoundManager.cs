@@ -1,6 +1,6 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Platform.Services;
 
 namespace Cordon.Game.Shell;
@@ -17,7 +17,7 @@ namespace Cordon.Game.Shell;
 /// </summary>
 public sealed class SoundManager : ISoundManager
 {
-    private readonly GameManager _gameManager;
+    private readonly MainSceneSession _session;
     private readonly IAudioSource _backgroundSound;
     private readonly IAudioSource _clickButtonSound;
     private readonly IAudioSource _healthySound1;
@@ -42,11 +42,11 @@ public sealed class SoundManager : ISoundManager
     private IAudioSource? _currentPlayingOpenSectorSound;
     private bool _unloaded;
 
-    public SoundManager(IAudio audio, SoundSettings settings, GameManager gameManager)
+    public SoundManager(IAudio audio, SoundSettings settings, MainSceneSession session)
     {
         ArgumentNullException.ThrowIfNull(audio);
         ArgumentNullException.ThrowIfNull(settings);
-        _gameManager = gameManager;
+        _session = session;
         _infectedAndDiedPercent = [.. settings.InfectedAndDiedPercent];
 
         _backgroundSound = audio.CreateSource(SoundClips.Music);
@@ -75,8 +75,8 @@ public sealed class SoundManager : ISoundManager
         ApplyVolumes(0, 0);
     }
 
-    /// <summary>The volume panel; the scene sets it up.</summary>
-    public SoundPanel? SoundPanel { get; set; }
+    /// <summary>The volumes are loaded at the main scene's start: the volume panel takes them onto its sliders.</summary>
+    public event Action? SoundModeLoadedAtMainScene;
 
     public float BackgroundVolume => _backgroundVolume;
 
@@ -111,13 +111,13 @@ public sealed class SoundManager : ISoundManager
     /// </summary>
     public void LoadSoundModeAtMainScene()
     {
-        _backgroundVolume = Volume(_gameManager.saveLng._backgroundSoundVolume);
-        _effectVolume = Volume(_gameManager.saveLng._effectSoundVolume);
+        _backgroundVolume = Volume(_session.saveLng._backgroundSoundVolume);
+        _effectVolume = Volume(_session.saveLng._effectSoundVolume);
         IsMuted = false;
         ApplyVolumes(_backgroundVolume, _effectVolume);
         if (_backgroundVolume > 0)
             PlayBackgroundSound();
-        SoundPanel?.LoadSoundPanelAtStart();
+        SoundModeLoadedAtMainScene?.Invoke();
     }
 
     public void SoundOff()
@@ -192,8 +192,8 @@ public sealed class SoundManager : ISoundManager
     /// <summary>Copies both volumes into the settings record, just before a save writes it.</summary>
     public void SaveEffectSoundMode()
     {
-        _gameManager.saveLng._effectSoundVolume = _effectVolume;
-        _gameManager.saveLng._backgroundSoundVolume = _backgroundVolume;
+        _session.saveLng._effectSoundVolume = _effectVolume;
+        _session.saveLng._backgroundSoundVolume = _backgroundVolume;
     }
 
     /// <summary>The scene is discarded: everything stops, and nothing of this scene sounds again.</summary>

@@ -26,8 +26,9 @@ public sealed partial class SoundPanel
         ArgumentNullException.ThrowIfNull(parent);
         _scheduler = scheduler;
         _soundPlaydelayAftrChnageVolume = soundPlaydelayAftrChnageVolume;
-        _soundManager = soundManager;
+        _soundManager = soundManager ?? throw new ArgumentNullException(nameof(soundManager));
         _languageSystem = languageSystem;
+        soundManager.SoundModeLoadedAtMainScene += LoadSoundPanelAtStart;
         BuildWidgets(parent);
         _backgroundVolumeSlider.ValueChanged += _ => DelayChangeBackgroundVolume();
         _effectVolumeSlider.ValueChanged += _ => DelayChangeEffectVolume();

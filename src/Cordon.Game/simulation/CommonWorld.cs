@@ -2,7 +2,7 @@ using Cordon.Game.Content;
 using System.Globalization;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Platform.Services;
 
 namespace Cordon.Game.Simulation;
@@ -14,7 +14,7 @@ namespace Cordon.Game.Simulation;
 /// </summary>
 public sealed class CommonWorld
 {
-    private readonly GameManager _gameManager;
+    private readonly MainSceneSession _session;
     private readonly FileManager _fileManager;
     private readonly ILog _log;
     private readonly double _maxCashProfit;
@@ -23,10 +23,11 @@ public sealed class CommonWorld
     private bool _isMaxWorldCashProfit;
     private int _currentGameDay;
 
-    public CommonWorld(GameManager gameManager, IDataFolder dataFolder, ILog log, TreasuryTuning treasury)
+    public CommonWorld(MainSceneSession session, IDataFolder dataFolder, ILog log, TreasuryTuning treasury, IPurchaser purchaser)
     {
         ArgumentNullException.ThrowIfNull(treasury);
-        _gameManager = gameManager;
+        Purchaser = purchaser ?? throw new ArgumentNullException(nameof(purchaser));
+        _session = session;
         _fileManager = new FileManager(dataFolder, log);
         _log = log;
         _maxCashProfit = treasury.MaxCashProfit;
@@ -56,7 +57,7 @@ public sealed class CommonWorld
     public event Action<CommonWorld, WorldChange>? Changed;
 
     /// <summary>The coin-package adapter; while it processes a purchase the gatherings leave the coins file alone.</summary>
-    public IPurchaser Purchaser { get; set; } = new NoOpHooks();
+    public IPurchaser Purchaser { get; }
 
     /// <summary>
     /// A new game starts with the default balance, written to the coins file at once, and day 0. A restored game
@@ -64,14 +65,14 @@ public sealed class CommonWorld
     /// </summary>
     public void StartCommonWorld()
     {
-        if (_gameManager.DefaultGame)
+        if (_session.DefaultGame)
         {
             _cashProfit = _defaultCashProfit;
             _fileManager.SavePlayerCoins(_cashProfit);
         }
         else
         {
-            CurrentGameDay = _gameManager.saveInformation._commonWorldSave._currentGameDay;
+            CurrentGameDay = _session.saveInformation._commonWorldSave._currentGameDay;
             _log.Info("LoadCommonWorld " + _currentGameDay.ToString(CultureInfo.InvariantCulture));
             _fileManager.LoadPlayerCoins(ref _cashProfit);
         }
@@ -116,7 +117,7 @@ public sealed class CommonWorld
     /// (<see cref="SaveCoinsAfterWorld"/>), so a save cut short in between never leaves new coins beside an older world.
     /// </summary>
     public void SaveCommonWorldThenPeriodicSaveGame() =>
-        _gameManager.saveInformation._commonWorldSave._currentGameDay = _currentGameDay;
+        _session.saveInformation._commonWorldSave._currentGameDay = _currentGameDay;
 
     /// <summary>The last step of a save: the coins to their file, unless a purchase is being processed.</summary>
     public void SaveCoinsAfterWorld()

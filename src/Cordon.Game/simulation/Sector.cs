@@ -1,5 +1,5 @@
 using Cordon.Game.Content;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Simulation;
@@ -38,10 +38,12 @@ public sealed partial class Sector
     private int _totalActiveModesCounter;
     private float _infectedAndVictimPopoulationIndicator;
 
-    public Sector(SectorsManager sectorsManager, SectorDefinition scene)
+    /// <param name="storageOf">Makes the sector's unit storage.</param>
+    public Sector(SectorsManager sectorsManager, SectorDefinition scene, Func<Sector, ISectorStorage> storageOf)
     {
         ArgumentNullException.ThrowIfNull(sectorsManager);
         ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(storageOf);
         _sectorsManager = sectorsManager;
         _sectorIndex = scene.SectorIndex;
         _healthyPopulationAmountAtStart = scene.PopulationAtStart;
@@ -55,6 +57,7 @@ public sealed partial class Sector
         _neighborSectrorsIndex = [.. scene.Neighbours];
         modesPool = new Node($"Modes{_sectorIndex}");
         sectorStorageObject = new Node($"Storage{_sectorIndex}");
+        sectorStorage = storageOf(this);
     }
 
     public int SectorIndex => _sectorIndex;
@@ -108,7 +111,7 @@ public sealed partial class Sector
     public Node modesPool { get; }
 
     /// <summary>The sector's unit storage.</summary>
-    public ISectorStorage sectorStorage { get; set; } = new NoOpHooks();
+    public ISectorStorage sectorStorage { get; }
 
     /// <summary>Parent object under which the storage places the sector's unit objects.</summary>
     public Node sectorStorageObject { get; }

@@ -1,4 +1,4 @@
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Scenes;
 using Cordon.Game.Shell;
 using Cordon.Game.Startup;
@@ -23,10 +23,17 @@ public sealed partial class SectorPanel : ISectorPanel
     private readonly List<ISectorPanelUnitTile> _storageUnitPanelSector = [];
     private readonly Action<Sector, SectorChange> _onSectorChanged;
     private Sector? _openedSector;
+    private IModeManager? _modeManager;
+    private IUnitsManager? _unitsManager;
+    private ICommonStoragePanel? _commonStoragePanel;
+    private IInformationPanel? _informationPanel;
+    private IUnitDescriptionPanel? _unitDescriptionPanel;
+    private ConfirmationPanel? _confirmationPanel;
 
-    public SectorPanel(Node parent, MainSceneLanguageSystem languageSystem, ILog log)
+    public SectorPanel(Node parent, MainSceneLanguageSystem languageSystem, ISoundManager soundManager, ILog log)
     {
         ArgumentNullException.ThrowIfNull(parent);
+        SoundManager = soundManager ?? throw new ArgumentNullException(nameof(soundManager));
         _mainSceneLanguageSystem = languageSystem;
         _log = log;
         _onSectorChanged = OnSectorChanged;
@@ -47,19 +54,25 @@ public sealed partial class SectorPanel : ISectorPanel
 
     public bool IsShown => _canvasGroup.Active;
 
-    public IModeManager ModeManager { get; set; } = new NoOpHooks();
+    // The panel and these parts need each other, so the scene hands them over once they exist; a part the scene
+    // forgot stops the panel's first use of it with an error instead of doing nothing.
+    public IModeManager ModeManager { get => Wired(_modeManager); set => _modeManager = value; }
 
-    public IUnitsManager UnitsManager { get; set; } = new NoOpHooks();
+    public IUnitsManager UnitsManager { get => Wired(_unitsManager); set => _unitsManager = value; }
 
-    public ICommonStoragePanel CommonStoragePanel { get; set; } = new NoOpHooks();
+    public ICommonStoragePanel CommonStoragePanel { get => Wired(_commonStoragePanel); set => _commonStoragePanel = value; }
 
-    public IInformationPanel InformationPanel { get; set; } = new NoOpHooks();
+    public IInformationPanel InformationPanel { get => Wired(_informationPanel); set => _informationPanel = value; }
 
-    public IUnitDescriptionPanel UnitDescriptionPanel { get; set; } = new NoOpHooks();
+    public IUnitDescriptionPanel UnitDescriptionPanel { get => Wired(_unitDescriptionPanel); set => _unitDescriptionPanel = value; }
 
-    public ISoundManager SoundManager { get; set; } = new NoOpHooks();
+    public ISoundManager SoundManager { get; }
 
-    public ConfirmationPanel? ConfirmationPanel { get; set; }
+    public ConfirmationPanel ConfirmationPanel { get => Wired(_confirmationPanel); set => _confirmationPanel = value; }
+
+    private static T Wired<T>(T? part, [System.Runtime.CompilerServices.CallerMemberName] string name = "")
+        where T : class =>
+        part ?? throw new InvalidOperationException($"The sector panel has no {name}: the scene did not hand it over");
 
     /// <summary>Places a measure row in the measures list; rows are taken in list order at start (row i, mode kind i).</summary>
     public void AddModePanel(ISectorPanelModeRow row)
@@ -160,8 +173,8 @@ public sealed partial class SectorPanel : ISectorPanel
         }
         if (UnitDescriptionPanel.IsShown)
             UnitDescriptionPanel.Close();
-        if (ConfirmationPanel is { IsOpen: true } confirmation)
-            confirmation.ClosePanel();
+        if (ConfirmationPanel.IsOpen)
+            ConfirmationPanel.ClosePanel();
         if (InformationPanel.IsShown)
             InformationPanel.ClosePanel();
         SoundManager.StopPlayOpenSectorSound();

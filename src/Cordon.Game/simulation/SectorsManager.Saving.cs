@@ -8,7 +8,7 @@ public sealed partial class SectorsManager
     /// <summary>The manager's state into the world record (the stop time of the day counter is not kept).</summary>
     public void SaveSectorsManager()
     {
-        SectorsManagerSaved saved = _gameManager.saveInformation._sectorsManagerSaved;
+        SectorsManagerSaved saved = _session.saveInformation._sectorsManagerSaved;
         saved._allSectorsOff = _allSectorsOff;
         saved._currentTotalHealthyAndRecoveredPercent = _currentTotalHealthyAndRecoveredPopulationPercent;
         saved._allSectorsInfectedMax = _allSectorsInfectedMax;
@@ -23,7 +23,7 @@ public sealed partial class SectorsManager
     /// </summary>
     public void SaveSectors()
     {
-        List<SectorSaved> list = _gameManager.saveInformation._sectorsList;
+        List<SectorSaved> list = _session.saveInformation._sectorsList;
         list.Clear();
         foreach (Sector sector in _sectorsList)
         {

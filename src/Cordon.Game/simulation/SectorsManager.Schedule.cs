@@ -207,7 +207,7 @@ public sealed partial class SectorsManager
 
     private IEnumerator<Wait?> PeriodicUpdatePopulationAmount()
     {
-        while (_gameManager.GameStatus == GAME_STATUS.CONTINUE)
+        while (_session.GameStatus == GAME_STATUS.CONTINUE)
         {
             yield return Wait.ForSeconds(_gameDifficultyParametrs.GetRandomPopulationLatestUpdateTime());
             PopulationStep(true);
@@ -253,9 +253,9 @@ public sealed partial class SectorsManager
 
     private IEnumerator<Wait?> PeriodicUpdateDay()
     {
-        while (_gameManager.GameStatus == GAME_STATUS.CONTINUE)
+        while (_session.GameStatus == GAME_STATUS.CONTINUE)
         {
-            _startNewDayTime = _gameManager.CurrentTime();
+            _startNewDayTime = _session.CurrentTime();
             yield return Wait.ForSeconds(_periodicUpdateDayTime);
             PeriodicUpdateDayFunction();
             _periodicUpdateDayTime = _tuning.GameDayTimeSeconds;
@@ -263,7 +263,7 @@ public sealed partial class SectorsManager
     }
 
     /// <summary>Marks when the day counter stopped; the caller stops the routine itself right after.</summary>
-    private void StopDayCounter() => _stopedDayTime = _gameManager.CurrentTime();
+    private void StopDayCounter() => _stopedDayTime = _session.CurrentTime();
 
     /// <summary>
     /// A new day: the day number, the world totals, the status check; if the game goes on, the periodic check of
@@ -273,8 +273,8 @@ public sealed partial class SectorsManager
     {
         _commonWorld.CurrentGameDay += 1;
         UpdatePopulationAmount();
-        _gameManager.ChekGameStatus();
-        if (_gameManager.GameStatus != GAME_STATUS.CONTINUE)
+        WorldTotalsCountedAtNewDay?.Invoke();
+        if (_session.GameStatus != GAME_STATUS.CONTINUE)
             return;
 
         int day = _commonWorld.CurrentGameDay;

@@ -1,6 +1,6 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Startup;
 using Cordon.Platform.Scheduling;
 using Cordon.Platform.Services;
@@ -18,7 +18,7 @@ public sealed partial class SectorsManager
     private readonly Scheduler _scheduler;
     private readonly IRandomSource _random;
     private readonly ILog _log;
-    private readonly GameManager _gameManager;
+    private readonly MainSceneSession _session;
     private readonly CommonWorld _commonWorld;
     private readonly List<Sector> _sectorsObject = [];
     private readonly IReadOnlyList<GameDifficultyParametrs> _gameDifficultyObjects;
@@ -46,22 +46,29 @@ public sealed partial class SectorsManager
         Scheduler scheduler,
         IRandomSource random,
         ILog log,
-        GameManager gameManager,
+        MainSceneSession session,
         CommonWorld commonWorld,
-        GameContent content)
+        GameContent content,
+        ISectorPanel sectorPanel,
+        IModeManager modeManager,
+        IPopUpWindowsManager popUpWindowsManager,
+        Func<Sector, ISectorStorage> sectorStorageOf)
     {
+        this.modeManager = modeManager ?? throw new ArgumentNullException(nameof(modeManager));
+        PopUpWindowsManagerProp = popUpWindowsManager ?? throw new ArgumentNullException(nameof(popUpWindowsManager));
         ArgumentNullException.ThrowIfNull(content);
+        this.sectorPanel = sectorPanel ?? throw new ArgumentNullException(nameof(sectorPanel));
         _scheduler = scheduler;
         _random = random;
         _log = log;
-        _gameManager = gameManager;
+        _session = session;
         _commonWorld = commonWorld;
         _tuning = content.Simulation;
         _totalAlivePopoulationAmountAtStart = content.TotalAlivePopulationAmountAtStart;
         _gameDifficultyObjects = [.. content.Difficulties.Select(d => new GameDifficultyParametrs(d, random))];
         _gameDifficultyParametrs = _gameDifficultyObjects[0];
         foreach (SectorDefinition sector in content.Sectors)
-            _sectorsObject.Add(new Sector(this, sector));
+            _sectorsObject.Add(new Sector(this, sector, sectorStorageOf));
     }
 
     /// <summary>The sector objects in the order of their index (sector i is entry i).</summary>
@@ -110,21 +117,22 @@ public sealed partial class SectorsManager
 
     public bool AllSectorsOff => _allSectorsOff;
 
-    public GameManager GameManagerProporties => _gameManager;
 
     public CommonWorld CommonWorldRef => _commonWorld;
 
-    public ISectorPanel sectorPanel { get; set; } = new NoOpHooks();
+    public ISectorPanel sectorPanel { get; }
 
-    public IModeManager modeManager { get; set; } = new NoOpHooks();
+    public IModeManager modeManager { get; }
 
-    public ITotalGameInfoPanel TotalGameInfoPanel { get; set; } = new NoOpHooks();
+    public IPopUpWindowsManager PopUpWindowsManagerProp { get; }
 
-    public ISoundManager SoundManagerProporties { get; set; } = new NoOpHooks();
+    /// <summary>The world totals have been summed again: the world summary redraws itself while it is shown.</summary>
+    public event Action? PopulationAmountUpdated;
 
-    public IPopUpWindowsManager PopUpWindowsManagerProp { get; set; } = new NoOpHooks();
+    public MainSceneLanguageSystem MainSceneLanguageSystemProporties => _session.LanguageSystem;
 
-    public MainSceneLanguageSystem MainSceneLanguageSystemProporties => _gameManager.LanguageSystem;
+    /// <summary>A new day's world totals are counted: the game manager checks the game status here.</summary>
+    public event Action? WorldTotalsCountedAtNewDay;
 
     /// <summary>
     /// Start order step: stops whatever the manager had scheduled, chooses the difficulty parameters, then sets the
@@ -135,9 +143,9 @@ public sealed partial class SectorsManager
         _scheduler.StopAllRoutines(this);
         _scheduler.CancelInvoke(this);
         _sectorsList = [];
-        _gameDifficultyParametrs = _gameDifficultyObjects[(int)_gameManager.GameDifficulty];
+        _gameDifficultyParametrs = _gameDifficultyObjects[(int)_session.GameDifficulty];
 
-        if (_gameManager.DefaultGame)
+        if (_session.DefaultGame)
         {
             foreach (Sector sector in _sectorsObject)
             {
@@ -146,12 +154,12 @@ public sealed partial class SectorsManager
             }
             UpdatePopulationAmount();
             // The infection and population routines only start with the first outbreak.
-            if (!_gameManager.saveLng._startGameStudy)
+            if (!_session.saveLng._startGameStudy)
                 StartDayCounter();
             return;
         }
 
-        var record = _gameManager.saveInformation;
+        var record = _session.saveInformation;
         LoadSectorsManagerRecord(record._sectorsManagerSaved);
         for (int i = 0; i < _sectorsObject.Count; i++)
         {
@@ -196,8 +204,7 @@ public sealed partial class SectorsManager
         _currentTotalHealthyAndRecoveredPopulationPercent =
             (float)((_recoveredPopulationAmount + _healthyPopulationAmount) * 100 / _totalAlivePopoulationAmountAtStart);
 
-        if (TotalGameInfoPanel.IsShown)
-            TotalGameInfoPanel.UpdateParametrsText();
+        PopulationAmountUpdated?.Invoke();
     }
 
     /// <summary>The alive share holds: healthy plus recovered are at least the difficulty's percent (equal counts).</summary>

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Cordon.Game.Lifecycle;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Shell;
 using Cordon.Game.Startup;
 using Cordon.Platform.Ui;
@@ -17,18 +17,23 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
     private readonly CommonWorld _commonWorld;
     private readonly SectorsManager _sectorsManager;
     private readonly ConfirmationPanel _confirmationPanel;
-    private readonly GameManager _gameManager;
+    private readonly MainSceneSession _session;
     private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
 
     /// <summary>Builds the panel, hidden, in the panels layer <paramref name="panels"/>.</summary>
     public TotalGameInfoPanel(Node panels, CommonWorld commonWorld, SectorsManager sectorsManager,
-        ConfirmationPanel confirmationPanel, GameManager gameManager, MainSceneLanguageSystem mainSceneLanguageSystem)
+        ConfirmationPanel confirmationPanel, MainSceneSession session, MainSceneLanguageSystem mainSceneLanguageSystem)
     {
         ArgumentNullException.ThrowIfNull(panels);
         _commonWorld = commonWorld ?? throw new ArgumentNullException(nameof(commonWorld));
         _sectorsManager = sectorsManager ?? throw new ArgumentNullException(nameof(sectorsManager));
+        sectorsManager.PopulationAmountUpdated += () =>
+        {
+            if (IsShown)
+                UpdateParametrsText();
+        };
         _confirmationPanel = confirmationPanel ?? throw new ArgumentNullException(nameof(confirmationPanel));
-        _gameManager = gameManager ?? throw new ArgumentNullException(nameof(gameManager));
+        _session = session ?? throw new ArgumentNullException(nameof(session));
         _mainSceneLanguageSystem = mainSceneLanguageSystem ?? throw new ArgumentNullException(nameof(mainSceneLanguageSystem));
         _panel = panels.Add(new Node("TotalGameInfoPanel"));
         BuildWidgets();
@@ -51,14 +56,14 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
         _requirestVaccineImg.Color = FinishedVaccineColor;
 
         _backButton.OnClick.Clear();
-        if (_gameManager.GameStatus == GAME_STATUS.CONTINUE)
+        if (_session.GameStatus == GAME_STATUS.CONTINUE)
         {
             _backButton.OnClick.Add(ClosePanel);
         }
         else
         {
             _backButton.OnClick.Add(() => ConfirmationToReplayGame(true));
-            _replayButtonAFterEndGameTxt.Text = _gameManager.GameStatus == GAME_STATUS.WIN ? texts[4] : texts[5];
+            _replayButtonAFterEndGameTxt.Text = _session.GameStatus == GAME_STATUS.WIN ? texts[4] : texts[5];
         }
 
         _replayAtCurretnSessionButton.OnClick.Clear();
@@ -91,7 +96,7 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
         _replayAtCurretnSessionButton.Active = false;
         _replayAfterEndGameButton.Active = true;
         _backButton.OnClick.Add(() => ConfirmationToReplayGame(true));
-        bool won = _gameManager.GameStatus == GAME_STATUS.WIN;
+        bool won = _session.GameStatus == GAME_STATUS.WIN;
         _replayButtonAFterEndGameTxt.Text = won ? texts[4] : texts[5];
         _commonTxt.Text = won ? texts[8] : texts[9];
         _resultBand.Color = won ? WinBand : LossBand;
@@ -113,7 +118,7 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
         _infectedPopulationFactTxt.Text = TotalGameInfoPanelFormat.People(world.InfectedPopulationAmount,
             (float)(world.InfectedPopulationAmount * 100 / world.TotalAlivePopoulationAmountAtStart));
         DrawAliveGauge(world.CurrentTotalHealthyAndRecoveredPopulationPercent, world.GameDifficultyParametrs.PercentOfSavedWorldPopulation);
-        bool researched = _gameManager.VacineIsResearched;
+        bool researched = _session.VacineIsResearched;
         _factVaccineImg.Picture = researched ? _finishedVaccineSprite : _notFinishedVaccineSprite;
         _factVaccineImg.Color = researched ? FinishedVaccineColor : NotFinishedVaccineColor;
     }

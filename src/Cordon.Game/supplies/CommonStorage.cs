@@ -1,7 +1,7 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Supplies;
@@ -10,21 +10,21 @@ namespace Cordon.Game.Supplies;
 /// The player's central stock of supplies: at most one entry per kind, each an amount. Purchases arrive here and
 /// deliveries to sectors leave from here.
 /// </summary>
-public sealed class CommonStorage : ICommonStorage
+public sealed class CommonStorage
 {
     private readonly UnitsManager _unitsManager;
-    private readonly GameManager _gameManager;
+    private readonly MainSceneSession _session;
     private readonly List<StorageUnit> _unitsList = [];
     private readonly List<StorageUnit> _defaultUnitsAtStorage = [];
 
     /// <summary>Sets the new-game contents up as configured unit objects.</summary>
-    public CommonStorage(UnitsManager unitsManager, GameManager gameManager, UnitCatalogue catalogue)
+    public CommonStorage(UnitsManager unitsManager, MainSceneSession session, UnitCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(unitsManager);
-        ArgumentNullException.ThrowIfNull(gameManager);
+        ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(catalogue);
         _unitsManager = unitsManager;
-        _gameManager = gameManager;
+        _session = session;
         foreach (UnitStock stock in catalogue.CommonStorageDefaults)
             _defaultUnitsAtStorage.Add(new StorageUnit(catalogue.Units[stock.UnitIndex], unitsManager, stock.DefaultQuantity));
     }
@@ -37,8 +37,11 @@ public sealed class CommonStorage : ICommonStorage
 
     public UnitsManager UnitsManagerRef => _unitsManager;
 
-    /// <summary>The common storage panel, while one is wired.</summary>
-    public ICommonStoragePanelView? CommonStoragePanel { get; set; }
+    /// <summary>A delivery added an entry that the shown panel needs a row for.</summary>
+    public event Action<StorageUnit>? UnitPanelNeeded;
+
+    /// <summary>The player discarded an entry: the panel shows every entry again.</summary>
+    public event Action? UnitDiscarded;
 
     /// <summary>The last <see cref="AddUnitToStorage"/> made a new entry.</summary>
     public bool IsNewUnit { get; private set; }
@@ -46,7 +49,7 @@ public sealed class CommonStorage : ICommonStorage
     /// <summary>Start order step: a new game's contents, or the entries of the world record.</summary>
     public void StartCommonStorage()
     {
-        if (_gameManager.DefaultGame)
+        if (_session.DefaultGame)
             DefaultStorage();
         else
             LoadStorage();
@@ -64,7 +67,7 @@ public sealed class CommonStorage : ICommonStorage
 
     private void LoadStorage()
     {
-        foreach (StorageUnitSave record in _gameManager.saveInformation.CommonStorage)
+        foreach (StorageUnitSave record in _session.saveInformation.CommonStorage)
         {
             StorageUnit unit = _unitsManager.GetFromDynamicPoolUnit(_unitsManager.GetUnitFromStaticUnitsPool(record._unitIndex));
             commonStorageObject.Add(unit.UnitObject);
@@ -101,7 +104,7 @@ public sealed class CommonStorage : ICommonStorage
         _unitsList.Add(added);
         added.ChekOnMaxAmount();
         if (updateStoragePanel)
-            CommonStoragePanel?.AddUnitPanel(added);
+            UnitPanelNeeded?.Invoke(added);
     }
 
     /// <summary>The chosen amount when there is one (and it is used up), else the unit's whole amount.</summary>
@@ -121,7 +124,7 @@ public sealed class CommonStorage : ICommonStorage
         StorageUnit? entry = Find(unit.unitIndex);
         if (entry != null)
             Discard(entry);
-        CommonStoragePanel?.OpenPanel();
+        UnitDiscarded?.Invoke();
     }
 
     /// <summary>A delivery takes <paramref name="amount"/> from the entry of the kind; an entry used up leaves.</summary>
@@ -149,7 +152,7 @@ public sealed class CommonStorage : ICommonStorage
     /// <summary>Rebuilds the world record's list: one record per entry, in storage order.</summary>
     public void SaveStorage()
     {
-        List<StorageUnitSave> records = _gameManager.saveInformation.CommonStorage;
+        List<StorageUnitSave> records = _session.saveInformation.CommonStorage;
         records.Clear();
         foreach (StorageUnit unit in _unitsList)
         {

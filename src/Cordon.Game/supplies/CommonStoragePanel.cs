@@ -1,4 +1,4 @@
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Scenes;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;
@@ -11,7 +11,7 @@ namespace Cordon.Game.Supplies;
 /// sector's add button it delivers to that sector, with the entries the sector cannot take greyed out. It takes the
 /// sector panel's place on the screen, which steps aside while it is open and comes back when it closes.
 /// </summary>
-public sealed class CommonStoragePanel : ICommonStoragePanel, ICommonStoragePanelView
+public sealed class CommonStoragePanel : ICommonStoragePanel
 {
     public const float Left = SectorPanel.Left;
     public const float Top = SectorPanel.Top;
@@ -36,6 +36,8 @@ public sealed class CommonStoragePanel : ICommonStoragePanel, ICommonStoragePane
     {
         ArgumentNullException.ThrowIfNull(parent);
         _commonStorage = commonStorage;
+        commonStorage.UnitPanelNeeded += AddUnitPanel;
+        commonStorage.UnitDiscarded += OpenPanel;
         _unitsManager = unitsManager;
         _sectorPanel = sectorPanel;
         _mainSceneLanguageSystem = languageSystem;

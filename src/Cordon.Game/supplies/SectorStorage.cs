@@ -1,7 +1,7 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Simulation;
 
 namespace Cordon.Game.Supplies;
@@ -15,7 +15,7 @@ public sealed class SectorStorage : ISectorStorage
 {
     private readonly UnitsManager _unitsManager;
     private readonly CommonStorage _commonStorage;
-    private readonly GameManager _gameManager;
+    private readonly MainSceneSession _session;
     private readonly List<StorageUnit> _unitsList = [];
     private readonly List<StorageUnit> _defaultUnitsAtStorage = [];
     private readonly List<StorageUnit> _checking = [];
@@ -24,17 +24,17 @@ public sealed class SectorStorage : ISectorStorage
     private bool _maxUnitsAmountAtSector;
 
     /// <summary>Sets the new-game contents up as configured unit objects.</summary>
-    public SectorStorage(UnitsManager unitsManager, CommonStorage commonStorage, GameManager gameManager,
+    public SectorStorage(UnitsManager unitsManager, CommonStorage commonStorage, MainSceneSession session,
         IReadOnlyList<UnitDefinition> kinds, IReadOnlyList<UnitStock> defaultUnits)
     {
         ArgumentNullException.ThrowIfNull(unitsManager);
         ArgumentNullException.ThrowIfNull(commonStorage);
-        ArgumentNullException.ThrowIfNull(gameManager);
+        ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(kinds);
         ArgumentNullException.ThrowIfNull(defaultUnits);
         _unitsManager = unitsManager;
         _commonStorage = commonStorage;
-        _gameManager = gameManager;
+        _session = session;
         foreach (UnitStock stock in defaultUnits)
             _defaultUnitsAtStorage.Add(new StorageUnit(kinds[stock.UnitIndex], unitsManager, stock.DefaultQuantity));
     }
@@ -176,7 +176,7 @@ public sealed class SectorStorage : ISectorStorage
     /// <summary>The sector's entry of the world record, found at the sector's index.</summary>
     private SectorSaved RecordOf(Sector sector)
     {
-        List<SectorSaved> sectors = _gameManager.saveInformation._sectorsList;
+        List<SectorSaved> sectors = _session.saveInformation._sectorsList;
         if (sector.SectorIndex >= sectors.Count)
             throw new InvalidDataException(
                 $"The world record holds {sectors.Count} sectors; sector {sector.SectorIndex} has no entry for its storage");

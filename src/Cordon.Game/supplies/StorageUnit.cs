@@ -1,5 +1,5 @@
 using Cordon.Game.Content;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Simulation;
 using Cordon.Platform.Scheduling;
 using Cordon.Platform.Ui;

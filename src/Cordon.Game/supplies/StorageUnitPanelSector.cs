@@ -1,4 +1,4 @@
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Scenes;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;

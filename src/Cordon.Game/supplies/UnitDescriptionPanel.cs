@@ -1,5 +1,5 @@
 using System.Globalization;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Scenes;
 using Cordon.Game.Startup;
 using Cordon.Platform.Ui;

@@ -1,7 +1,7 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Shell;
 using Cordon.Game.Startup;
 using Cordon.Platform.Scheduling;
@@ -18,8 +18,9 @@ namespace Cordon.Game.Supplies;
 public sealed class UnitsManager : IUnitsManager
 {
     private readonly Scheduler _scheduler;
-    private readonly GameManager _gameManager;
+    private readonly MainSceneSession _session;
     private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
+    private readonly ISectorPanel _sectorPanel;
     private readonly List<StorageUnit> _dynamicPoolObjects = [];
     private readonly List<StorageUnit> _staticPoolObjects = [];
     private readonly Node _unitsStaticPool = new("UnitsStaticPool");
@@ -38,14 +39,17 @@ public sealed class UnitsManager : IUnitsManager
     private readonly int _maxAddUnitsTypeAmount;
 
     /// <summary>Sets the two pool containers up with one object per kind, in kind order.</summary>
-    public UnitsManager(Scheduler scheduler, GameManager gameManager, MainSceneLanguageSystem languageSystem, UnitCatalogue catalogue)
+    public UnitsManager(Scheduler scheduler, MainSceneSession session, MainSceneLanguageSystem languageSystem, UnitCatalogue catalogue,
+        ISectorPanel sectorPanel)
     {
+        ArgumentNullException.ThrowIfNull(sectorPanel);
+        _sectorPanel = sectorPanel;
         ArgumentNullException.ThrowIfNull(scheduler);
-        ArgumentNullException.ThrowIfNull(gameManager);
+        ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(languageSystem);
         ArgumentNullException.ThrowIfNull(catalogue);
         _scheduler = scheduler;
-        _gameManager = gameManager;
+        _session = session;
         _mainSceneLanguageSystem = languageSystem;
         _minSelectionAmountStorageSlider = catalogue.MinSelectionAmountStorageSlider;
         _maxSelectionAmountStorageSlider = catalogue.MaxSelectionAmountStorageSlider;
@@ -97,24 +101,13 @@ public sealed class UnitsManager : IUnitsManager
 
     public Scheduler Scheduler => _scheduler;
 
-    public GameManager GameManagerRef => _gameManager;
-
     public MainSceneLanguageSystem MainSceneLanguageSystem => _mainSceneLanguageSystem;
 
     public MainSceneLang MainSceneText => _mainSceneLanguageSystem.MainSceneText;
 
-    public IUnitDescriptionPanel UnitDescriptionPanel { get; set; } = new NoOpHooks();
-
-    public IPanelsGameManager PanelsGameManager { get; set; } = new NoOpHooks();
-
-    public IInformationPanel InformationPanel { get; set; } = new NoOpHooks();
-
-    public ConfirmationPanel? ConfirmationPanel { get; set; }
-
-    public CommonStorage? CommonStorage { get; set; }
 
     /// <summary>The game clock every unit's count-down measures against.</summary>
-    public DateTime CurrentTime() => _gameManager.CurrentTime();
+    public DateTime CurrentTime() => _session.CurrentTime();
 
     /// <summary>
     /// First step of the start order: the ready copies and the catalogue entries are indexed by kind and take their

@@ -73,7 +73,7 @@ public sealed class EndOfGamePanelsTests
     {
         var game = ResearchGame.NewGame();
         UiRoot ui = game.Game.Host.MainScene.Ui;
-        var window = (Cordon.Game.Research.ResearchPanel)game.Manager.researchPanel;
+        var window = game.Game.Host.MainScene.ResearchPanel;
         const string Tile = "Panels/ResearchPanel/SectionsScrollView/Content/Section0/Row0/Tile0";
         ResearchUnit first = game.Unit(0);
         game.Pay(first);

@@ -109,7 +109,7 @@ public sealed class GameManagerTests
         game.Host.GoToBackground();
         game.Host.ComeBack();
         Assert.NotEqual(game.Folder.ReadAllBytes(SaveFileNames.Game), game.Folder.ReadAllBytes(SaveFileNames.PlayerGame));
-        game.Wire = scene => scene.GameManager.ShopPanel = new FailingShop();
+        game.Overrides = parts => parts with { ShopPanel = new FailingShop() };
 
         game.Host.StartSavedGame();
         Assert.Equal(game.Folder.ReadAllBytes(SaveFileNames.PlayerGame), game.Folder.ReadAllBytes(SaveFileNames.Game));
@@ -128,7 +128,7 @@ public sealed class GameManagerTests
         Assert.True(game.Log.Contains("giving up"));
         Assert.Equal(3, game.Log.Errors.Count(e => e.Contains("the shop could not start")));
 
-        game.Wire = null;
+        game.Overrides = null;
         game.Host.StartSavedGame();
         Assert.True(game.Host.MainSceneIsActive);
         Assert.Equal(StartUpFallbackStep.None, game.Host.StartUpFallbackGuard.LastStep);
@@ -139,7 +139,7 @@ public sealed class GameManagerTests
     public void A_failed_start_leaves_the_save_button_usable_and_its_image_hidden()
     {
         var game = TestGame.Create();
-        game.Wire = scene => scene.GameManager.ShopPanel = new FailingShop();
+        game.Overrides = parts => parts with { ShopPanel = new FailingShop() };
         Cordon.Game.Scenes.MainScene? failed = null;
         game.Host.Scenes.SceneActivated += scene => failed ??= scene as Cordon.Game.Scenes.MainScene;
 

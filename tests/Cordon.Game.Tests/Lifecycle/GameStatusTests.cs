@@ -9,12 +9,13 @@ namespace Cordon.Game.Tests.Lifecycle;
 public sealed class GameStatusTests
 {
     /// <summary>A restored game whose alive share (100 % at the start) is held when the difficulty asks for <paramref name="requiredPercent"/>.</summary>
-    private static TestGame Restored(float requiredPercent, bool allSectorsOff, Action<Cordon.Game.Scenes.MainScene>? wire = null)
+    private static TestGame Restored(float requiredPercent, bool allSectorsOff, Action<Cordon.Game.Scenes.MainScene>? wire = null,
+        Func<Cordon.Game.Scenes.MainSceneOverrides, Cordon.Game.Scenes.MainSceneOverrides>? overrides = null)
     {
         GameContent content = Shipped
             .WithSimulation(s => s with { UnitCheckPeriodDays = 1 })
             .WithDifficulties(d => d with { PercentOfSavedWorldPopulation = requiredPercent });
-        var game = TestGame.NewGame(content, wire: wire);
+        var game = TestGame.NewGame(content, wire: wire, overrides: overrides);
         game.Restart(record => record._sectorsManagerSaved._allSectorsOff = allSectorsOff);
         return game;
     }
@@ -44,14 +45,14 @@ public sealed class GameStatusTests
     public void A_day_that_goes_on_checks_the_storages_and_queues_its_notice()
     {
         var storages = new List<RecordingSectorStorage>();
-        var game = Restored(60, false, scene =>
+        var game = Restored(60, false, overrides: parts => parts with
         {
-            foreach (var sector in scene.SectorsManager.SectorsObject)
+            SectorStorage = _ =>
             {
                 var storage = new RecordingSectorStorage();
                 storages.Add(storage);
-                sector.sectorStorage = storage;
-            }
+                return storage;
+            },
         });
 
         game.AdvanceDays(2);
@@ -64,14 +65,14 @@ public sealed class GameStatusTests
     public void A_day_that_ends_the_game_queues_no_notice_and_checks_no_storage()
     {
         var storages = new List<RecordingSectorStorage>();
-        var game = Restored(101, false, scene =>
+        var game = Restored(101, false, overrides: parts => parts with
         {
-            foreach (var sector in scene.SectorsManager.SectorsObject)
+            SectorStorage = _ =>
             {
                 var storage = new RecordingSectorStorage();
                 storages.Add(storage);
-                sector.sectorStorage = storage;
-            }
+                return storage;
+            },
         });
 
         game.AdvanceDays(3);
@@ -87,7 +88,7 @@ public sealed class GameStatusTests
     {
         var storage = new RecordingSectorStorage();
         GameContent content = Shipped.WithSimulation(s => s with { UnitCheckPeriodDays = 3 });
-        var game = TestGame.NewGame(content, wire: scene => scene.SectorsManager.SectorsObject[4].sectorStorage = storage);
+        var game = TestGame.NewGame(content, overrides: parts => parts with { SectorStorage = s => s.SectorIndex == 4 ? storage : null });
 
         game.AdvanceDays(7);
 
@@ -99,11 +100,7 @@ public sealed class GameStatusTests
     {
         var summary = new RecordingSummaryPanel();
         var panels = new RecordingPanels();
-        var game = Restored(101, false, scene =>
-        {
-            scene.GameManager.TotalGameInfoPanel = summary;
-            scene.GameManager.PanelsGameManagerProporties = panels;
-        });
+        var game = Restored(101, false, overrides: parts => parts with { TotalGameInfoPanel = summary, PanelsGameManager = panels });
 
         game.AdvanceDays(1);
         game.Advance(1000);

@@ -1,7 +1,7 @@
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
-using Cordon.Game.Platform;
 using Cordon.Game.Scenes;
+using Cordon.Game.Seams;
 using Cordon.Game.Tests.Support;
 
 namespace Cordon.Game.Tests.Lifecycle;
@@ -51,7 +51,7 @@ public sealed class SaveMomentsTests
     {
         Moment moment = Moments[name];
         var game = TestGame.Create();
-        game.Wire = scene => scene.GameManager.SoundManagerProporties = new VolumeKeeper(scene.GameManager);
+        game.Overrides = parts => parts with { SoundManager = session => new VolumeKeeper(session) };
         moment.Arrange(game);
 
         // A start's own writes begin once its main scene is built: what came before is the loading scene's.
@@ -170,12 +170,40 @@ public sealed class SaveMomentsTests
     ];
 
     /// <summary>The sound manager's part of a save: it copies its two volumes into the settings record.</summary>
-    private sealed class VolumeKeeper(GameManager gameManager) : ISoundManager
+    private sealed class VolumeKeeper(MainSceneSession session) : ISoundManager
     {
         public void SaveEffectSoundMode()
         {
-            gameManager.saveLng._backgroundSoundVolume = SavedBackgroundVolume;
-            gameManager.saveLng._effectSoundVolume = SavedEffectVolume;
+            session.saveLng._backgroundSoundVolume = SavedBackgroundVolume;
+            session.saveLng._effectSoundVolume = SavedEffectVolume;
+        }
+
+        public void ClickButtonSound()
+        {
+        }
+
+        public void LoadSoundModeAtMainScene()
+        {
+        }
+
+        public void PlaySonarEffectSound()
+        {
+        }
+
+        public void PressOnOpenSectorButtonSound(double damage)
+        {
+        }
+
+        public void SoundOff()
+        {
+        }
+
+        public void SoundOn()
+        {
+        }
+
+        public void StopPlayOpenSectorSound()
+        {
         }
     }
 }

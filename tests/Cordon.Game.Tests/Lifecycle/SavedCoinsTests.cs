@@ -24,9 +24,9 @@ public sealed class SavedCoinsTests
         game.Host.GoToBackground();
         game.Host.ComeBack();
 
-        game.Wire = scene => scene.GameManager.ShopPanel = new FailingShop();
+        game.Overrides = parts => parts with { ShopPanel = new FailingShop() };
         game.Host.StartSavedGame();
-        game.Wire = null;
+        game.Overrides = null;
         game.Host.StartSavedGame();
 
         Assert.True(game.Host.MainSceneIsActive);

@@ -1,5 +1,6 @@
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Simulation;
+using Cordon.Game.Supplies;
 using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Tests.MainScreen;
@@ -76,4 +77,8 @@ public sealed class FakeUnit : IStorageUnit
     public ISectorPanelUnitTile? StorageUnitPanel { get; private set; }
 
     public void SetStorageUnitPanelSector(ISectorPanelUnitTile panel) => StorageUnitPanel = panel;
+
+    public void StopCheckOfflineActiveTime()
+    {
+    }
 }

@@ -1,5 +1,6 @@
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Simulation;
+using Cordon.Game.Supplies;
 
 namespace Cordon.Game.Tests.MainScreen;
 
@@ -15,4 +16,32 @@ public sealed class FakeStorage : ISectorStorage
     public int MaxChecks { get; private set; }
 
     public void ChekOnMaxAmountUnitsAtSectorStorage() => MaxChecks++;
+
+    public void AddUnitToStorage(StorageUnit unit)
+    {
+    }
+
+    public void ChekResidueActiveTimeOfUnitsAtStorage()
+    {
+    }
+
+    public void DefaultStorage(Sector sector)
+    {
+    }
+
+    public StorageUnit? FindedUnit => null;
+
+    public bool IsHaveUnitAtStorage(int unitIndex) => false;
+
+    public void LoadStorage(Sector sector)
+    {
+    }
+
+    public void RemoveStorageUnit(StorageUnit unit, bool updateSectorPanel)
+    {
+    }
+
+    public void SaveStorage()
+    {
+    }
 }

@@ -14,12 +14,11 @@ public sealed class MapSignallingSceneTests
 
     public MapSignallingSceneTests()
     {
-        RecordingSound? sound = null;
         _game = TestGame.Create();
-        _game.Wire = scene => scene.SectorsManager.SoundManagerProporties =
-            sound = new RecordingSound(() => scene.SectorsManager.Scheduler.Time);
+        var sound = new RecordingSound(() => _game.Host.Scheduler.Time);
+        _game.Overrides = parts => parts with { ScreenSound = sound };
         _game.Host.StartNewGame(GAME_DIFFICULTY.LOW);
-        _sound = sound!;
+        _sound = sound;
     }
 
     private MainScene Scene => _game.Host.MainScene;

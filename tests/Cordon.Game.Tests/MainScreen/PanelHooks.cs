@@ -1,4 +1,5 @@
-using Cordon.Game.Platform;
+using Cordon.Game.Persistence;
+using Cordon.Game.Seams;
 using Cordon.Game.Simulation;
 
 namespace Cordon.Game.Tests.MainScreen;
@@ -29,4 +30,24 @@ public sealed class PanelHooks : IInformationPanel, ICommonStoragePanel, IUnitsM
     public void Close() { }
 
     public void OpenPanel(Sector sector, bool maxUnitsTypes) => CommonStorageOpenings.Add((sector, maxUnitsTypes));
+
+    public void GetModeAtSectoPool(int modeIndex, Sector futureSector)
+    {
+    }
+
+    public void IncreaseModeLevel(int modeIndex)
+    {
+    }
+
+    public void StartModeManager()
+    {
+    }
+
+    public void SaveUnitsManager(SavedUnitsManager savedUnitsManager)
+    {
+    }
+
+    public void StartUnitsManager(SavedUnitsManager savedUnitsManager)
+    {
+    }
 }

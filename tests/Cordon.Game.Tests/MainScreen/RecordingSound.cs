@@ -1,4 +1,4 @@
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 
 namespace Cordon.Game.Tests.MainScreen;
 
@@ -16,4 +16,24 @@ public sealed class RecordingSound(Func<double> clock) : ISoundManager
     public void PressOnOpenSectorButtonSound(double damage) => OpenSector.Add(damage);
 
     public void StopPlayOpenSectorSound() => OpenSectorStops++;
+
+    public void ClickButtonSound()
+    {
+    }
+
+    public void LoadSoundModeAtMainScene()
+    {
+    }
+
+    public void SaveEffectSoundMode()
+    {
+    }
+
+    public void SoundOff()
+    {
+    }
+
+    public void SoundOn()
+    {
+    }
 }

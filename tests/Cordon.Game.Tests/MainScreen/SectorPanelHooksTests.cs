@@ -17,7 +17,7 @@ public sealed class SectorPanelHooksTests
     public SectorPanelHooksTests()
     {
         _hooks.Pool.AddRange(Enumerable.Range(0, 4).Select(i => new FakeMode(i)));
-        _game = TestGame.NewGame(wire: scene =>
+        _game = TestGame.NewGame(overrides: parts => parts with { SectorStorage = s => s.SectorIndex == 2 ? _storage : null }, wire: scene =>
         {
             SectorPanel panel = scene.Screen.SectorPanel;
             panel.ClearModePanels();
@@ -33,7 +33,6 @@ public sealed class SectorPanelHooksTests
             panel.CommonStoragePanel = _hooks;
             panel.UnitDescriptionPanel = _hooks;
         });
-        Sector.sectorStorage = _storage;
     }
 
     private MainScene Scene => _game.Host.MainScene;

@@ -8,7 +8,16 @@ namespace Cordon.Game.Tests.MainScreen;
 /// <summary>The sector panel in the real main scene, opened by pressing the map as the player does.</summary>
 public sealed class SectorPanelSceneTests
 {
-    private readonly TestGame _game = TestGame.NewGame();
+    private readonly TestGame _game;
+    private readonly RecordingSound _sound;
+
+    public SectorPanelSceneTests()
+    {
+        _game = TestGame.Create();
+        _sound = new RecordingSound(() => _game.Host.Scheduler.Time);
+        _game.Overrides = parts => parts with { ScreenSound = _sound };
+        _game.Host.StartNewGame(Cordon.Game.Lifecycle.GAME_DIFFICULTY.LOW);
+    }
 
     private MainScene Scene => _game.Host.MainScene;
 
@@ -92,8 +101,7 @@ public sealed class SectorPanelSceneTests
     [Fact]
     public void The_close_button_closes_the_panel_and_clears_the_sectors_open_mark()
     {
-        var sound = new RecordingSound(() => _game.Host.Scheduler.Time);
-        Panel.SoundManager = sound;
+        RecordingSound sound = _sound;
         Press(3);
         Assert.Single(sound.OpenSector);
 

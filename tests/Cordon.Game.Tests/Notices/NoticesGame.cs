@@ -42,10 +42,9 @@ internal sealed class NoticesGame
         };
         if (quiet)
             content = content.WithSimulation(s => s with { GameDayTimeSeconds = 100_000, DelayStartInfectionRiskIncreasingSec = 100_000 });
-        Host = new HeadlessGame(HeadlessServices.InMemory(7), content);
+        Host = new HeadlessGame(HeadlessServices.InMemory(7), content,
+            () => new MainSceneOverrides { NoticeLinks = sceneLinks ? null : Links.Links });
         Host.StartNewGame(GAME_DIFFICULTY.LOW, tutorial);
-        if (!sceneLinks)
-            Manager.Links = Links.Links;
     }
 
     public HeadlessGame Host { get; }

@@ -1,4 +1,4 @@
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 
 namespace Cordon.Game.Tests.Research;
 
@@ -12,4 +12,8 @@ internal sealed class RecordingShop : IShopPanel
     public void ActivateResearchedIPMUnitAtShopPanel(int indexAtStaticPool) => IPMTilesUncovered.Add(indexAtStaticPool);
 
     public void ActivateResearchedMedicineUnitAtShopPanel(int indexAtStaticPool) => MedicineTilesUncovered.Add(indexAtStaticPool);
+
+    public void StartShopPanel()
+    {
+    }
 }

@@ -16,15 +16,19 @@ internal sealed class ResearchGame
 {
     private const string Window = "Panels/ResearchPanel/";
 
-    private ResearchGame(TestGame game, RecordingShop shop)
+    private ResearchGame(TestGame game, RecordingShop shop, RecordingBoostPicker boosts)
     {
         Game = game;
         Shop = shop;
+        Boosts = boosts;
     }
 
     public TestGame Game { get; }
 
     public RecordingShop Shop { get; }
+
+    /// <summary>The boost picker; it offers no boosts until a test says so.</summary>
+    public RecordingBoostPicker Boosts { get; }
 
     public ResearchManager Manager => Game.Host.MainScene.ResearchManager;
 
@@ -34,7 +38,7 @@ internal sealed class ResearchGame
 
     public UiRoot Ui => Game.Host.MainScene.Ui;
 
-    public Cordon.Game.Research.ResearchPanel Panel => Assert.IsType<Cordon.Game.Research.ResearchPanel>(Manager.researchPanel);
+    public Cordon.Game.Research.ResearchPanel Panel => Game.Host.MainScene.ResearchPanel;
 
     public IReadOnlyList<string> TimeUnits => Game.GameManager.LanguageSystem.MainSceneText.timeUnits;
 
@@ -56,9 +60,10 @@ internal sealed class ResearchGame
     public static ResearchGame NewGame()
     {
         var shop = new RecordingShop();
+        var boosts = new RecordingBoostPicker();
         GameContent quiet = TestContent.Shipped.WithSimulation(s => s with { DelayStartInfectionRiskIncreasingSec = 1e7f });
-        var game = TestGame.NewGame(quiet, wire: scene => scene.GameManager.ShopPanel = shop);
-        return new ResearchGame(game, shop);
+        var game = TestGame.NewGame(quiet, overrides: parts => parts with { ShopPanel = shop, CommonBoostsPanel = boosts });
+        return new ResearchGame(game, shop, boosts);
     }
 
     /// <summary>Opens a research out of its turn.</summary>

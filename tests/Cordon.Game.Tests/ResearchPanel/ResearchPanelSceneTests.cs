@@ -22,7 +22,7 @@ public sealed class ResearchPanelSceneTests
 
     private UiRoot Ui => _game.Game.Host.MainScene.Ui;
 
-    private Cordon.Game.Research.ResearchPanel Panel => (Cordon.Game.Research.ResearchPanel)_game.Manager.researchPanel;
+    private Cordon.Game.Research.ResearchPanel Panel => _game.Game.Host.MainScene.ResearchPanel;
 
     private MainSceneLang Text => _game.Game.GameManager.LanguageSystem.MainSceneText;
 
@@ -253,10 +253,8 @@ public sealed class ResearchPanelSceneTests
     [Fact]
     public void A_running_research_that_may_be_sped_up_opens_the_boost_picker_from_its_tile_and_closes_it_on_completion()
     {
-        var opened = new List<ResearchUnit>();
-        int closes = 0;
-        Panel.OpenBoostPicker = opened.Add;
-        Panel.CloseBoostPicker = () => closes++;
+        RecordingBoostPicker boosts = _game.Boosts;
+        boosts.OffersBoosts = true;
         ResearchUnit first = _game.Unit(0);
         Assert.True(first.IsUseBooster);
         _game.Pay(first);
@@ -266,12 +264,12 @@ public sealed class ResearchPanelSceneTests
         Assert.True(TileOf(first).BoostButtonShown);
 
         Click(Tile(0, 0, 0) + "/BoostButton");
-        Assert.Equal([first], opened);
-        closes = 0;
+        Assert.Equal([first], boosts.OpenedForResearch);
+        boosts.Closes = 0;
         _game.Game.Advance(first.CurrentResearchTimeSec + 1);
 
         Assert.True(first.IsResearched);
-        Assert.Equal(1, closes);
+        Assert.Equal(1, boosts.Closes);
         Assert.False(TileOf(first).BoostButtonShown);
     }
 }

@@ -140,7 +140,7 @@ public sealed class CommonWorldTests
     public void While_a_coin_purchase_is_processed_the_gatherings_leave_the_coins_file_alone()
     {
         var purchaser = new BusyPurchaser();
-        var game = TestGame.NewGame(wire: scene => scene.CommonWorld.Purchaser = purchaser);
+        var game = TestGame.NewGame(overrides: parts => parts with { Purchaser = purchaser });
         game.CommonWorld.IncreaseCashProfit(777, true);
         double saved = SavedCoins(game);
 

@@ -323,12 +323,11 @@ public sealed class SectorPopulationTests
     [Fact]
     public void Stopping_a_sector_cancels_its_running_modes_and_its_units_timers()
     {
-        var game = TestGame.NewGame(SmallWorld());
-        Sector sector = game.Sectors[0];
         var storage = new RecordingSectorStorage();
+        var game = TestGame.NewGame(SmallWorld(), overrides: parts => parts with { SectorStorage = s => s.SectorIndex == 0 ? storage : null });
+        Sector sector = game.Sectors[0];
         var unit = new FixedUnit(1);
         storage.HeldUnits.Add(unit);
-        sector.sectorStorage = storage;
         var running = new RecordingMode { IsAtProgressing = true };
         var idle = new RecordingMode();
         sector.AddMode(running);

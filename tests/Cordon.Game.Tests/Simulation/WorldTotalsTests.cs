@@ -75,13 +75,22 @@ public sealed class WorldTotalsTests
     public void The_world_summary_is_redrawn_only_while_it_is_shown()
     {
         var game = FourSectors();
-        var panel = new RecordingSummaryPanel();
-        game.SectorsManager.TotalGameInfoPanel = panel;
+        Cordon.Platform.Ui.UiRoot ui = game.Host.MainScene.Ui;
+        const string Figure = "Panels/TotalGameInfoPanel/HealthAndRecoveredRow/HealthAndRecoveredFactTxt";
+        string Shown() => ui.Get<Cordon.Platform.Ui.Label>(Figure).Text;
+        Assert.True(ui.Click("TopBar/WorldButton"));
+        Assert.True(ui.Click("Panels/TotalGameInfoPanel/BackButton"));
+        string closed = Shown();
 
+        game.Sectors[0].HealthyPopulationAmount = 500;
         game.SectorsManager.UpdatePopulationAmount();
-        panel.IsShown = true;
-        game.SectorsManager.UpdatePopulationAmount();
+        Assert.Equal(closed, Shown());
 
-        Assert.Equal(1, panel.Redraws);
+        Assert.True(ui.Click("TopBar/WorldButton"));
+        string opened = Shown();
+        Assert.NotEqual(closed, opened);
+        game.Sectors[1].HealthyPopulationAmount = 500;
+        game.SectorsManager.UpdatePopulationAmount();
+        Assert.NotEqual(opened, Shown());
     }
 }

@@ -17,7 +17,7 @@ public sealed class SoundPanelTests
 
     private SoundManager Sound => Scene.SoundManager;
 
-    private SoundPanel Panel => Sound.SoundPanel!;
+    private SoundPanel Panel => Scene.SoundPanel;
 
     private SilentAudio Audio => (SilentAudio)_game.Host.Services.Audio;
 

@@ -15,7 +15,7 @@ public sealed class SoundVolumesTests
 
     private static void MoveSliders(TestGame game, float background, float effect)
     {
-        SoundPanel panel = game.Host.MainScene.SoundManager.SoundPanel!;
+        SoundPanel panel = game.Host.MainScene.SoundPanel;
         panel.BackgroundVolumeSlider.Value = background;
         panel.EffectVolumeSlider.Value = effect;
         game.Host.Advance(Delay);
@@ -29,7 +29,7 @@ public sealed class SoundVolumesTests
     {
         var game = TestGame.NewGame();
         MoveSliders(game, background, effect);
-        game.Host.MainScene.SoundManager.SoundPanel!.ConfirmedChangeVolume();
+        game.Host.MainScene.SoundPanel.ConfirmedChangeVolume();
         // Closing the panel writes nothing.
         Assert.Equal((0.5f, 0.5f), Volumes(game.ReadSettings()));
 
@@ -41,8 +41,8 @@ public sealed class SoundVolumesTests
         Assert.Equal(background, sound.BackgroundSound.Volume);
         Assert.Equal(background > 0, sound.BackgroundSound.IsPlaying);
         Assert.All(Effects(sound), s => Assert.Equal(effect, s.Volume));
-        Assert.Equal(background, sound.SoundPanel!.BackgroundVolumeSlider.Value);
-        Assert.Equal(effect, sound.SoundPanel.EffectVolumeSlider.Value);
+        Assert.Equal(background, game.Host.MainScene.SoundPanel.BackgroundVolumeSlider.Value);
+        Assert.Equal(effect, game.Host.MainScene.SoundPanel.EffectVolumeSlider.Value);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 
 namespace Cordon.Game.Tests.Support;
 

@@ -1,4 +1,4 @@
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 
 namespace Cordon.Game.Tests.Support;
 
@@ -6,4 +6,12 @@ namespace Cordon.Game.Tests.Support;
 public sealed class FailingShop : IShopPanel
 {
     public void StartShopPanel() => throw new InvalidOperationException("the shop could not start");
+
+    public void ActivateResearchedIPMUnitAtShopPanel(int indexAtStaticPool)
+    {
+    }
+
+    public void ActivateResearchedMedicineUnitAtShopPanel(int indexAtStaticPool)
+    {
+    }
 }

@@ -1,4 +1,5 @@
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
+using Cordon.Game.Simulation;
 
 namespace Cordon.Game.Tests.Support;
 
@@ -10,4 +11,10 @@ public sealed class FixedUnit(float effectCoefficientValue) : IStorageUnit
     public int Stops { get; private set; }
 
     public void StopCheckOfflineActiveTime() => Stops++;
+
+    public void SetStorageUnitPanelSector(ISectorPanelUnitTile panel)
+    {
+    }
+
+    public ISectorPanelUnitTile? StorageUnitPanel => null;
 }

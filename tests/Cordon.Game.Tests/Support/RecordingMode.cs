@@ -1,5 +1,5 @@
 using Cordon.Game.Persistence;
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Simulation;
 using Cordon.Platform.Ui;
 
@@ -18,4 +18,6 @@ public sealed class RecordingMode : IMode
     public void SaveMode(ModeSave savingMode) { }
 
     public void LoadSavedMode(ModeSave savedMode, Sector sector) { }
+
+    public int ModeIndex => 0;
 }

@@ -1,5 +1,6 @@
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 using Cordon.Game.Simulation;
+using Cordon.Game.Supplies;
 
 namespace Cordon.Game.Tests.Support;
 
@@ -23,4 +24,22 @@ public sealed class RecordingSectorStorage : ISectorStorage
     public void SaveStorage() => Saves++;
 
     public void ChekResidueActiveTimeOfUnitsAtStorage() => Checks++;
+
+    public void AddUnitToStorage(StorageUnit unit)
+    {
+    }
+
+    public void ChekOnMaxAmountUnitsAtSectorStorage()
+    {
+    }
+
+    public StorageUnit? FindedUnit => null;
+
+    public bool IsHaveUnitAtStorage(int unitIndex) => false;
+
+    public bool MaxUnitsAmountAtSector => false;
+
+    public void RemoveStorageUnit(StorageUnit unit, bool updateSectorPanel)
+    {
+    }
 }

@@ -1,13 +1,9 @@
-using Cordon.Game.Platform;
+using Cordon.Game.Seams;
 
 namespace Cordon.Game.Tests.Support;
 
 public sealed class RecordingSummaryPanel : ITotalGameInfoPanel
 {
-    public bool IsShown { get; set; }
-
-    public int Redraws { get; private set; }
-
     public int EndOfGameOpenings { get; private set; }
 
     public int Loads { get; private set; }
@@ -15,6 +11,4 @@ public sealed class RecordingSummaryPanel : ITotalGameInfoPanel
     public void LoadPanelAtStart() => Loads++;
 
     public void OpenThenEndGame() => EndOfGameOpenings++;
-
-    public void UpdateParametrsText() => Redraws++;
 }

@@ -16,13 +16,12 @@ public sealed class TestGame
     private TestGame(GameContent content, ScriptedRandom random)
     {
         Random = random;
-        Host = new HeadlessGame(HeadlessServices.InMemory(random), content);
-        Host.MainSceneBuilt = scene =>
+        Host = new HeadlessGame(HeadlessServices.InMemory(random), content, () =>
         {
-            scene.SectorsManager.PopUpWindowsManagerProp = Notices;
-            scene.GameManager.PopUpWindowsManager = Notices;
-            Wire?.Invoke(scene);
-        };
+            var parts = new MainSceneOverrides { PopUpWindowsManager = Notices };
+            return Overrides?.Invoke(parts) ?? parts;
+        });
+        Host.MainSceneBuilt = scene => Wire?.Invoke(scene);
     }
 
     public HeadlessGame Host { get; }
@@ -31,7 +30,10 @@ public sealed class TestGame
 
     public RecordingNotices Notices { get; } = new();
 
-    /// <summary>More wiring for each build of the main scene (after the notices).</summary>
+    /// <summary>Parts put in place of the scene's own at each build of the main scene (beside the notices' recorder).</summary>
+    public Func<MainSceneOverrides, MainSceneOverrides>? Overrides { get; set; }
+
+    /// <summary>More wiring for each build of the main scene, once it is built.</summary>
     public Action<MainScene>? Wire { get; set; }
 
     public MemoryDataFolder Folder => (MemoryDataFolder)Host.Services.DataFolder;
@@ -56,10 +58,11 @@ public sealed class TestGame
         new(content ?? TestContent.Shipped, random ?? new ScriptedRandom());
 
     public static TestGame NewGame(GameContent? content = null, GAME_DIFFICULTY difficulty = GAME_DIFFICULTY.LOW,
-        ScriptedRandom? random = null, Action<MainScene>? wire = null)
+        ScriptedRandom? random = null, Action<MainScene>? wire = null, Func<MainSceneOverrides, MainSceneOverrides>? overrides = null)
     {
         var game = Create(content, random);
         game.Wire = wire;
+        game.Overrides = overrides;
         game.Host.StartNewGame(difficulty);
         return game;
     }

@@ -48,8 +48,6 @@ public sealed class ResearchPanelScenario(string name, int width, int height, bo
         }
         context.Advance(0.1);
         LoadingSceneSteps.PointerAway(context);
-        _ = scene.ResearchManager.researchPanel as ResearchPanel
-            ?? throw new InvalidOperationException("The research window is not wired");
     }
 
     private static void Start(ScenarioContext context, int position)

@@ -1,6 +1,0 @@
-namespace Cordon.Game.Platform;
-
-/// <summary>The rewarded-advert manager; the game manager only hands it out to the panels.</summary>
-public interface IAdversitingManager
-{
-}

@@ -1,8 +1,0 @@
-namespace Cordon.Game.Platform;
-
-public interface IBoostsManager
-{
-    void StartBoostManager() { }
-
-    void SaveBoosts() { }
-}

@@ -1,9 +1,0 @@
-namespace Cordon.Game.Platform;
-
-/// <summary>The tutorial's hint sequence.</summary>
-public interface IHints
-{
-    void StartHintsProcess() { }
-
-    void DiactivatePopUpHintsPanels() { }
-}

@@ -1,9 +1,0 @@
-namespace Cordon.Game.Platform;
-
-/// <summary>The hub that opens one large panel at a time.</summary>
-public interface IPanelsGameManager
-{
-    void LoadIcons() { }
-
-    void CloseAllOpenedPanels() { }
-}

@@ -1,9 +1,0 @@
-namespace Cordon.Game.Platform;
-
-/// <summary>The description box of a supply unit.</summary>
-public interface IUnitDescriptionPanel
-{
-    bool IsShown => false;
-
-    void Close() { }
-}

@@ -1,0 +1,111 @@
+using Cordon.Game.Content;
+using Cordon.Game.Lifecycle;
+using Cordon.Game.Measures;
+using Cordon.Game.NotBuilt;
+using Cordon.Game.Research;
+using Cordon.Game.Seams;
+using Cordon.Game.Shell;
+using Cordon.Game.Simulation;
+using Cordon.Game.Startup;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Scenes;
+
+// The one place that builds the main scene, bottom-up: the session and the screen, the world and its sectors, the
+// measures, the supplies, the research and the sound, then the dialogs and the large panels, the notices and last
+// the game manager, which is handed everything it starts, saves and stops. Widgets are created in the order they
+// are drawn in: each layer's children come in the order built here.
+public sealed partial class MainScene
+{
+    public static MainScene Build(MainSceneServices services, GameContent content, MainSceneOverrides? overrides = null)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        ArgumentNullException.ThrowIfNull(content);
+        overrides ??= new MainSceneOverrides();
+        var ui = new UiRoot();
+        var languageSystem = new MainSceneLanguageSystem(
+            new TextTableReader(services.StreamingAssets, services.WebRequests, services.Log));
+        var session = new MainSceneSession(services.Scheduler, languageSystem);
+        var soundManager = new SoundManager(services.Audio, content.Interface.Sound, session);
+        ISoundManager screenSound = overrides.ScreenSound ?? soundManager;
+        var screen = MainScreen.Create(ui, services.Scheduler, content, languageSystem, screenSound, services.Log);
+        MainScreenLayout layout = screen.Layout;
+        SectorPanel sectorPanel = screen.SectorPanel;
+
+        // The notices are queued by the managers below, and following one opens the panels built after them.
+        ResearchPanel? researchPanel = null;
+        TotalGameInfoPanel? worldPanel = null;
+        PanelsManagerNotBuilt? panelsManager = null;
+        var notices = new PopUpWindowsManager(services.Scheduler, content.Interface.PopUps, languageSystem, overrides.NoticeLinks ?? new PopUpWindowLinks
+        {
+            CloseAllOpenedPanels = () => Built(panelsManager).CloseAllOpenedPanels(),
+            OpenResearchPanel = () => Built(researchPanel).OpenPanel(),
+            OpenPanelAccordingCommonResearchPanelsIndices = section => Built(researchPanel).OpenPanelAccordingCommonResearchPanelsIndices(section),
+            OpenTotalGameInfoPanel = () => Built(worldPanel).OpenThenActiveGameSession(),
+            ClickButtonSound = soundManager.ClickButtonSound,
+        });
+        IPopUpWindowsManager noticesInUse = overrides.PopUpWindowsManager ?? notices;
+        IShopPanel shop = overrides.ShopPanel ?? new ShopNotBuilt();
+        var boosts = new BoostsNotBuilt();
+        ICommonBoostsPanel boostPicker = overrides.CommonBoostsPanel ?? boosts;
+        ISectorPanel refreshedPanel = overrides.SectorPanel ?? sectorPanel;
+        var modeManager = new ModeManager(services.Scheduler, services.Log, session, content.Modes, refreshedPanel);
+        var supplies = MainSceneSupplies.Create(services.Scheduler, content, session, sectorPanel);
+        IPurchaser purchaser = overrides.Purchaser ?? new PurchasesNotBuilt();
+        var commonWorld = new CommonWorld(session, services.DataFolder, services.Log, content.Simulation.Treasury,
+            purchaser);
+        var sectorsManager = new SectorsManager(services.Scheduler, services.Random, services.Log, session, commonWorld, content,
+            refreshedPanel, modeManager, noticesInUse,
+            sector => overrides.SectorStorage?.Invoke(sector) ?? supplies.StorageOf(sector));
+        screen.Connect(sectorsManager, services.Scheduler, content.Simulation.Signalling, screenSound);
+        sectorPanel.ModeManager = modeManager;
+        sectorPanel.UnitsManager = supplies.UnitsManager;
+        var storagePanel = MainSceneStoragePanels.Connect(services.Scheduler, content, screen, supplies);
+        var researchManager = new ResearchManager(services.Scheduler, session, commonWorld, noticesInUse, shop, modeManager,
+            supplies.UnitsManager, content.Research);
+        SoundPanel soundPanel = MainSceneSoundPanel.Connect(services, content, session, soundManager, screen);
+
+        var rows = MainSceneModeRows.Connect(content, session, modeManager, boostPicker, screen);
+        researchPanel = MainSceneResearchPanels.Connect(content, researchManager, rows, boostPicker, screen, services.Log);
+        worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, rows.ConfirmationPanel, screen);
+        panelsManager = new PanelsManagerNotBuilt(storagePanel, researchPanel, sectorPanel, worldPanel);
+        MainSceneNotices.Place(ui, layout, notices);
+
+        var tutorial = new TutorialNotBuilt();
+        var gameManager = new GameManager(services.Scheduler, services.DataFolder, services.Application, services.Scenes,
+            services.Log, services.StartUpFallbackGuard, session,
+            new GameManagerSceneObjects(layout.BackgroundObjectAtEndGame, layout.SaveButton, layout.ExecellentSaveImg),
+            new GameManagerParts(
+                UnitsManager: supplies.UnitsManager,
+                ModeManager: modeManager,
+                BoostsManager: boosts,
+                ResearchManager: researchManager,
+                CommonStorage: supplies.CommonStorage,
+                SectorsManager: sectorsManager,
+                CommonWorld: commonWorld,
+                TotalGameInfoPanel: overrides.TotalGameInfoPanel ?? worldPanel,
+                ShopPanel: shop,
+                PanelsGameManager: overrides.PanelsGameManager ?? panelsManager,
+                FeedbackPanel: new FeedbackNotBuilt(),
+                LoadingPanel: new LoadingPanelNotBuilt(),
+                PopUpWindowsManager: noticesInUse,
+                Hints: tutorial,
+                PopUpHintWindow: tutorial,
+                SoundManager: overrides.SoundManager?.Invoke(session) ?? soundManager,
+                Purchaser: purchaser,
+                AdversitingManager: new AdvertsNotBuilt(),
+                ReplayQuestions: worldPanel));
+        layout.SaveButton.OnClick.Clear();
+        layout.SaveButton.OnClick.Add(gameManager.SaveGameThenPressSaveButton);
+
+        // The creation step reads the records and the text table; the dialogs and notices then label themselves.
+        gameManager.CreateMainScene();
+        rows.StartDialogs();
+        notices.StartPopUpWindows();
+        return new MainScene(ui, gameManager, screen, modeManager, researchManager, researchPanel, soundManager, soundPanel);
+    }
+
+    /// <summary>A part of the scene that is built further down, once the build has reached it.</summary>
+    private static T Built<T>(T? part)
+        where T : class => part ?? throw new InvalidOperationException($"The main scene is still being built: no {typeof(T).Name} yet");
+}

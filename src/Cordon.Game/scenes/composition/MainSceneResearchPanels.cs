@@ -1,0 +1,33 @@
+using Cordon.Game.Content;
+using Cordon.Game.Research;
+using Cordon.Game.Seams;
+using Cordon.Platform.Services;
+
+namespace Cordon.Game.Scenes;
+
+/// <summary>
+/// The research window of the main scene, in the panels layer, opened and closed by the top bar's research button.
+/// It asks through the shared confirmation box and says "not enough coins" in the shared message box.
+/// </summary>
+public static class MainSceneResearchPanels
+{
+    public static ResearchPanel Connect(GameContent content, ResearchManager researchManager, MainSceneModeRows dialogs,
+        ICommonBoostsPanel commonBoostsPanel, MainScreen screen, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(researchManager);
+        ArgumentNullException.ThrowIfNull(dialogs);
+        ArgumentNullException.ThrowIfNull(screen);
+        var panel = new ResearchPanel(screen.Layout.Panels, researchManager.Scheduler, researchManager, dialogs.ConfirmationPanel,
+            dialogs.InformationPanel, commonBoostsPanel, content.Interface.Panels, [.. content.Research.Sections.Select(static s => s.Name)], log);
+        screen.Layout.ResearchButton.OnClick.Clear();
+        screen.Layout.ResearchButton.OnClick.Add(() =>
+        {
+            if (panel.IsOpen)
+                panel.ClosePanel();
+            else
+                panel.OpenPanel();
+        });
+        return panel;
+    }
+}

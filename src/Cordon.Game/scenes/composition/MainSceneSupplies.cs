@@ -1,0 +1,48 @@
+using Cordon.Game.Content;
+using Cordon.Game.Lifecycle;
+using Cordon.Game.Seams;
+using Cordon.Game.Simulation;
+using Cordon.Game.Supplies;
+using Cordon.Platform.Scheduling;
+
+namespace Cordon.Game.Scenes;
+
+/// <summary>
+/// The supplies of the main scene: the units manager with its pools and the common storage, made before the
+/// sectors, and one storage per sector, made by each sector as it comes into being.
+/// </summary>
+public sealed class MainSceneSupplies
+{
+    private readonly MainSceneSession _session;
+    private readonly GameContent _content;
+
+    private MainSceneSupplies(UnitsManager unitsManager, CommonStorage commonStorage, MainSceneSession session, GameContent content)
+    {
+        UnitsManager = unitsManager;
+        CommonStorage = commonStorage;
+        _session = session;
+        _content = content;
+    }
+
+    public UnitsManager UnitsManager { get; }
+
+    public CommonStorage CommonStorage { get; }
+
+    /// <param name="sectorPanel">The panel whose unit values the units refresh.</param>
+    public static MainSceneSupplies Create(Scheduler scheduler, GameContent content, MainSceneSession session, ISectorPanel sectorPanel)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(session);
+        var unitsManager = new UnitsManager(scheduler, session, session.LanguageSystem, content.Units, sectorPanel);
+        var commonStorage = new CommonStorage(unitsManager, session, content.Units);
+        return new MainSceneSupplies(unitsManager, commonStorage, session, content);
+    }
+
+    /// <summary>The storage of <paramref name="sector"/>, holding its configured units until the game starts.</summary>
+    public SectorStorage StorageOf(Sector sector)
+    {
+        ArgumentNullException.ThrowIfNull(sector);
+        return new SectorStorage(UnitsManager, CommonStorage, _session, _content.Units.Units,
+            _content.Sectors[sector.SectorIndex].DefaultUnits);
+    }
+}

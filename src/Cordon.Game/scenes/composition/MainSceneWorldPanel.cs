@@ -1,0 +1,33 @@
+using Cordon.Game.Lifecycle;
+using Cordon.Game.Shell;
+using Cordon.Game.Simulation;
+
+namespace Cordon.Game.Scenes;
+
+/// <summary>
+/// The world summary in the main scene: built in the panels layer, which lies above the end-of-game blocker, so
+/// the end form takes presses while the map does not; handed to the game manager (start, end of the game) and the
+/// sectors manager (refresh after every recount), and opened and closed by the top bar's world button.
+/// </summary>
+internal static class MainSceneWorldPanel
+{
+    /// <param name="confirmation">The scene's shared question box, which asks whether to play again.</param>
+    public static TotalGameInfoPanel Connect(MainSceneSession session, SectorsManager sectorsManager, CommonWorld commonWorld,
+        ConfirmationPanel confirmation, MainScreen screen)
+    {
+        ArgumentNullException.ThrowIfNull(session);
+        ArgumentNullException.ThrowIfNull(sectorsManager);
+        ArgumentNullException.ThrowIfNull(screen);
+        var panel = new TotalGameInfoPanel(screen.Layout.Panels, commonWorld, sectorsManager, confirmation, session, session.LanguageSystem);
+        screen.Layout.WorldButton.OnClick.Clear();
+        screen.Layout.WorldButton.OnClick.Add(() =>
+        {
+            // Once the game is over only Back leaves the end form, since leaving it asks whether to play again.
+            if (!panel.IsShown)
+                panel.OpenThenActiveGameSession();
+            else if (session.GameStatus == GAME_STATUS.CONTINUE)
+                panel.ClosePanel();
+        });
+        return panel;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Cordon.Game.Seams;
+
+public interface IBoostsManager
+{
+    void StartBoostManager();
+
+    void SaveBoosts();
+}

@@ -1,0 +1,9 @@
+namespace Cordon.Game.Seams;
+
+/// <summary>The welcome window of a new game.</summary>
+public interface IMainPopUpHintWindow
+{
+    void StartDefaultGame();
+
+    void DiactivatePanel();
+}

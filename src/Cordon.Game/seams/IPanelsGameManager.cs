@@ -1,0 +1,9 @@
+namespace Cordon.Game.Seams;
+
+/// <summary>The hub that opens one large panel at a time.</summary>
+public interface IPanelsGameManager
+{
+    void LoadIcons();
+
+    void CloseAllOpenedPanels();
+}
