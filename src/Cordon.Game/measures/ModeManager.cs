@@ -21,7 +21,6 @@ public sealed class ModeManager : IModeManager
     private readonly Scheduler _scheduler;
     private readonly ILog _log;
     private readonly MainSceneSession _session;
-    private readonly ISectorPanel _sectorPanel;
     private readonly int _canAcceptModeAtSectorAtOneMoment;
     private readonly List<Mode> _configuredModes = [];
     private List<Mode> _modesDynamicList = [];
@@ -30,10 +29,8 @@ public sealed class ModeManager : IModeManager
     private Color _acceptingModeColor;
     private Color _cancelingModeColor;
 
-    public ModeManager(Scheduler scheduler, ILog log, MainSceneSession session, ModeCatalogue catalogue, ISectorPanel sectorPanel)
+    public ModeManager(Scheduler scheduler, ILog log, MainSceneSession session, ModeCatalogue catalogue)
     {
-        ArgumentNullException.ThrowIfNull(sectorPanel);
-        _sectorPanel = sectorPanel;
         ArgumentNullException.ThrowIfNull(scheduler);
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(session);

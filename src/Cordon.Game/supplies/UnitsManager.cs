@@ -20,7 +20,6 @@ public sealed class UnitsManager : IUnitsManager
     private readonly Scheduler _scheduler;
     private readonly MainSceneSession _session;
     private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
-    private readonly ISectorPanel _sectorPanel;
     private readonly List<StorageUnit> _dynamicPoolObjects = [];
     private readonly List<StorageUnit> _staticPoolObjects = [];
     private readonly Node _unitsStaticPool = new("UnitsStaticPool");
@@ -39,11 +38,8 @@ public sealed class UnitsManager : IUnitsManager
     private readonly int _maxAddUnitsTypeAmount;
 
     /// <summary>Sets the two pool containers up with one object per kind, in kind order.</summary>
-    public UnitsManager(Scheduler scheduler, MainSceneSession session, MainSceneLanguageSystem languageSystem, UnitCatalogue catalogue,
-        ISectorPanel sectorPanel)
+    public UnitsManager(Scheduler scheduler, MainSceneSession session, MainSceneLanguageSystem languageSystem, UnitCatalogue catalogue)
     {
-        ArgumentNullException.ThrowIfNull(sectorPanel);
-        _sectorPanel = sectorPanel;
         ArgumentNullException.ThrowIfNull(scheduler);
         ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(languageSystem);

@@ -37,7 +37,7 @@ public sealed class FakeStorage : ISectorStorage
     {
     }
 
-    public void RemoveStorageUnit(StorageUnit unit, bool updateSectorPanel)
+    public void RemoveStorageUnit(StorageUnit unit)
     {
     }
 

@@ -82,14 +82,14 @@ public sealed class WorldTotalsTests
         Assert.True(ui.Click("Panels/TotalGameInfoPanel/BackButton"));
         string closed = Shown();
 
-        game.Sectors[0].HealthyPopulationAmount = 500;
+        game.Sectors[0].Edit(state => state._healthyPopulationAmount = 500);
         game.SectorsManager.UpdatePopulationAmount();
         Assert.Equal(closed, Shown());
 
         Assert.True(ui.Click("TopBar/WorldButton"));
         string opened = Shown();
         Assert.NotEqual(closed, opened);
-        game.Sectors[1].HealthyPopulationAmount = 500;
+        game.Sectors[1].Edit(state => state._healthyPopulationAmount = 500);
         game.SectorsManager.UpdatePopulationAmount();
         Assert.NotEqual(opened, Shown());
     }

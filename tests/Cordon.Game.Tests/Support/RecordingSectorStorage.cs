@@ -39,7 +39,7 @@ public sealed class RecordingSectorStorage : ISectorStorage
 
     public bool MaxUnitsAmountAtSector => false;
 
-    public void RemoveStorageUnit(StorageUnit unit, bool updateSectorPanel)
+    public void RemoveStorageUnit(StorageUnit unit)
     {
     }
 }

@@ -48,14 +48,13 @@ public sealed partial class MainScene
         IShopPanel shop = overrides.ShopPanel ?? new ShopNotBuilt();
         var boosts = new BoostsNotBuilt();
         ICommonBoostsPanel boostPicker = overrides.CommonBoostsPanel ?? boosts;
-        ISectorPanel refreshedPanel = overrides.SectorPanel ?? sectorPanel;
-        var modeManager = new ModeManager(services.Scheduler, services.Log, session, content.Modes, refreshedPanel);
-        var supplies = MainSceneSupplies.Create(services.Scheduler, content, session, sectorPanel);
+        var modeManager = new ModeManager(services.Scheduler, services.Log, session, content.Modes);
+        var supplies = MainSceneSupplies.Create(services.Scheduler, content, session);
         IPurchaser purchaser = overrides.Purchaser ?? new PurchasesNotBuilt();
         var commonWorld = new CommonWorld(session, services.DataFolder, services.Log, content.Simulation.Treasury,
             purchaser);
         var sectorsManager = new SectorsManager(services.Scheduler, services.Random, services.Log, session, commonWorld, content,
-            refreshedPanel, modeManager, noticesInUse,
+            sectorPanel, modeManager, noticesInUse,
             sector => overrides.SectorStorage?.Invoke(sector) ?? supplies.StorageOf(sector));
         screen.Connect(sectorsManager, services.Scheduler, content.Simulation.Signalling, screenSound);
         sectorPanel.ModeManager = modeManager;

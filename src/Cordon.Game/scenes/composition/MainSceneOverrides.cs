@@ -11,14 +11,8 @@ namespace Cordon.Game.Scenes;
 /// </summary>
 public sealed record MainSceneOverrides
 {
-    /// <summary>The sector panel, as the sectors manager and the mode manager refresh it.</summary>
-    public ISectorPanel? SectorPanel { get; init; }
-
     /// <summary>A sector's own storage, where a sector's is given; null leaves the scene's.</summary>
     public Func<Sector, ISectorStorage?>? SectorStorage { get; init; }
-
-    /// <summary>A sector's red overlay on the map, where a sector's is given; null leaves the scene's.</summary>
-    public Func<Sector, ISectorMapSinalization?>? MapSinalization { get; init; }
 
     /// <summary>The sound of the screen: the map signals ping with it, the sector panel plays and stops its opening sounds.</summary>
     public ISoundManager? ScreenSound { get; init; }

@@ -28,12 +28,11 @@ public sealed class MainSceneSupplies
 
     public CommonStorage CommonStorage { get; }
 
-    /// <param name="sectorPanel">The panel whose unit values the units refresh.</param>
-    public static MainSceneSupplies Create(Scheduler scheduler, GameContent content, MainSceneSession session, ISectorPanel sectorPanel)
+    public static MainSceneSupplies Create(Scheduler scheduler, GameContent content, MainSceneSession session)
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(session);
-        var unitsManager = new UnitsManager(scheduler, session, session.LanguageSystem, content.Units, sectorPanel);
+        var unitsManager = new UnitsManager(scheduler, session, session.LanguageSystem, content.Units);
         var commonStorage = new CommonStorage(unitsManager, session, content.Units);
         return new MainSceneSupplies(unitsManager, commonStorage, session, content);
     }
