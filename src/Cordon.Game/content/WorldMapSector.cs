@@ -3,40 +3,16 @@ using Cordon.Platform.Ui;
 namespace Cordon.Game.Content;
 
 /// <summary>A sector's region of the world map: its land, where its name goes and where its risk gauge sits.</summary>
-public sealed class WorldMapSector
+/// <param name="Key">A stable name of the region ("north_america"), for messages and tools.</param>
+/// <param name="LabelAnchor">The middle of the place kept free for the sector's name, on the canvas.</param>
+/// <param name="LabelWidth">How wide the name may run around the anchor without leaving the land.</param>
+/// <param name="RiskIndicator">The rectangle of the sector's risk gauge.</param>
+/// <param name="Polygons">The sector's land, largest piece first; the content check refuses a region without any.</param>
+public sealed record WorldMapSector(int Index, string Key, Vec2 LabelAnchor, float LabelWidth, RectF RiskIndicator,
+    IReadOnlyList<WorldMapPolygon> Polygons)
 {
-    public WorldMapSector(int index, string key, Vec2 labelAnchor, float labelWidth, RectF riskIndicator,
-        IReadOnlyList<WorldMapPolygon> polygons)
-    {
-        ArgumentNullException.ThrowIfNull(polygons);
-        Index = index;
-        Key = key;
-        LabelAnchor = labelAnchor;
-        LabelWidth = labelWidth;
-        RiskIndicator = riskIndicator;
-        Polygons = polygons;
-        Bounds = polygons.Count == 0 ? new RectF(labelAnchor.X, labelAnchor.Y, 0, 0) : Around(polygons);
-    }
-
-    public int Index { get; }
-
-    /// <summary>A stable name of the region ("north_america"), for messages and tools.</summary>
-    public string Key { get; }
-
-    /// <summary>The middle of the place kept free for the sector's name, on the canvas.</summary>
-    public Vec2 LabelAnchor { get; }
-
-    /// <summary>How wide the name may run around the anchor without leaving the land.</summary>
-    public float LabelWidth { get; }
-
-    /// <summary>The rectangle of the sector's risk gauge.</summary>
-    public RectF RiskIndicator { get; }
-
-    /// <summary>The sector's land, largest piece first; the content check refuses a region without any.</summary>
-    public IReadOnlyList<WorldMapPolygon> Polygons { get; }
-
     /// <summary>The box around all of the sector's land; its red overlay fills this box from the bottom.</summary>
-    public RectF Bounds { get; }
+    public RectF Bounds { get; } = Polygons.Count == 0 ? new RectF(LabelAnchor.X, LabelAnchor.Y, 0, 0) : Around(Polygons);
 
     private static RectF Around(IReadOnlyList<WorldMapPolygon> polygons)
     {

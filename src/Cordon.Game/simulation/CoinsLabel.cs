@@ -17,10 +17,8 @@ public sealed class CoinsLabel
     /// <summary>Listens to <paramref name="world"/> for as long as the scene lives: both belong to the main scene.</summary>
     public CoinsLabel(Label label, CommonWorld world)
     {
-        ArgumentNullException.ThrowIfNull(label);
-        ArgumentNullException.ThrowIfNull(world);
-        _label = label;
-        world.Changed += OnWorldChanged;
+        _label = label ?? throw new ArgumentNullException(nameof(label));
+        (world ?? throw new ArgumentNullException(nameof(world))).Changed += OnWorldChanged;
     }
 
     private void OnWorldChanged(CommonWorld world, WorldChange what)

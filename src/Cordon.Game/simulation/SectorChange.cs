@@ -9,25 +9,13 @@ public enum SectorChange
     Infected = 1 << 1,
     Dead = 1 << 2,
     Recovered = 1 << 3,
-
-    /// <summary>The applied infection risk.</summary>
-    InfectionRisk = 1 << 4,
+    InfectionRisk = 1 << 4, // the applied risk
     RecoveryDegree = 1 << 5,
-
-    /// <summary>The coins the sector earns per population step.</summary>
-    CashProfit = 1 << 6,
+    CashProfit = 1 << 6, // the coins earned per population step
     ActiveModes = 1 << 7,
-
-    /// <summary>The count of supply kinds in the sector's storage.</summary>
-    UnitKinds = 1 << 8,
-
-    /// <summary>A unit left the sector's storage, so the units shown one by one are others now.</summary>
-    UnitLeft = 1 << 9,
+    UnitKinds = 1 << 8, // the count of supply kinds in the sector's storage
+    UnitLeft = 1 << 9, // a unit left the storage, so the units shown one by one are others now
     SwitchedOff = 1 << 10,
-
-    /// <summary>The damage indicator (infected plus dead against the starting population) was worked out anew.</summary>
-    Damage = 1 << 11,
-
-    /// <summary>The sector became the epicentre of an outbreak.</summary>
-    Outbreak = 1 << 12,
+    Damage = 1 << 11, // infected plus dead against the starting population, worked out anew
+    Outbreak = 1 << 12, // the sector became the epicentre of an outbreak
 }

@@ -3,31 +3,29 @@ namespace Cordon.Game.Simulation;
 // The values the panel shows, each read from the opened sector and written as its format says.
 public sealed partial class SectorPanel
 {
+    /// <summary>What each announced change redraws, in the order of a full redraw.</summary>
+    private static readonly (SectorChange Change, Action<SectorPanel> Redraw)[] Redraws =
+    [
+        (SectorChange.ActiveModes, static p => p.UpdateTotalActiveModesValue()),
+        (SectorChange.Healthy, static p => p.UpdateHealthPopulationValue()),
+        (SectorChange.Dead, static p => p.UpdateDeadPopulationValue()),
+        (SectorChange.Recovered, static p => p.UpdateRecoveredPopulationAmount()),
+        (SectorChange.Infected, static p => p.UpdateInfectedPopulationValue()),
+        (SectorChange.InfectionRisk, static p => p.UpdateInfectionRiskValue()),
+        (SectorChange.RecoveryDegree, static p => p.UpdateRecoveryDegreeValue()),
+        (SectorChange.CashProfit, static p => p.UpdateCashProfitValue()),
+        (SectorChange.UnitLeft, static p => p.LoadSectorStoragePanel(p.Opened.sectorStorage.Units)),
+        (SectorChange.UnitKinds, static p => p.UpdateTotalActiveUnitsValue()),
+    ];
+
     /// <summary>The shown sector announced a change: the values it names are redrawn.</summary>
     private void OnSectorChanged(Sector sector, SectorChange what)
     {
         if (!ReferenceEquals(sector, _openedSector))
             throw new InvalidOperationException($"The sector panel heard from {sector} while it shows {_openedSector?.ToString() ?? "no sector"}: it kept listening after it stopped showing it");
-        if ((what & SectorChange.ActiveModes) != 0)
-            UpdateTotalActiveModesValue();
-        if ((what & SectorChange.Healthy) != 0)
-            UpdateHealthPopulationValue();
-        if ((what & SectorChange.Dead) != 0)
-            UpdateDeadPopulationValue();
-        if ((what & SectorChange.Recovered) != 0)
-            UpdateRecoveredPopulationAmount();
-        if ((what & SectorChange.Infected) != 0)
-            UpdateInfectedPopulationValue();
-        if ((what & SectorChange.InfectionRisk) != 0)
-            UpdateInfectionRiskValue();
-        if ((what & SectorChange.RecoveryDegree) != 0)
-            UpdateRecoveryDegreeValue();
-        if ((what & SectorChange.CashProfit) != 0)
-            UpdateCashProfitValue();
-        if ((what & SectorChange.UnitLeft) != 0)
-            LoadSectorStoragePanel(sector.sectorStorage.Units);
-        if ((what & SectorChange.UnitKinds) != 0)
-            UpdateTotalActiveUnitsValue();
+        foreach ((SectorChange change, Action<SectorPanel> redraw) in Redraws)
+            if ((what & change) != 0)
+                redraw(this);
     }
 
     /// <summary>Redraws every value: name, active measures, then the people, risk, recovery, coins and supply kinds.</summary>

@@ -13,10 +13,8 @@ public sealed class SectorRiskGauge
     /// <summary>Listens to <paramref name="sector"/> for as long as the scene lives: the gauge shows no other sector.</summary>
     public SectorRiskGauge(Image gauge, Sector sector)
     {
-        ArgumentNullException.ThrowIfNull(gauge);
-        ArgumentNullException.ThrowIfNull(sector);
-        _gauge = gauge;
-        sector.Changed += OnSectorChanged;
+        _gauge = gauge ?? throw new ArgumentNullException(nameof(gauge));
+        (sector ?? throw new ArgumentNullException(nameof(sector))).Changed += OnSectorChanged;
     }
 
     /// <summary>The fill that shows an applied risk of <paramref name="risk"/> percent.</summary>

@@ -7,7 +7,5 @@ public enum WorldChange
     None = 0,
     Coins = 1 << 0,
     Day = 1 << 1,
-
-    /// <summary>The balance is to be redrawn now (the treasury's coins change more often than the label is redrawn).</summary>
-    CoinsShown = 1 << 2,
+    CoinsShown = 1 << 2, // the balance is to be redrawn now: the coins change more often than the label is redrawn
 }

@@ -11,22 +11,11 @@ namespace Cordon.Game.Scenes;
 /// The supplies of the main scene: the units manager with its pools and the common storage, made before the
 /// sectors, and one storage per sector, made by each sector as it comes into being.
 /// </summary>
-public sealed class MainSceneSupplies
+public sealed class MainSceneSupplies(UnitsManager unitsManager, CommonStorage commonStorage, MainSceneSession session, GameContent content)
 {
-    private readonly MainSceneSession _session;
-    private readonly GameContent _content;
+    public UnitsManager UnitsManager { get; } = unitsManager;
 
-    private MainSceneSupplies(UnitsManager unitsManager, CommonStorage commonStorage, MainSceneSession session, GameContent content)
-    {
-        UnitsManager = unitsManager;
-        CommonStorage = commonStorage;
-        _session = session;
-        _content = content;
-    }
-
-    public UnitsManager UnitsManager { get; }
-
-    public CommonStorage CommonStorage { get; }
+    public CommonStorage CommonStorage { get; } = commonStorage;
 
     public static MainSceneSupplies Create(Scheduler scheduler, GameContent content, MainSceneSession session)
     {
@@ -41,7 +30,7 @@ public sealed class MainSceneSupplies
     public SectorStorage StorageOf(Sector sector)
     {
         ArgumentNullException.ThrowIfNull(sector);
-        return new SectorStorage(UnitsManager, CommonStorage, _session, _content.Units.Units,
-            _content.Sectors[sector.SectorIndex].DefaultUnits);
+        return new SectorStorage(UnitsManager, CommonStorage, session, content.Units.Units,
+            content.Sectors[sector.SectorIndex].DefaultUnits);
     }
 }
