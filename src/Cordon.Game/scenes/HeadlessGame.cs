@@ -46,9 +46,6 @@ public sealed class HeadlessGame
 
     public HeadlessServices Services => _services;
 
-    /// <summary>Runs on every main scene right after it is built and before it starts: tests wire their recorders here.</summary>
-    public Action<MainScene>? MainSceneBuilt { get; set; }
-
     /// <summary>How often the loading scene has been loaded (replay, return from the background, failed start).</summary>
     public int LoadingSceneLoads { get; private set; }
 
@@ -129,8 +126,6 @@ public sealed class HeadlessGame
         }
         var services = new MainSceneServices(Scheduler, Scenes, _services.DataFolder, _services.StreamingAssets,
             _services.WebRequests, _services.Application, _services.Random, _services.Log, StartUpFallbackGuard, _services.Audio);
-        MainScene scene = MainScene.Build(services, _content, _overrides?.Invoke());
-        MainSceneBuilt?.Invoke(scene);
-        return scene;
+        return MainScene.Build(services, _content, _overrides?.Invoke());
     }
 }

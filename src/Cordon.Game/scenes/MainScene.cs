@@ -3,6 +3,7 @@ using Cordon.Game.Measures;
 using Cordon.Game.Research;
 using Cordon.Game.Shell;
 using Cordon.Game.Simulation;
+using Cordon.Game.Supplies;
 using Cordon.Platform.Scenes;
 using Cordon.Platform.Ui;
 
@@ -15,9 +16,11 @@ namespace Cordon.Game.Scenes;
 public sealed partial class MainScene : IScene
 {
     private MainScene(UiRoot ui, GameManager gameManager, MainScreen screen, ModeManager modeManager,
-        ResearchManager researchManager, ResearchPanel researchPanel, SoundManager soundManager, SoundPanel soundPanel)
+        ResearchManager researchManager, ResearchPanel researchPanel, SoundManager soundManager, SoundPanel soundPanel,
+        CommonStoragePanel commonStoragePanel)
     {
         SoundPanel = soundPanel;
+        CommonStoragePanel = commonStoragePanel;
         ResearchPanel = researchPanel;
         Ui = ui;
         Screen = screen;
@@ -53,6 +56,9 @@ public sealed partial class MainScene : IScene
 
     /// <summary>The volume panel.</summary>
     public SoundPanel SoundPanel { get; }
+
+    /// <summary>The common storage's window.</summary>
+    public CommonStoragePanel CommonStoragePanel { get; }
 
     public void Start()
     {

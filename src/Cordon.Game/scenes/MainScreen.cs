@@ -16,10 +16,11 @@ public sealed class MainScreen
 {
     private readonly MainSceneLanguageSystem _languageSystem;
 
-    private MainScreen(MainScreenLayout layout, SectorPanel sectorPanel, MainSceneLanguageSystem languageSystem)
+    /// <param name="sectorPanel">Made in the layout's panels layer right after the layout, so it is drawn under every other panel.</param>
+    public MainScreen(MainScreenLayout layout, SectorPanel sectorPanel, MainSceneLanguageSystem languageSystem)
     {
-        Layout = layout;
-        SectorPanel = sectorPanel;
+        Layout = layout ?? throw new ArgumentNullException(nameof(layout));
+        SectorPanel = sectorPanel ?? throw new ArgumentNullException(nameof(sectorPanel));
         _languageSystem = languageSystem;
     }
 
@@ -34,16 +35,12 @@ public sealed class MainScreen
     /// <summary>Sector i's map signalling, in the order the sectors were made.</summary>
     public IReadOnlyList<SectorMapSignalling> Signalling => _signalling;
 
-    /// <summary>Lays the screen out over the content's world map.</summary>
-    /// <param name="sound">The sound the sector panel plays when a sector opens and stops when it closes.</param>
-    public static MainScreen Create(UiRoot ui, Scheduler scheduler, GameContent content, MainSceneLanguageSystem languageSystem,
-        ISoundManager sound, ILog log)
+    /// <summary>Lays the screen out over the content's world map; the panels and dialogs go into its layers.</summary>
+    public static MainScreenLayout Lay(UiRoot ui, Scheduler scheduler, GameContent content)
     {
         ArgumentNullException.ThrowIfNull(content);
         WorldMap map = content.WorldMap.For(content.Sectors.Count);
-        var layout = new MainScreenLayout(ui, scheduler, map, content.Simulation.Signalling.SectorRedColor);
-        var sectorPanel = new SectorPanel(layout.Panels, languageSystem, sound, log);
-        return new MainScreen(layout, sectorPanel, languageSystem);
+        return new MainScreenLayout(ui, scheduler, map, content.Simulation.Signalling.SectorRedColor);
     }
 
     /// <summary>

@@ -23,17 +23,23 @@ public sealed partial class SectorPanel : ISectorPanel
     private readonly List<ISectorPanelUnitTile> _storageUnitPanelSector = [];
     private readonly Action<Sector, SectorChange> _onSectorChanged;
     private Sector? _openedSector;
-    private IModeManager? _modeManager;
-    private IUnitsManager? _unitsManager;
-    private ICommonStoragePanel? _commonStoragePanel;
-    private IInformationPanel? _informationPanel;
-    private IUnitDescriptionPanel? _unitDescriptionPanel;
-    private ConfirmationPanel? _confirmationPanel;
 
-    public SectorPanel(Node parent, MainSceneLanguageSystem languageSystem, ISoundManager soundManager, ILog log)
+    /// <param name="modeManager">Gives the ready copies of the modes and the measures limit.</param>
+    /// <param name="unitsManager">Gives the most unit kinds a sector holds and marks a delivery under way.</param>
+    /// <param name="informationPanel">Tells the player a storage can take no more.</param>
+    /// <param name="unitDescriptionPanel">The unit description the tiles open, closed with the panel.</param>
+    /// <param name="confirmationPanel">The question box the rows ask through, closed with the panel.</param>
+    public SectorPanel(Node parent, MainSceneLanguageSystem languageSystem, ISoundManager soundManager, ILog log,
+        IModeManager modeManager, IUnitsManager unitsManager, IInformationPanel informationPanel,
+        IUnitDescriptionPanel unitDescriptionPanel, ConfirmationPanel confirmationPanel)
     {
         ArgumentNullException.ThrowIfNull(parent);
         SoundManager = soundManager ?? throw new ArgumentNullException(nameof(soundManager));
+        ModeManager = modeManager ?? throw new ArgumentNullException(nameof(modeManager));
+        UnitsManager = unitsManager ?? throw new ArgumentNullException(nameof(unitsManager));
+        InformationPanel = informationPanel ?? throw new ArgumentNullException(nameof(informationPanel));
+        UnitDescriptionPanel = unitDescriptionPanel ?? throw new ArgumentNullException(nameof(unitDescriptionPanel));
+        ConfirmationPanel = confirmationPanel ?? throw new ArgumentNullException(nameof(confirmationPanel));
         _mainSceneLanguageSystem = languageSystem;
         _log = log;
         _onSectorChanged = OnSectorChanged;
@@ -54,25 +60,23 @@ public sealed partial class SectorPanel : ISectorPanel
 
     public bool IsShown => _canvasGroup.Active;
 
-    // The panel and these parts need each other, so the scene hands them over once they exist; a part the scene
-    // forgot stops the panel's first use of it with an error instead of doing nothing.
-    public IModeManager ModeManager { get => Wired(_modeManager); set => _modeManager = value; }
+    public IModeManager ModeManager { get; }
 
-    public IUnitsManager UnitsManager { get => Wired(_unitsManager); set => _unitsManager = value; }
+    public IUnitsManager UnitsManager { get; }
 
-    public ICommonStoragePanel CommonStoragePanel { get => Wired(_commonStoragePanel); set => _commonStoragePanel = value; }
+    public IInformationPanel InformationPanel { get; }
 
-    public IInformationPanel InformationPanel { get => Wired(_informationPanel); set => _informationPanel = value; }
-
-    public IUnitDescriptionPanel UnitDescriptionPanel { get => Wired(_unitDescriptionPanel); set => _unitDescriptionPanel = value; }
+    public IUnitDescriptionPanel UnitDescriptionPanel { get; }
 
     public ISoundManager SoundManager { get; }
 
-    public ConfirmationPanel ConfirmationPanel { get => Wired(_confirmationPanel); set => _confirmationPanel = value; }
+    public ConfirmationPanel ConfirmationPanel { get; }
 
-    private static T Wired<T>(T? part, [System.Runtime.CompilerServices.CallerMemberName] string name = "")
-        where T : class =>
-        part ?? throw new InvalidOperationException($"The sector panel has no {name}: the scene did not hand it over");
+    /// <summary>
+    /// The player asked to add supplies to the sector (the second value: it already holds as many kinds as it may);
+    /// the panel has stepped aside, and the common storage is to open for the delivery.
+    /// </summary>
+    public event Action<Sector, bool>? AddUnitsAsked;
 
     /// <summary>Places a measure row in the measures list; rows are taken in list order at start (row i, mode kind i).</summary>
     public void AddModePanel(ISectorPanelModeRow row)
@@ -80,15 +84,6 @@ public sealed partial class SectorPanel : ISectorPanel
         ArgumentNullException.ThrowIfNull(row);
         _modesPanelContent.Add(row.RowObject);
         _registeredRows.Add(row);
-    }
-
-    /// <summary>Takes every measure row out of the measures list (a scene that brings rows of its own).</summary>
-    public void ClearModePanels()
-    {
-        foreach (ISectorPanelModeRow row in _registeredRows)
-            row.RowObject.Detach();
-        _registeredRows.Clear();
-        _modePanels.Clear();
     }
 
     /// <summary>Places a unit tile in the supplies list; tiles are taken in list order at start.</summary>
@@ -229,7 +224,7 @@ public sealed partial class SectorPanel : ISectorPanel
             return;
         }
         HidePanel();
-        CommonStoragePanel.OpenPanel(sector, fullOfKinds);
+        AddUnitsAsked?.Invoke(sector, fullOfKinds);
         UnitsManager.ActiveAddUnitToSectorMode = true;
     }
 

@@ -9,7 +9,8 @@ namespace Cordon.Game.Supplies;
 /// <summary>
 /// The common storage's window: one row per entry. Opened from the top bar it lists the entries; opened from a
 /// sector's add button it delivers to that sector, with the entries the sector cannot take greyed out. It takes the
-/// sector panel's place on the screen, which steps aside while it is open and comes back when it closes.
+/// sector panel's place on the screen: it announces when it lists its entries and when it closes, and the scene
+/// has the sector panel step aside and come back.
 /// </summary>
 public sealed class CommonStoragePanel : ICommonStoragePanel
 {
@@ -20,7 +21,6 @@ public sealed class CommonStoragePanel : ICommonStoragePanel
 
     private readonly CommonStorage _commonStorage;
     private readonly UnitsManager _unitsManager;
-    private readonly SectorPanel _sectorPanel;
     private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
     private readonly CanvasGroup _canvasGroup;
     private readonly Image _mapBlocker;
@@ -31,15 +31,17 @@ public sealed class CommonStoragePanel : ICommonStoragePanel
     private Sector? _sectorToAddUnit;
 
     /// <param name="rows">As many rows as there are unit kinds in the game.</param>
-    public CommonStoragePanel(Node parent, Node dialogs, int rows, CommonStorage commonStorage, UnitsManager unitsManager,
-        SectorPanel sectorPanel, MainSceneLanguageSystem languageSystem)
+    /// <param name="unitDescriptionPanel">The description a row opens, closed with the panel.</param>
+    /// <param name="amountPicker">The amount picker of a delivery; the panel closes once it has delivered.</param>
+    public CommonStoragePanel(Node parent, int rows, CommonStorage commonStorage, UnitsManager unitsManager,
+        UnitDescriptionPanel unitDescriptionPanel, ConfirmationPanelWithSlider amountPicker, MainSceneLanguageSystem languageSystem)
     {
         ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(amountPicker);
         _commonStorage = commonStorage;
         commonStorage.UnitPanelNeeded += AddUnitPanel;
         commonStorage.UnitDiscarded += OpenPanel;
         _unitsManager = unitsManager;
-        _sectorPanel = sectorPanel;
         _mainSceneLanguageSystem = languageSystem;
 
         // While units go to a sector, the map takes no presses: opening another sector there would leave the
@@ -79,8 +81,9 @@ public sealed class CommonStoragePanel : ICommonStoragePanel
             _unitsScrollbarVertical.Content.Add(row.RowObject);
             _unitsPanelsList.Add(row);
         }
-        UnitDescriptionPanel = new UnitDescriptionPanel(dialogs, languageSystem);
-        ConfirmationPanelWithSlider = new ConfirmationPanelWithSlider(dialogs, commonStorage, unitsManager, this, languageSystem);
+        UnitDescriptionPanel = unitDescriptionPanel ?? throw new ArgumentNullException(nameof(unitDescriptionPanel));
+        ConfirmationPanelWithSlider = amountPicker;
+        amountPicker.Delivered += ClosePanel;
         _canvasGroup.Active = false;
     }
 
@@ -101,24 +104,24 @@ public sealed class CommonStoragePanel : ICommonStoragePanel
 
     public bool IsShown => _canvasGroup.Active;
 
-    /// <summary>
-    /// Asks the player to confirm a discard and runs the row's <see cref="CommonStorageUnitPanel.ConfirmedRemoveUnit"/>
-    /// on OK; while none is set, rows show no discard button.
-    /// </summary>
-    public Action<CommonStorageUnitPanel>? RemoveUnitConfirmation { get; set; }
+    /// <summary>About to list every entry (from the top bar or after a discard): the sector panel is to step aside.</summary>
+    public event Action? ListOpening;
+
+    /// <summary>The panel closed and delivery mode ended: a sector panel that stepped aside is to come back.</summary>
+    public event Action? Closed;
 
     private MainSceneLang LangText => _mainSceneLanguageSystem.MainSceneText;
 
-    /// <summary>From the top bar (or after a discard): every entry with its discard button.</summary>
+    /// <summary>From the top bar (or after a discard): every entry.</summary>
     public void OpenPanel()
     {
-        StepSectorPanelAside();
+        ListOpening?.Invoke();
         _hintTable.Text = "";
         IReadOnlyList<StorageUnit> entries = _commonStorage.UnitsList;
         for (int i = 0; i < _unitsPanelsList.Count; i++)
         {
             if (i < entries.Count)
-                _unitsPanelsList[i].LoadActivePanel(entries[i], removeUnitButtonActive: true);
+                _unitsPanelsList[i].LoadActivePanel(entries[i]);
             else
                 _unitsPanelsList[i].DiactivatePanel();
         }
@@ -150,7 +153,7 @@ public sealed class CommonStoragePanel : ICommonStoragePanel
             if (inactive)
                 row.LoadInactivePanel(entry);
             else
-                row.LoadActivePanel(entry, removeUnitButtonActive: false);
+                row.LoadActivePanel(entry);
         }
         Show();
     }
@@ -166,8 +169,7 @@ public sealed class CommonStoragePanel : ICommonStoragePanel
         _canvasGroup.Active = false;
         _mapBlocker.Active = false;
         _unitsManager.ActiveAddUnitToSectorMode = false;
-        if (_sectorPanel.IsShown && _sectorPanel.openedSector != null)
-            _sectorPanel.OpenPanelFromCommonStorage();
+        Closed?.Invoke();
     }
 
     /// <summary>A new entry arrived while the panel is shown: the rows are drawn again in the current mode.</summary>
@@ -179,12 +181,6 @@ public sealed class CommonStoragePanel : ICommonStoragePanel
             OpenPanel(sector, sector.sectorStorage.Units.Count >= _unitsManager.MaxAddUnitsTypeAmount);
         else
             OpenPanel();
-    }
-
-    private void StepSectorPanelAside()
-    {
-        if (_sectorPanel.IsShown)
-            _sectorPanel.HidePanel();
     }
 
     private void Show()

@@ -51,7 +51,6 @@ public sealed class CommonStorageUnitPanel : ICommonStorageUnitPanel
             CornerRadius = MainScreenTheme.ButtonRadius,
         });
         _removeUnitButton.At(w - 48, 10, 32, 32);
-        _removeUnitButton.OnClick.Add(PressRemoveUnitButton);
         _inactivePanel = _row.Add(new Image("InactivePanel") { Color = MainScreenTheme.OffCover, CornerRadius = 8, BlocksPointer = true });
         _inactivePanel.Stretch();
         _maxUnitTableText = _row.Add(new Label("MaxUnitTableText") { FontSize = MainScreenTheme.SmallSize, Color = MainScreenTheme.Coins, Bold = true, Align = TextAlign.Right });
@@ -62,14 +61,14 @@ public sealed class CommonStorageUnitPanel : ICommonStorageUnitPanel
 
     public StorageUnit? LoadedUnit => _loadedUnit;
 
-    public void LoadActivePanel(StorageUnit unit, bool removeUnitButtonActive)
+    public void LoadActivePanel(StorageUnit unit)
     {
         Load(unit);
         _inactivePanel.Active = false;
         _maxUnitTableText.Active = false;
         amountTxt.Active = true;
-        // The discard asks the confirmation box first; without one the button stays away.
-        _removeUnitButton.Active = removeUnitButtonActive && _panel.RemoveUnitConfirmation != null;
+        // A discard is asked in the confirmation box first; there is no such question yet, so the button stays away.
+        _removeUnitButton.Active = false;
     }
 
     public void LoadInactivePanel(StorageUnit unit)
@@ -120,8 +119,6 @@ public sealed class CommonStorageUnitPanel : ICommonStorageUnitPanel
         _panel.UnitDescriptionPanel.LoadPanel(unit);
         _twoClick = false;
     }
-
-    public void PressRemoveUnitButton() => _panel.RemoveUnitConfirmation?.Invoke(this);
 
     /// <summary>The player confirmed the discard: the whole entry leaves the common storage, which reopens the panel.</summary>
     public void ConfirmedRemoveUnit()

@@ -16,7 +16,7 @@ public sealed class ConfirmationPanelWithSlider
 
     private readonly CommonStorage _commonStorage;
     private readonly UnitsManager _unitsManager;
-    private readonly CommonStoragePanel commonStoragePanel;
+    private readonly UnitDescriptionPanel _unitDescriptionPanel;
     private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
     private readonly Image _backgroundPanel;
     private readonly Node _panel;
@@ -36,12 +36,12 @@ public sealed class ConfirmationPanelWithSlider
     private Sector? _sectorToAddUnit;
 
     public ConfirmationPanelWithSlider(Node dialogs, CommonStorage commonStorage, UnitsManager unitsManager,
-        CommonStoragePanel storagePanel, MainSceneLanguageSystem languageSystem)
+        UnitDescriptionPanel unitDescriptionPanel, MainSceneLanguageSystem languageSystem)
     {
         ArgumentNullException.ThrowIfNull(dialogs);
         _commonStorage = commonStorage;
         _unitsManager = unitsManager;
-        commonStoragePanel = storagePanel;
+        _unitDescriptionPanel = unitDescriptionPanel;
         _mainSceneLanguageSystem = languageSystem;
 
         _backgroundPanel = dialogs.Add(new Image("StoragePickerBackground") { Color = MainScreenTheme.Blocker, BlocksPointer = true });
@@ -86,6 +86,9 @@ public sealed class ConfirmationPanelWithSlider
 
     public bool IsShown => _panel.Active;
 
+    /// <summary>OK sent the amount to the sector and the picker closed: the delivery is done.</summary>
+    public event Action? Delivered;
+
     /// <summary>The amount the slider picks.</summary>
     public int Amount => amount;
 
@@ -126,8 +129,8 @@ public sealed class ConfirmationPanelWithSlider
         _minAndMaxTable.Active = !possible;
         _okButton.Interactable = possible;
 
-        if (commonStoragePanel.UnitDescriptionPanel.IsShown)
-            commonStoragePanel.UnitDescriptionPanel.Close();
+        if (_unitDescriptionPanel.IsShown)
+            _unitDescriptionPanel.Close();
         _backgroundPanel.Active = true;
         _panel.Active = true;
     }
@@ -174,7 +177,7 @@ public sealed class ConfirmationPanelWithSlider
         Hide();
         amount = 0;
         currentUnit = null;
-        commonStoragePanel.ClosePanel();
+        Delivered?.Invoke();
     }
 
     private void Hide()

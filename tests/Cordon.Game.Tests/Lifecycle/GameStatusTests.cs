@@ -9,13 +9,13 @@ namespace Cordon.Game.Tests.Lifecycle;
 public sealed class GameStatusTests
 {
     /// <summary>A restored game whose alive share (100 % at the start) is held when the difficulty asks for <paramref name="requiredPercent"/>.</summary>
-    private static TestGame Restored(float requiredPercent, bool allSectorsOff, Action<Cordon.Game.Scenes.MainScene>? wire = null,
+    private static TestGame Restored(float requiredPercent, bool allSectorsOff,
         Func<Cordon.Game.Scenes.MainSceneOverrides, Cordon.Game.Scenes.MainSceneOverrides>? overrides = null)
     {
         GameContent content = Shipped
             .WithSimulation(s => s with { UnitCheckPeriodDays = 1 })
             .WithDifficulties(d => d with { PercentOfSavedWorldPopulation = requiredPercent });
-        var game = TestGame.NewGame(content, wire: wire, overrides: overrides);
+        var game = TestGame.NewGame(content, overrides: overrides);
         game.Restart(record => record._sectorsManagerSaved._allSectorsOff = allSectorsOff);
         return game;
     }

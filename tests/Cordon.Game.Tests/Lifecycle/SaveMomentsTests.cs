@@ -54,13 +54,12 @@ public sealed class SaveMomentsTests
         game.Overrides = parts => parts with { SoundManager = session => new VolumeKeeper(session) };
         moment.Arrange(game);
 
-        // A start's own writes begin once its main scene is built: what came before is the loading scene's.
+        // A start's own writes begin as its main scene is built: what came before is the loading scene's.
         int mark = game.Folder.Journal.Count;
-        Action<MainScene>? wire = game.Wire;
-        game.Wire = scene =>
+        game.Overrides = parts =>
         {
-            wire?.Invoke(scene);
             mark = game.Folder.Journal.Count;
+            return parts with { SoundManager = session => new VolumeKeeper(session) };
         };
         moment.Act(game);
 

@@ -17,21 +17,19 @@ public sealed class SectorPanelHooksTests
     public SectorPanelHooksTests()
     {
         _hooks.Pool.AddRange(Enumerable.Range(0, 4).Select(i => new FakeMode(i)));
-        _game = TestGame.NewGame(overrides: parts => parts with { SectorStorage = s => s.SectorIndex == 2 ? _storage : null }, wire: scene =>
+        _game = TestGame.NewGame(overrides: parts => parts with
         {
-            SectorPanel panel = scene.Screen.SectorPanel;
-            panel.ClearModePanels();
-            foreach (var row in _rows)
-                panel.AddModePanel(row);
-            // The scene's own unit tiles make way for the fakes.
-            panel.unitsPanel.ClearChildren();
-            foreach (var tile in _tiles)
-                panel.AddStorageUnitPanelSector(tile);
-            panel.ModeManager = _hooks;
-            panel.UnitsManager = _hooks;
-            panel.InformationPanel = _hooks;
-            panel.CommonStoragePanel = _hooks;
-            panel.UnitDescriptionPanel = _hooks;
+            SectorStorage = s => s.SectorIndex == 2 ? _storage : null,
+            SectorPanel = new SectorPanelStandIns
+            {
+                ModeManager = _hooks,
+                UnitsManager = _hooks,
+                InformationPanel = _hooks,
+                UnitDescriptionPanel = _hooks,
+                AddUnits = _hooks,
+                ModeRows = _rows,
+                UnitTiles = _tiles,
+            },
         });
     }
 

@@ -194,7 +194,7 @@ public sealed class StoragePanelsSceneTests
         Click(row);
         Assert.True(Ui.Find(Picker.TrimEnd('/'))!.Active);
         Assert.False(Ui.Find("Dialogs/UnitDescriptionPanel")!.Active);
-        Assert.True(((CommonStoragePanel)Scene.Screen.SectorPanel.CommonStoragePanel).UnitsPanelsList[RowOf(SuppliesGame.Masks)].TwoClick);
+        Assert.True(Scene.CommonStoragePanel.UnitsPanelsList[RowOf(SuppliesGame.Masks)].TwoClick);
     }
 
     [Fact]

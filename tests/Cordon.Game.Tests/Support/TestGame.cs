@@ -9,7 +9,7 @@ namespace Cordon.Game.Tests.Support;
 
 /// <summary>
 /// A headless game for tests: the real main scene on virtual time, with a scriptable random source, an in-memory
-/// data folder, a recording log and recorders for the notices. Recorders are wired into every build of the scene.
+/// data folder, a recording log and recorders for the notices. Recorders are put into every build of the scene.
 /// </summary>
 public sealed class TestGame
 {
@@ -21,7 +21,6 @@ public sealed class TestGame
             var parts = new MainSceneOverrides { PopUpWindowsManager = Notices };
             return Overrides?.Invoke(parts) ?? parts;
         });
-        Host.MainSceneBuilt = scene => Wire?.Invoke(scene);
     }
 
     public HeadlessGame Host { get; }
@@ -32,9 +31,6 @@ public sealed class TestGame
 
     /// <summary>Parts put in place of the scene's own at each build of the main scene (beside the notices' recorder).</summary>
     public Func<MainSceneOverrides, MainSceneOverrides>? Overrides { get; set; }
-
-    /// <summary>More wiring for each build of the main scene, once it is built.</summary>
-    public Action<MainScene>? Wire { get; set; }
 
     public MemoryDataFolder Folder => (MemoryDataFolder)Host.Services.DataFolder;
 
@@ -58,10 +54,9 @@ public sealed class TestGame
         new(content ?? TestContent.Shipped, random ?? new ScriptedRandom());
 
     public static TestGame NewGame(GameContent? content = null, GAME_DIFFICULTY difficulty = GAME_DIFFICULTY.LOW,
-        ScriptedRandom? random = null, Action<MainScene>? wire = null, Func<MainSceneOverrides, MainSceneOverrides>? overrides = null)
+        ScriptedRandom? random = null, Func<MainSceneOverrides, MainSceneOverrides>? overrides = null)
     {
         var game = Create(content, random);
-        game.Wire = wire;
         game.Overrides = overrides;
         game.Host.StartNewGame(difficulty);
         return game;

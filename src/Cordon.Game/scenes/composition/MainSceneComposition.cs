@@ -11,8 +11,9 @@ using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Scenes;
 
-// The one place that builds the main scene, bottom-up: the session and the screen, the world and its sectors, the
-// measures, the supplies, the research and the sound, then the dialogs and the large panels, the notices and last
+// The one place that builds the main scene, bottom-up: the session, the measures and the supplies, the screen's
+// layout, the dialogs and the sector panel, the world and its sectors, the research and the sound, then the large
+// panels, the notices and last
 // the game manager, which is handed everything it starts, saves and stops. Widgets are created in the order they
 // are drawn in: each layer's children come in the order built here.
 public sealed partial class MainScene
@@ -28,9 +29,16 @@ public sealed partial class MainScene
         var session = new MainSceneSession(services.Scheduler, languageSystem);
         var soundManager = new SoundManager(services.Audio, content.Interface.Sound, session);
         ISoundManager screenSound = overrides.ScreenSound ?? soundManager;
-        var screen = MainScreen.Create(ui, services.Scheduler, content, languageSystem, screenSound, services.Log);
-        MainScreenLayout layout = screen.Layout;
-        SectorPanel sectorPanel = screen.SectorPanel;
+        var modeManager = new ModeManager(services.Scheduler, services.Log, session, content.Modes);
+        var supplies = MainSceneSupplies.Create(services.Scheduler, content, session);
+        MainScreenLayout layout = MainScreen.Lay(ui, services.Scheduler, content);
+        var dialogs = MainSceneDialogs.Create(session, layout, supplies);
+        SectorPanelStandIns standIns = overrides.SectorPanel ?? new SectorPanelStandIns();
+        var sectorPanel = new SectorPanel(layout.Panels, languageSystem, screenSound, services.Log,
+            standIns.ModeManager ?? modeManager, standIns.UnitsManager ?? supplies.UnitsManager,
+            standIns.InformationPanel ?? dialogs.InformationPanel,
+            standIns.UnitDescriptionPanel ?? dialogs.UnitDescriptionPanel, dialogs.ConfirmationPanel);
+        var screen = new MainScreen(layout, sectorPanel, languageSystem);
 
         // The notices are queued by the managers below, and following one opens the panels built after them.
         ResearchPanel? researchPanel = null;
@@ -48,8 +56,6 @@ public sealed partial class MainScene
         IShopPanel shop = overrides.ShopPanel ?? new ShopNotBuilt();
         var boosts = new BoostsNotBuilt();
         ICommonBoostsPanel boostPicker = overrides.CommonBoostsPanel ?? boosts;
-        var modeManager = new ModeManager(services.Scheduler, services.Log, session, content.Modes);
-        var supplies = MainSceneSupplies.Create(services.Scheduler, content, session);
         IPurchaser purchaser = overrides.Purchaser ?? new PurchasesNotBuilt();
         var commonWorld = new CommonWorld(session, services.DataFolder, services.Log, content.Simulation.Treasury,
             purchaser);
@@ -57,16 +63,14 @@ public sealed partial class MainScene
             sectorPanel, modeManager, noticesInUse,
             sector => overrides.SectorStorage?.Invoke(sector) ?? supplies.StorageOf(sector));
         screen.Connect(sectorsManager, services.Scheduler, content.Simulation.Signalling, screenSound);
-        sectorPanel.ModeManager = modeManager;
-        sectorPanel.UnitsManager = supplies.UnitsManager;
-        var storagePanel = MainSceneStoragePanels.Connect(services.Scheduler, content, screen, supplies);
+        var storagePanel = MainSceneStoragePanels.Connect(services.Scheduler, content, screen, supplies, dialogs, standIns);
         var researchManager = new ResearchManager(services.Scheduler, session, commonWorld, noticesInUse, shop, modeManager,
             supplies.UnitsManager, content.Research);
         SoundPanel soundPanel = MainSceneSoundPanel.Connect(services, content, session, soundManager, screen);
 
-        var rows = MainSceneModeRows.Connect(content, session, modeManager, boostPicker, screen);
-        researchPanel = MainSceneResearchPanels.Connect(content, researchManager, rows, boostPicker, screen, services.Log);
-        worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, rows.ConfirmationPanel, screen);
+        MainSceneModeRows.Connect(content, modeManager, dialogs, boostPicker, screen, standIns.ModeRows);
+        researchPanel = MainSceneResearchPanels.Connect(content, researchManager, dialogs, boostPicker, screen, services.Log);
+        worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, dialogs.ConfirmationPanel, screen);
         panelsManager = new PanelsManagerNotBuilt(storagePanel, researchPanel, sectorPanel, worldPanel);
         MainSceneNotices.Place(ui, layout, notices);
 
@@ -99,9 +103,10 @@ public sealed partial class MainScene
 
         // The creation step reads the records and the text table; the dialogs and notices then label themselves.
         gameManager.CreateMainScene();
-        rows.StartDialogs();
+        dialogs.StartDialogs();
         notices.StartPopUpWindows();
-        return new MainScene(ui, gameManager, screen, modeManager, researchManager, researchPanel, soundManager, soundPanel);
+        return new MainScene(ui, gameManager, screen, modeManager, researchManager, researchPanel, soundManager, soundPanel,
+            storagePanel);
     }
 
     /// <summary>A part of the scene that is built further down, once the build has reached it.</summary>

@@ -40,4 +40,7 @@ public sealed record MainSceneOverrides
 
     /// <summary>The panels manager, for the game manager's start and its closing of every panel.</summary>
     public IPanelsGameManager? PanelsGameManager { get; init; }
+
+    /// <summary>What the sector panel reaches and what it holds, each part given in place of the scene's.</summary>
+    public SectorPanelStandIns? SectorPanel { get; init; }
 }

@@ -11,7 +11,7 @@ namespace Cordon.Game.Scenes;
 /// </summary>
 public static class MainSceneResearchPanels
 {
-    public static ResearchPanel Connect(GameContent content, ResearchManager researchManager, MainSceneModeRows dialogs,
+    public static ResearchPanel Connect(GameContent content, ResearchManager researchManager, MainSceneDialogs dialogs,
         ICommonBoostsPanel commonBoostsPanel, MainScreen screen, ILog log)
     {
         ArgumentNullException.ThrowIfNull(content);

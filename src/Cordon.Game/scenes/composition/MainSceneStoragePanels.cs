@@ -1,4 +1,5 @@
 using Cordon.Game.Content;
+using Cordon.Game.Seams;
 using Cordon.Game.Simulation;
 using Cordon.Game.Supplies;
 using Cordon.Platform.Scheduling;
@@ -7,7 +8,8 @@ namespace Cordon.Game.Scenes;
 
 /// <summary>
 /// The storage panels of the main scene: the sector panel's unit tiles, the common storage panel with its amount
-/// picker, opened by the top bar's storage button and by the sector panel's add button.
+/// picker, opened by the top bar's storage button and by the sector panel's add button. The sector panel steps
+/// aside while the common storage lists its entries and comes back when it closes.
 /// </summary>
 public static class MainSceneStoragePanels
 {
@@ -15,26 +17,42 @@ public static class MainSceneStoragePanels
     private const float TilesWidth = SectorPanel.Width - 180;
 
     /// <summary>Needs the supplies connected; runs before the screen starts, which starts the tiles.</summary>
-    public static CommonStoragePanel Connect(Scheduler scheduler, GameContent content, MainScreen screen, MainSceneSupplies supplies)
+    /// <param name="standIns">The tiles and the answer to the add button a test gives in place of the scene's.</param>
+    public static CommonStoragePanel Connect(Scheduler scheduler, GameContent content, MainScreen screen, MainSceneSupplies supplies,
+        MainSceneDialogs dialogs, SectorPanelStandIns standIns)
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(screen);
         ArgumentNullException.ThrowIfNull(supplies);
+        ArgumentNullException.ThrowIfNull(dialogs);
+        ArgumentNullException.ThrowIfNull(standIns);
         SectorPanel sectorPanel = screen.SectorPanel;
         UnitsManager unitsManager = supplies.UnitsManager;
         var languageSystem = unitsManager.MainSceneLanguageSystem;
         PanelTimings timings = content.Interface.Panels;
-        var panel = new CommonStoragePanel(screen.Layout.Panels, screen.Layout.Dialogs, content.Units.Units.Count,
-            supplies.CommonStorage, unitsManager, sectorPanel, languageSystem)
+        var panel = new CommonStoragePanel(screen.Layout.Panels, content.Units.Units.Count, supplies.CommonStorage, unitsManager,
+            dialogs.UnitDescriptionPanel, dialogs.AmountPicker, languageSystem)
         {
             NormForDeltaDoubleClickTime = timings.NormForDeltaDoubleClickTime,
         };
         // A sector holds at most this many kinds, so as many tiles are enough.
-        for (int i = 0; i < unitsManager.MaxAddUnitsTypeAmount; i++)
-            sectorPanel.AddStorageUnitPanelSector(new StorageUnitPanelSector(i, TilesWidth, scheduler, languageSystem, panel.UnitDescriptionPanel,
+        IEnumerable<ISectorPanelUnitTile> tiles = standIns.UnitTiles ?? Enumerable.Range(0, unitsManager.MaxAddUnitsTypeAmount)
+            .Select(ISectorPanelUnitTile (i) => new StorageUnitPanelSector(i, TilesWidth, scheduler, languageSystem, dialogs.UnitDescriptionPanel,
                 timings.TimeDelaySecondsBySecondsOfInformation, timings.TimeDelaySecondsByMinutesOfInformation));
-        sectorPanel.UnitDescriptionPanel = panel.UnitDescriptionPanel;
-        sectorPanel.CommonStoragePanel = panel;
+        foreach (ISectorPanelUnitTile tile in tiles)
+            sectorPanel.AddStorageUnitPanelSector(tile);
+        ICommonStoragePanel delivery = standIns.AddUnits ?? panel;
+        sectorPanel.AddUnitsAsked += delivery.OpenPanel;
+        panel.ListOpening += () =>
+        {
+            if (sectorPanel.IsShown)
+                sectorPanel.HidePanel();
+        };
+        panel.Closed += () =>
+        {
+            if (sectorPanel.IsShown && sectorPanel.openedSector != null)
+                sectorPanel.OpenPanelFromCommonStorage();
+        };
         screen.Layout.StorageButton.OnClick.Clear();
         screen.Layout.StorageButton.OnClick.Add(() =>
         {
