@@ -224,7 +224,7 @@ public sealed partial class SectorPanel : ISectorPanel
             return;
         }
         HidePanel();
-        AddUnitsAsked?.Invoke(sector, fullOfKinds);
+        (AddUnitsAsked ?? throw new InvalidOperationException("Nothing in the scene listens to AddUnitsAsked")).Invoke(sector, fullOfKinds);
         UnitsManager.ActiveAddUnitToSectorMode = true;
     }
 

@@ -115,7 +115,7 @@ public sealed class CommonStoragePanel : ICommonStoragePanel
     /// <summary>From the top bar (or after a discard): every entry.</summary>
     public void OpenPanel()
     {
-        ListOpening?.Invoke();
+        (ListOpening ?? throw new InvalidOperationException("Nothing in the scene listens to ListOpening")).Invoke();
         _hintTable.Text = "";
         IReadOnlyList<StorageUnit> entries = _commonStorage.UnitsList;
         for (int i = 0; i < _unitsPanelsList.Count; i++)
@@ -169,7 +169,7 @@ public sealed class CommonStoragePanel : ICommonStoragePanel
         _canvasGroup.Active = false;
         _mapBlocker.Active = false;
         _unitsManager.ActiveAddUnitToSectorMode = false;
-        Closed?.Invoke();
+        (Closed ?? throw new InvalidOperationException("Nothing in the scene listens to Closed")).Invoke();
     }
 
     /// <summary>A new entry arrived while the panel is shown: the rows are drawn again in the current mode.</summary>

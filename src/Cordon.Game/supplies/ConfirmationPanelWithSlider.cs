@@ -177,7 +177,7 @@ public sealed class ConfirmationPanelWithSlider
         Hide();
         amount = 0;
         currentUnit = null;
-        Delivered?.Invoke();
+        (Delivered ?? throw new InvalidOperationException("Nothing in the scene listens to Delivered")).Invoke();
     }
 
     private void Hide()
