@@ -13,52 +13,37 @@ namespace Cordon.Game.Scenes;
 /// Scene 1: the world map and the running game. <see cref="Build"/> (in <c>composition/</c>) creates the managers and
 /// widgets and runs the game manager's creation step; <see cref="Start"/> runs its start order.
 /// </summary>
-public sealed partial class MainScene : IScene
+public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainScreen screen, ModeManager modeManager,
+    ResearchManager researchManager, ResearchPanel researchPanel, SoundManager soundManager, SoundPanel soundPanel,
+    CommonStoragePanel commonStoragePanel) : IScene
 {
-    private MainScene(UiRoot ui, GameManager gameManager, MainScreen screen, ModeManager modeManager,
-        ResearchManager researchManager, ResearchPanel researchPanel, SoundManager soundManager, SoundPanel soundPanel,
-        CommonStoragePanel commonStoragePanel)
-    {
-        SoundPanel = soundPanel;
-        CommonStoragePanel = commonStoragePanel;
-        ResearchPanel = researchPanel;
-        Ui = ui;
-        Screen = screen;
-        GameManager = gameManager;
-        SectorsManager = gameManager.SectorsManager;
-        CommonWorld = gameManager.CommonWorldProporties;
-        ModeManager = modeManager;
-        ResearchManager = researchManager;
-        SoundManager = soundManager;
-    }
-
     public int Index => 1;
 
-    public UiRoot Ui { get; }
+    public UiRoot Ui { get; } = ui;
 
-    public GameManager GameManager { get; }
+    public GameManager GameManager { get; } = gameManager;
 
-    public SectorsManager SectorsManager { get; }
+    public SectorsManager SectorsManager { get; } = gameManager.SectorsManager;
 
-    public CommonWorld CommonWorld { get; }
+    public CommonWorld CommonWorld { get; } = gameManager.CommonWorldProporties;
 
     /// <summary>The map, the top bar and the sector panel.</summary>
-    public MainScreen Screen { get; }
+    public MainScreen Screen { get; } = screen;
 
-    public ModeManager ModeManager { get; }
+    public ModeManager ModeManager { get; } = modeManager;
 
-    public ResearchManager ResearchManager { get; }
+    public ResearchManager ResearchManager { get; } = researchManager;
 
     /// <summary>The research window.</summary>
-    public ResearchPanel ResearchPanel { get; }
+    public ResearchPanel ResearchPanel { get; } = researchPanel;
 
-    public SoundManager SoundManager { get; }
+    public SoundManager SoundManager { get; } = soundManager;
 
     /// <summary>The volume panel.</summary>
-    public SoundPanel SoundPanel { get; }
+    public SoundPanel SoundPanel { get; } = soundPanel;
 
     /// <summary>The common storage's window.</summary>
-    public CommonStoragePanel CommonStoragePanel { get; }
+    public CommonStoragePanel CommonStoragePanel { get; } = commonStoragePanel;
 
     public void Start()
     {
