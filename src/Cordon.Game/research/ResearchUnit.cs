@@ -52,7 +52,6 @@ public sealed partial class ResearchUnit : IPopUpResearchUnit
     private StorageUnit? _willOpenedAtStoreUnit;
     private ResearchSequence? _bringAccesToResearchsSequence;
     private double _currenResearchTimeSec;
-    private IResearchUnitPanel? _researchUnitPanel;
     private ResearchSequence? _researchSequence;
     private bool _isNextOpenResearch;
     private bool _isResearched;
@@ -152,9 +151,6 @@ public sealed partial class ResearchUnit : IPopUpResearchUnit
 
     /// <summary>The state, the time or the progress of the research changed.</summary>
     public event Action<ResearchUnit, ResearchUnitChange>? Changed;
-
-    /// <summary>The tile that shows this research; set by the tile when it loads the research.</summary>
-    public IResearchUnitPanel? researchUnitPanel { get => _researchUnitPanel; set => _researchUnitPanel = value; }
 
     /// <summary>The sequence that holds this research; set when the sequence loads it.</summary>
     public ResearchSequence? researchSequence { get => _researchSequence; set => _researchSequence = value; }

@@ -1,4 +1,3 @@
-using Cordon.Game.Seams;
 using Cordon.Game.Scenes;
 using Cordon.Game.Supplies;
 using Cordon.Platform.Scheduling;
@@ -11,7 +10,7 @@ namespace Cordon.Game.Research;
 /// describes the research; a second quick press on an open research asks to start it. While its section is shown the
 /// tile watches its running research, re-checking the countdown after each refresh delay.
 /// </summary>
-public sealed class ResearchUnitPanel : IResearchUnitPanel
+public sealed class ResearchUnitPanel
 {
     public const float Width = 188;
     public const float Height = 84;
@@ -228,7 +227,6 @@ public sealed class ResearchUnitPanel : IResearchUnitPanel
             unit.Changed += OnResearchChanged;
         }
         _loadedResearchUnit = unit;
-        unit.researchUnitPanel = this;
         Look = look;
         _name.Text = unit.Name;
         _price.Text = unit.ResearchPriceTxt;

@@ -1,5 +1,3 @@
-using Cordon.Game.Simulation;
-
 namespace Cordon.Game.Seams;
 
 /// <summary>A supply unit as a sector's risk and recovery operations read it.</summary>
@@ -10,10 +8,4 @@ public interface IStorageUnit
 
     /// <summary>Cancels the unit's timers (the sector is stopped for good).</summary>
     void StopCheckOfflineActiveTime();
-
-    /// <summary>The tile that currently shows this unit (<c>_storageUnitPanel</c>), if any.</summary>
-    ISectorPanelUnitTile? StorageUnitPanel { get; }
-
-    /// <summary>Sets the sector panel tile assigned to this unit (<c>_storageUnitPanelSector</c>).</summary>
-    void SetStorageUnitPanelSector(ISectorPanelUnitTile panel);
 }

@@ -14,6 +14,9 @@ public interface ISectorPanelUnitTile
 
     void LoadPanel(IStorageUnit unit);
 
+    /// <summary>The unit the tile was last given to show; none once it is switched off.</summary>
+    IStorageUnit? ShownUnit { get; }
+
     /// <summary>Hides the tile: no unit for it.</summary>
     void DiactivatePanel();
 

@@ -236,14 +236,9 @@ public sealed partial class SectorPanel : ISectorPanel
         {
             ISectorPanelUnitTile tile = _storageUnitPanelSector[i];
             if (i < units.Count)
-            {
-                units[i].SetStorageUnitPanelSector(tile);
                 tile.LoadPanel(units[i]);
-            }
             else
-            {
                 tile.DiactivatePanel();
-            }
         }
         StackList(_unitsScrollbarVertical);
     }
@@ -255,15 +250,14 @@ public sealed partial class SectorPanel : ISectorPanel
         int index = Opened.sectorStorage.Units.Count - 1;
         if (index < 0 || index >= _storageUnitPanelSector.Count)
             return;
-        ISectorPanelUnitTile tile = _storageUnitPanelSector[index];
-        unit.SetStorageUnitPanelSector(tile);
-        tile.LoadPanel(unit);
+        _storageUnitPanelSector[index].LoadPanel(unit);
         StackList(_unitsScrollbarVertical);
     }
 
     /// <summary>
     /// Stops the remaining-time displays of the tiles that show the opened sector's units. Each unit then counts down
-    /// on its own, and one that has run out leaves its storage at once, so the walk goes over a copy of the list.
+    /// on its own, and one that has run out leaves its storage at once, which loads the tiles again: so the walk goes
+    /// over a copy of the units and looks for the tile of each one when it comes to it.
     /// </summary>
     public void CancelShowResidueActiveTimeOfUnits()
     {
@@ -271,8 +265,11 @@ public sealed partial class SectorPanel : ISectorPanel
         if (_openedSector == null)
             return;
         foreach (IStorageUnit unit in _openedSector.sectorStorage.Units.ToArray())
-            unit.StorageUnitPanel?.CancelShowResidueActiveTimeOfUnits();
+            TileShowing(unit)?.CancelShowResidueActiveTimeOfUnits();
     }
+
+    private ISectorPanelUnitTile? TileShowing(IStorageUnit unit) =>
+        _storageUnitPanelSector.Find(tile => ReferenceEquals(tile.ShownUnit, unit));
 
     private MainSceneLang Text => _mainSceneLanguageSystem.MainSceneText;
 

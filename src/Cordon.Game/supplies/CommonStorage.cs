@@ -40,6 +40,9 @@ public sealed class CommonStorage
     /// <summary>A delivery added an entry that the shown panel needs a row for.</summary>
     public event Action<StorageUnit>? UnitPanelNeeded;
 
+    /// <summary>A delivery added to an entry already held: the row that shows it redraws its amount.</summary>
+    public event Action<StorageUnit>? UnitAmountChanged;
+
     /// <summary>The player discarded an entry: the panel shows every entry again.</summary>
     public event Action? UnitDiscarded;
 
@@ -93,7 +96,7 @@ public sealed class CommonStorage
         {
             entry.IncreaseCurrentTotalAmount(TakeChosenAmount(unit));
             if (updateStoragePanel)
-                entry.CommonStorageUnitPanel?.UpdatePanel();
+                UnitAmountChanged?.Invoke(entry);
             return;
         }
 

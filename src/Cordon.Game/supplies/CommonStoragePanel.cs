@@ -40,6 +40,7 @@ public sealed class CommonStoragePanel : ICommonStoragePanel
         ArgumentNullException.ThrowIfNull(amountPicker);
         _commonStorage = commonStorage;
         commonStorage.UnitPanelNeeded += AddUnitPanel;
+        commonStorage.UnitAmountChanged += UpdateUnitPanel;
         commonStorage.UnitDiscarded += OpenPanel;
         _unitsManager = unitsManager;
         _mainSceneLanguageSystem = languageSystem;
@@ -182,6 +183,10 @@ public sealed class CommonStoragePanel : ICommonStoragePanel
         else
             OpenPanel();
     }
+
+    /// <summary>An entry's amount grew: the row that shows it, if any, redraws it.</summary>
+    private void UpdateUnitPanel(StorageUnit unit) =>
+        _unitsPanelsList.Find(row => ReferenceEquals(row.LoadedUnit, unit))?.UpdatePanel();
 
     private void Show()
     {

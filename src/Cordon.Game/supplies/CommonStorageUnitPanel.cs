@@ -8,7 +8,7 @@ namespace Cordon.Game.Supplies;
 /// A row of the common storage panel: one entry's icon, name and amount. In delivery mode a press picks the entry
 /// for the sector; a row the sector cannot take is greyed out under its maximum label.
 /// </summary>
-public sealed class CommonStorageUnitPanel : ICommonStorageUnitPanel
+public sealed class CommonStorageUnitPanel
 {
     public const float RowHeight = 52;
 
@@ -89,8 +89,6 @@ public sealed class CommonStorageUnitPanel : ICommonStorageUnitPanel
 
     public void DiactivatePanel()
     {
-        if (_loadedUnit is { } unit && ReferenceEquals(unit.CommonStorageUnitPanel, this))
-            unit.CommonStorageUnitPanel = null;
         _loadedUnit = null;
         _row.Active = false;
     }
@@ -130,7 +128,6 @@ public sealed class CommonStorageUnitPanel : ICommonStorageUnitPanel
     private void Load(StorageUnit unit)
     {
         _loadedUnit = unit;
-        unit.CommonStorageUnitPanel = this;
         _row.Active = true;
         nameTxt.Text = unit.Name;
         unitImg.Picture = unit.unitIconSprite;

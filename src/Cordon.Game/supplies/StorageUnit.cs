@@ -41,12 +41,9 @@ public sealed partial class StorageUnit : IStorageUnit
     private int _currentTotalAmount;
     private int _changedTotalAmount;
     private bool _isMaxAmountCommonStorage;
-    private ISectorPanelUnitTile? _storageUnitPanelSector;
     private Sector? _currentSector;
     private ThenAddUnit _thenAddUnitF;
     private ThenRemoveUnit _thenRemoveUnitF;
-    private IStorageUnitPanelSector? _storageUnitPanel;
-    private ICommonStorageUnitPanel? _commonStorageUnitPanel;
     private int _activeUnitAmount;
     private int _inactiveUnitAmount;
     private int _addedUnitAmountAtSequecneCounter;
@@ -128,16 +125,6 @@ public sealed partial class StorageUnit : IStorageUnit
 
     public int CoinsPrice => _coinsPrice;
 
-    /// <summary>The row that currently shows this unit; the row sets itself here when it loads the unit.</summary>
-    public IStorageUnitPanelSector? storageUnitPanel { get => _storageUnitPanel; set => _storageUnitPanel = value; }
-
-    ISectorPanelUnitTile? IStorageUnit.StorageUnitPanel => _storageUnitPanel;
-
-    /// <summary>The sector panel tile assigned to this unit.</summary>
-    public ISectorPanelUnitTile? StorageUnitPanelSector => _storageUnitPanelSector;
-
-    public ICommonStorageUnitPanel? CommonStorageUnitPanel { get => _commonStorageUnitPanel; set => _commonStorageUnitPanel = value; }
-
     /// <summary>How many units can act at once in the sector.</summary>
     public int ActiveUnitAmount => _activeUnitAmount;
 
@@ -215,9 +202,6 @@ public sealed partial class StorageUnit : IStorageUnit
         _isActive = true;
         ChekResidueActiveTimeOnline();
     }
-
-    /// <summary>The sector panel assigns its tile to the unit.</summary>
-    public void SetStorageUnitPanelSector(ISectorPanelUnitTile panel) => _storageUnitPanelSector = panel;
 
     /// <summary>More units of the kind arrive in the common storage.</summary>
     public void IncreaseCurrentTotalAmount(int value)

@@ -12,7 +12,7 @@ namespace Cordon.Game.Supplies;
 /// remaining active time of its batches. While the tile shows an active unit, its display routine steps the unit's
 /// count-down; when the panel closes, the unit goes back to its own background completion.
 /// </summary>
-public sealed class StorageUnitPanelSector : IStorageUnitPanelSector
+public sealed class StorageUnitPanelSector : ISectorPanelUnitTile
 {
     // Two tiles fill the sector panel's supplies list exactly, with its gaps.
     public const float TileHeight = 37;
@@ -70,6 +70,8 @@ public sealed class StorageUnitPanelSector : IStorageUnitPanelSector
 
     public StorageUnit? LoadedUnit => _loadedUnit;
 
+    IStorageUnit? ISectorPanelUnitTile.ShownUnit => _loadedUnit;
+
     private MainSceneLang LangText => _mainSceneLanguageSystem.MainSceneText;
 
     public void StartStorageUnitPanelSector()
@@ -94,7 +96,6 @@ public sealed class StorageUnitPanelSector : IStorageUnitPanelSector
         _canvasGroup.Active = true;
         _canvasGroup.Alpha = 0;
         _canvasGroup.Interactable = false;
-        loaded.storageUnitPanel = this;
         loaded.StopCheckOfflineActiveTime();
         _nameTxt.Text = loaded.Name;
         unitImg.Picture = loaded.unitIconSprite;
@@ -125,13 +126,13 @@ public sealed class StorageUnitPanelSector : IStorageUnitPanelSector
         }
     }
 
-    public void UpdateAmount()
+    private void UpdateAmount()
     {
         if (_loadedUnit is { } unit)
             amountTxt.Text = StoragePanelFormat.Amount(unit.CurrentTotalAmount, LangText.moneyShortName);
     }
 
-    public void UpdatePanel()
+    private void UpdatePanel()
     {
         UpdateAmount();
         if (_loadedUnit is { } unit)
@@ -146,7 +147,8 @@ public sealed class StorageUnitPanelSector : IStorageUnitPanelSector
         _canvasGroup.Active = false;
     }
 
-    public void CancelShowResidueActiveTime()
+    /// <summary>The unit shown is used up: its time reads 0 and the display stops.</summary>
+    private void CancelShowResidueActiveTime()
     {
         DrawTime(0);
         _scheduler.StopAllRoutines(this);
@@ -178,13 +180,10 @@ public sealed class StorageUnitPanelSector : IStorageUnitPanelSector
     /// </summary>
     private void OnUnitChanged(StorageUnit unit)
     {
-        if (!unit.IsActive)
-        {
+        if (unit.IsActive)
+            UpdatePanel();
+        else
             CancelShowResidueActiveTime();
-            return;
-        }
-        amountTxt.Text = StoragePanelFormat.Amount(unit.CurrentTotalAmount, LangText.moneyShortName);
-        DrawTime(unit.CurrentActiveTimeSeconds);
     }
 
     /// <summary>A press on the tile describes the kind.</summary>

@@ -87,7 +87,7 @@ public sealed class EndOfGamePanelsTests
         WinAtTheNextDay(game.Game.GameManager, () => game.Game.AdvanceDays(1));
 
         Assert.False(window.IsShown);
-        Assert.Equal(0, game.Game.Host.Scheduler.CountOf(first.researchUnitPanel!) + game.Game.Host.Scheduler.CountOf(first));
+        Assert.Equal(0, game.Game.Host.Scheduler.CountOf(game.TileOf(first)) + game.Game.Host.Scheduler.CountOf(first));
         game.Game.Advance(first.CurrentResearchTimeSec + 10);
         Assert.False(first.IsResearched || first.ItWasResearchedOffline, "a research completed after the end");
         Assert.Empty(game.Game.Notices.Researches);
@@ -99,6 +99,6 @@ public sealed class EndOfGamePanelsTests
         Assert.True(first.IsAtProgress);
         Assert.False(first.IsResearched);
         Assert.Empty(game.Game.Notices.Researches);
-        Assert.Equal(0, game.Game.Host.Scheduler.CountOf(first.researchUnitPanel!) + game.Game.Host.Scheduler.CountOf(first));
+        Assert.Equal(0, game.Game.Host.Scheduler.CountOf(game.TileOf(first)) + game.Game.Host.Scheduler.CountOf(first));
     }
 }

@@ -32,6 +32,8 @@ public sealed class FakeUnitTile(int index) : ISectorPanelUnitTile
 
     public IStorageUnit? Shown { get; private set; }
 
+    public IStorageUnit? ShownUnit => Shown;
+
     public bool Started { get; private set; }
 
     public int TimeDisplayStops { get; private set; }
@@ -69,14 +71,10 @@ public sealed class FakeMode(int modeIndex) : IMode
     public void LoadSavedMode(Cordon.Game.Persistence.ModeSave savedMode, Sector sector) { }
 }
 
-/// <summary>A unit that knows the tile that shows it.</summary>
+/// <summary>A unit of the sector's storage.</summary>
 public sealed class FakeUnit : IStorageUnit
 {
     public float EffectCoefficientValue => 1;
-
-    public ISectorPanelUnitTile? StorageUnitPanel { get; private set; }
-
-    public void SetStorageUnitPanelSector(ISectorPanelUnitTile panel) => StorageUnitPanel = panel;
 
     public void StopCheckOfflineActiveTime()
     {

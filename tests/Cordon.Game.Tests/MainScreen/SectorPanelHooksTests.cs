@@ -67,7 +67,6 @@ public sealed class SectorPanelHooksTests
 
         Assert.Same(units[0], _tiles[0].Shown);
         Assert.Same(units[1], _tiles[1].Shown);
-        Assert.Same(_tiles[1], units[1].StorageUnitPanel);
         Assert.False(_tiles[2].TileObject.Active);
         Assert.Equal("2", Scene.Ui.Get<Label>("Panels/SectorPanel/ActiveUnitsText").Text);
 

@@ -48,7 +48,7 @@ public sealed class ResearchCountdownTests
 
         Assert.Equal(completes, unit.IsResearched);
         Assert.Equal(completes ? 1 : 0, game.Game.Notices.Researches.Count);
-        Assert.Equal(completes ? "researched" : "running", ResearchGame.TileOf(unit).Look);
+        Assert.Equal(completes ? "researched" : "running", game.TileOf(unit).Look);
         if (!completes)
             Assert.Equal(left, unit.CurrentResearchTimeSec, 6);
     }
@@ -62,7 +62,7 @@ public sealed class ResearchCountdownTests
         game.Game.Host.Advance(playedBefore, 0.123);
         Assert.Equal(60, game.Unit(29).CurrentResearchTimeSec);
         ResearchUnit unit = game.StartShown(29);
-        ResearchUnitPanel tile = ResearchGame.TileOf(unit);
+        ResearchUnitPanel tile = game.TileOf(unit);
 
         game.Game.Host.Advance(59.5, 0.1);
         Assert.Equal(1.0, unit.CurrentResearchTimeSec);
@@ -100,7 +100,7 @@ public sealed class ResearchCountdownTests
         Assert.True(unit.IsResearched && !unit.IsAtProgress && !unit.ItWasResearchedOffline && !unit.IsNextOpenResearch);
         Assert.Equal(1, game.Game.Host.MainScene.ModeManager.modesDynamicList[0].AvailableLevel);
         Assert.Single(game.Game.Notices.Researches);
-        ResearchUnitPanel tile = ResearchGame.TileOf(unit);
+        ResearchUnitPanel tile = game.TileOf(unit);
         Assert.Equal("researched", tile.Look);
         Assert.Equal(0, game.Game.Host.Scheduler.CountOf(tile));
     }
@@ -152,7 +152,7 @@ public sealed class ResearchCountdownTests
     {
         var game = ResearchGame.NewGame();
         ResearchUnit unit = game.StartShown(0);
-        ResearchUnitPanel tile = ResearchGame.TileOf(unit);
+        ResearchUnitPanel tile = game.TileOf(unit);
         unit.DecreaseCurrentResearchTime(unit.CurrentResearchTimeSec - left);
         game.Game.Host.Advance(1.005, 0.005); // the tile's next check; it then waits 30 s, an hour or more being left
 

@@ -106,10 +106,10 @@ public sealed class ResearchEffectTests
 
         Assert.True(speedUp.IsResearched);
         Assert.Equal(0, speedUp.CurrentResearchTimeSec);
-        Assert.Equal("researched", ResearchGame.TileOf(speedUp).Look);
-        Assert.Equal(0, game.Game.Host.Scheduler.CountOf(ResearchGame.TileOf(speedUp)));
+        Assert.Equal("researched", game.TileOf(speedUp).Look);
+        Assert.Equal(0, game.Game.Host.Scheduler.CountOf(game.TileOf(speedUp)));
         Assert.Equal((210 - 120) * 100 / 105.0, shown.CurrentResearchTimeSec, 6);
         Assert.Equal(0, game.Game.Host.Scheduler.CountOf(shown));
-        Assert.Equal("1:25" + game.TimeUnits[0], ResearchGame.TileOf(shown).CurrentTimeText);
+        Assert.Equal("1:25" + game.TimeUnits[0], game.TileOf(shown).CurrentTimeText);
     }
 }

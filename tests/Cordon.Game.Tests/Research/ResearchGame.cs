@@ -42,8 +42,9 @@ internal sealed class ResearchGame
 
     public IReadOnlyList<string> TimeUnits => Game.GameManager.LanguageSystem.MainSceneText.timeUnits;
 
-    /// <summary>The research window's tile of a research, as the scene built it.</summary>
-    public static ResearchUnitPanel TileOf(ResearchUnit unit) => Assert.IsType<ResearchUnitPanel>(unit.researchUnitPanel);
+    /// <summary>The research window's tile of a research, as the scene built it: the one tile of its rows that shows it.</summary>
+    public ResearchUnitPanel TileOf(ResearchUnit unit) =>
+        Assert.Single(Panel.ResearchSequencePanels.SelectMany(r => r.ResearchUnitPanels), t => ReferenceEquals(t.LoadedResearchUnit, unit));
 
     public IReadOnlyList<ResearchUnit> Units => [.. Manager.ResearchsSequenceList.SelectMany(s => s.ResearchUnitsList)];
 

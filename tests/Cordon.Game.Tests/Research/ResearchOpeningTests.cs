@@ -50,7 +50,7 @@ public sealed class ResearchOpeningTests
         game.ShowSectionOf(lastMedicine);
 
         Assert.True(lastMedicine.IsResearched);
-        Assert.Equal("running", ResearchGame.TileOf(firstOfChain).Look);
+        Assert.Equal("running", game.TileOf(firstOfChain).Look);
         Assert.True(firstOfChain.IsAtProgress);
         Assert.Single(game.Game.Notices.Researches);
     }
@@ -60,14 +60,14 @@ public sealed class ResearchOpeningTests
     {
         var game = ResearchGame.NewGame();
         ResearchSequence sequence = game.Sequence(1);
-        Assert.Equal("locked", ResearchGame.TileOf(sequence.ResearchUnitsList[0]).Look);
+        Assert.Equal("locked", game.TileOf(sequence.ResearchUnitsList[0]).Look);
 
         sequence.GetAccessToThisSequence();
         sequence.GetAccessToThisSequence();
 
         Assert.True(sequence.IsAvailableAtStartSequence);
-        Assert.Equal("open", ResearchGame.TileOf(sequence.ResearchUnitsList[0]).Look);
-        Assert.Equal("locked", ResearchGame.TileOf(sequence.ResearchUnitsList[1]).Look);
+        Assert.Equal("open", game.TileOf(sequence.ResearchUnitsList[0]).Look);
+        Assert.Equal("locked", game.TileOf(sequence.ResearchUnitsList[1]).Look);
         Assert.False(sequence.ResearchUnitsList[1].IsNextOpenResearch);
     }
 }

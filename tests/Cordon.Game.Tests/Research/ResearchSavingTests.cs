@@ -92,7 +92,7 @@ public sealed class ResearchSavingTests
         Assert.True(restored.IsResearched);
         Assert.Empty(game.Game.Notices.Researches);
         Assert.Equal(1, game.Game.Host.MainScene.ModeManager.modesDynamicList[0].AvailableLevel);
-        Assert.Equal("researched", ResearchGame.TileOf(restored).Look);
+        Assert.Equal("researched", game.TileOf(restored).Look);
     }
 
     [Theory]

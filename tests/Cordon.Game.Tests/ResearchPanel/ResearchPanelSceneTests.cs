@@ -29,7 +29,7 @@ public sealed class ResearchPanelSceneTests
     private static string Tile(int section, int row, int position) =>
         $"{Window}SectionsScrollView/Content/Section{section}/Row{row}/Tile{position}";
 
-    private ResearchUnitPanel TileOf(ResearchUnit unit) => Assert.IsType<ResearchUnitPanel>(unit.researchUnitPanel);
+    private ResearchUnitPanel TileOf(ResearchUnit unit) => _game.TileOf(unit);
 
     private void Click(string path) => Assert.True(Ui.Click(path), "The press did not reach " + path);
 

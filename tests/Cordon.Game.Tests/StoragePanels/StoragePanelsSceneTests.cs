@@ -178,6 +178,22 @@ public sealed class StoragePanelsSceneTests
     }
 
     [Fact]
+    public void Units_arriving_for_a_listed_entry_redraw_its_row_and_leave_the_other_rows_alone()
+    {
+        Scene.Screen.Layout.StorageButton.Click();
+        int row = RowOf(SuppliesGame.Masks);
+        StorageUnit entry = Common.UnitsList[row];
+        string other = Label(Row(row == 0 ? 1 : 0) + "/AmountTxt");
+        StorageUnit bought = ((UnitsManager)_game.GameManager.UnitsManager).GetUnitFromStaticUnitsPool(SuppliesGame.Masks);
+        bought.ChangedTotalAmount = 999_999 - entry.CurrentTotalAmount;
+
+        Common.AddUnitToStorage(bought, true);
+
+        Assert.Equal("999 999", Label(Row(row) + "/AmountTxt"));
+        Assert.Equal(other, Label(Row(row == 0 ? 1 : 0) + "/AmountTxt"));
+    }
+
+    [Fact]
     public void In_a_delivery_the_first_press_describes_the_kind_and_only_a_quick_second_one_picks_it()
     {
         Ui.Click(Scene.Screen.Map.PointOn(0));

@@ -165,4 +165,28 @@ public sealed class SupplyBatchesSceneTests
         Assert.False(_s.SectorPanel.IsShown);
         Assert.Equal(FeverReducers, Assert.Single(Held).unitIndex);
     }
+
+    [Fact]
+    public void A_unit_running_out_at_the_close_hands_the_one_after_it_to_the_background_all_the_same()
+    {
+        Epidemic();
+        _s.Open(0);
+        _s.Deliver(Masks, 100);
+        _s.Deliver(FeverReducers, 100);
+        StorageUnit masks = Held[0];
+        _s.Game.Advance(masks.CurrentActiveTimeSeconds - 0.5);
+        Assert.Equal(2, Held.Count);
+
+        // The masks leave as the panel closes, and the tiles are loaded again while it is closing.
+        _s.Close();
+
+        StorageUnit feverReducers = Assert.Single(Held);
+        Assert.Equal(FeverReducers, feverReducers.unitIndex);
+        Assert.All(_s.SectorPanel.StorageUnitPanelsSector, tile => Assert.Equal(0, _s.Game.Host.Scheduler.CountOf(tile)));
+        Assert.Equal(1, _s.Game.Host.Scheduler.CountOf(feverReducers));
+        _s.Game.Advance(feverReducers.CurrentActiveTimeSeconds - 1);
+        Assert.Single(Held);
+        _s.Game.Advance(2);
+        Assert.Empty(Held);
+    }
 }

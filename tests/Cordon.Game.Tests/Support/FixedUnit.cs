@@ -1,5 +1,4 @@
 using Cordon.Game.Seams;
-using Cordon.Game.Simulation;
 
 namespace Cordon.Game.Tests.Support;
 
@@ -11,10 +10,4 @@ public sealed class FixedUnit(float effectCoefficientValue) : IStorageUnit
     public int Stops { get; private set; }
 
     public void StopCheckOfflineActiveTime() => Stops++;
-
-    public void SetStorageUnitPanelSector(ISectorPanelUnitTile panel)
-    {
-    }
-
-    public ISectorPanelUnitTile? StorageUnitPanel => null;
 }
