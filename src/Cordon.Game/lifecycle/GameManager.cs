@@ -92,7 +92,7 @@ public sealed partial class GameManager
 
     public bool ShowAdversiting { get => _showAdversiting; set => _showAdversiting = value; }
 
-    public FileManager fileManager { get => _fileManager; set => _fileManager = value; }
+    public FileManager fileManager => _fileManager;
 
     /// <summary>The game is in the foreground.</summary>
     public bool EnterToGame => _enterToGame;

@@ -111,7 +111,7 @@ public sealed partial class StorageUnit : IStorageUnit
 
     public bool IsMaxAmountCommonStorage => _isMaxAmountCommonStorage;
 
-    public UnitsManager unitsManager { get => _unitsManager; set => _unitsManager = value ?? throw new ArgumentNullException(nameof(value)); }
+    public UnitsManager unitsManager => _unitsManager;
 
     public UNIT_RESULT_TYPE UnitResultType => _unitResultType;
 
