@@ -58,7 +58,7 @@ public sealed partial class GameManager
         _sceneManager = sceneManager;
         _log = log;
         _startUpFallbackGuard = startUpFallbackGuard;
-        _fileManager = new FileManager(dataFolder, log);
+        _fileManager = new FileManager(dataFolder, log, session.SaveBounds);
         _backgroundObjectAtEndGame = sceneObjects.BackgroundObjectAtEndGame;
         _saveButton = sceneObjects.SaveButton;
         _execellentSaveImg = sceneObjects.ExecellentSaveImg;

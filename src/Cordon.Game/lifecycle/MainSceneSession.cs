@@ -5,7 +5,7 @@ using Cordon.Platform.Scheduling;
 namespace Cordon.Game.Lifecycle;
 
 /// <summary>
-/// What one run of the main scene shares with every manager: the game clock, the three save records, whether this
+/// What one run of the main scene shares with every manager: the game clock, the three save records and their bounds, whether this
 /// start sets up a new game, the difficulty, the game status and the scene's text table. The game manager fills it
 /// when the scene is created and changes the status; the managers read it and write their parts of the records.
 /// </summary>
@@ -22,11 +22,15 @@ public sealed class MainSceneSession
     /// <summary>The launch record; replaced by a successful load.</summary>
     public SaveApplicationData _saveApplicationData = new();
 
-    public MainSceneSession(Scheduler scheduler, MainSceneLanguageSystem languageSystem)
+    public MainSceneSession(Scheduler scheduler, MainSceneLanguageSystem languageSystem, SaveBounds saveBounds)
     {
+        SaveBounds = saveBounds ?? throw new ArgumentNullException(nameof(saveBounds));
         _scheduler = scheduler ?? throw new ArgumentNullException(nameof(scheduler));
         LanguageSystem = languageSystem ?? throw new ArgumentNullException(nameof(languageSystem));
     }
+
+    /// <summary>What the content allows the saved values to be; a file holding anything else is read as damaged.</summary>
+    public SaveBounds SaveBounds { get; }
 
     /// <summary>The main scene's text table.</summary>
     public MainSceneLanguageSystem LanguageSystem { get; }

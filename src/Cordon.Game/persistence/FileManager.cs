@@ -20,17 +20,29 @@ public sealed class FileManager
     private readonly IDataFolder _dataFolder;
     private readonly SaveSerializer _serializer;
     private readonly ILog _log;
+    private readonly SaveBounds? _bounds;
 
+    /// <summary>
+    /// A manager that checks the world and the coins only for their form: for readers that have no content to hold
+    /// them against (the loading scene, tools). The settings are always checked against their bounds.
+    /// </summary>
     public FileManager(IDataFolder dataFolder, ILog log)
         : this(dataFolder, log, new SaveSerializer())
     {
     }
 
-    public FileManager(IDataFolder dataFolder, ILog log, SaveSerializer serializer)
+    /// <summary>A manager that treats a world or a coin balance outside <paramref name="bounds"/> as a damaged file.</summary>
+    public FileManager(IDataFolder dataFolder, ILog log, SaveBounds bounds)
+        : this(dataFolder, log, new SaveSerializer(), bounds ?? throw new ArgumentNullException(nameof(bounds)))
+    {
+    }
+
+    public FileManager(IDataFolder dataFolder, ILog log, SaveSerializer serializer, SaveBounds? bounds = null)
     {
         _dataFolder = dataFolder;
         _log = log;
         _serializer = serializer;
+        _bounds = bounds;
     }
 
     public void SaveGame(SaveGameInformation saveGameInformation) => Write(SaveFileNames.Game, saveGameInformation);
@@ -40,7 +52,7 @@ public sealed class FileManager
     /// <summary>Replaces the held world record by the saved one; leaves it as it is when there is none to read.</summary>
     public void LoadGame(ref SaveGameInformation saveGameInformation)
     {
-        if (TryReadWithFallback(SaveFileNames.Game, SaveFileNames.PlayerGame, out SaveGameInformation? saved))
+        if (TryReadWithFallback(SaveFileNames.Game, SaveFileNames.PlayerGame, ImpossibleWorld, out SaveGameInformation? saved))
         {
             saveGameInformation = saved;
         }
@@ -53,7 +65,7 @@ public sealed class FileManager
     /// <summary>Replaces the held settings record by the saved one; leaves it as it is when there is none to read.</summary>
     public void LoadLng(ref SaveLng saveLng)
     {
-        if (TryReadWithFallback(SaveFileNames.Lng, SaveFileNames.PlayerLng, out SaveLng? saved))
+        if (TryReadWithFallback(SaveFileNames.Lng, SaveFileNames.PlayerLng, SaveLngCheck.ImpossibleValue, out SaveLng? saved))
         {
             saveLng = saved;
         }
@@ -101,7 +113,7 @@ public sealed class FileManager
     /// <summary>Replaces the held coin balance by the saved one, bit for bit; leaves it as it is when there is none.</summary>
     public void LoadPlayerCoins(ref double playerCoins)
     {
-        if (TryReadWithFallback(SaveFileNames.PlayerCoins, SaveFileNames.PlayerSaveCoins, out double saved))
+        if (TryReadWithFallback(SaveFileNames.PlayerCoins, SaveFileNames.PlayerSaveCoins, ImpossibleCoins, out double saved))
         {
             playerCoins = saved;
         }
@@ -120,20 +132,21 @@ public sealed class FileManager
         RestoreCopy(SaveFileNames.PlayerSaveCoins, SaveFileNames.PlayerCoins);
 
     /// <summary>
-    /// Reads the automatic file. When it is missing, empty or cannot be read as a <typeparamref name="T"/> (or a
+    /// Reads the automatic file. When it is missing, empty, cannot be read as a <typeparamref name="T"/> or holds a value outside its bounds (or a
     /// folder stands in its place, which is moved aside) and there is a player copy, the copy's bytes become the
     /// automatic file and are read instead; when that fails too (or there is no player copy) nothing is read and
     /// the caller keeps its value. A missing automatic file without a copy is a game never saved: nothing is
     /// logged. Any other fault gets one error line.
     /// </summary>
-    private bool TryReadWithFallback<T>(string automatic, string playerCopy, [NotNullWhen(true)] out T? value)
+    private bool TryReadWithFallback<T>(
+        string automatic, string playerCopy, Func<T, string?> impossibleValue, [NotNullWhen(true)] out T? value)
     {
         value = default;
         string? movedAside = MoveFolderAside(automatic);
         string problem;
         if (_dataFolder.Exists(automatic))
         {
-            if (TryDecode(ReadAllBytes(automatic), out value, out problem))
+            if (TryDecode(ReadAllBytes(automatic), out value, out problem) && Possible(value, impossibleValue, ref problem))
             {
                 return true;
             }
@@ -159,7 +172,7 @@ public sealed class FileManager
             WriteBytes(automatic, copy);
         }
 
-        if (TryDecode(copy, out value, out string copyProblem))
+        if (TryDecode(copy, out value, out string copyProblem) && Possible(value, impossibleValue, ref copyProblem))
         {
             _log.Error($"Save file {automatic} {problem}; restored it from {playerCopy}.");
             return true;
@@ -168,6 +181,23 @@ public sealed class FileManager
         _log.Error($"Save file {automatic} {problem} and {playerCopy} {copyProblem}; starting from the defaults.");
         return false;
     }
+
+    /// <summary>A value read whole is still damaged when one of its members lies outside its bounds.</summary>
+    private static bool Possible<T>(T value, Func<T, string?> impossibleValue, ref string problem)
+    {
+        if (impossibleValue(value) is not { } found)
+        {
+            return true;
+        }
+
+        problem = $"holds an impossible value: {found}";
+        return false;
+    }
+
+    private string? ImpossibleWorld(SaveGameInformation world) =>
+        _bounds is null ? null : SaveGameInformationCheck.ImpossibleValue(world, _bounds);
+
+    private string? ImpossibleCoins(double coins) => _bounds is null ? null : PlayerCoinsCheck.ImpossibleValue(coins, _bounds);
 
     /// <summary>Decodes a whole file as a <typeparamref name="T"/>, or says in a few words why it cannot.</summary>
     private bool TryDecode<T>(byte[]? bytes, [NotNullWhen(true)] out T? value, out string problem)

@@ -28,7 +28,7 @@ public sealed class CommonWorld
         ArgumentNullException.ThrowIfNull(treasury);
         Purchaser = purchaser ?? throw new ArgumentNullException(nameof(purchaser));
         _session = session;
-        _fileManager = new FileManager(dataFolder, log);
+        _fileManager = new FileManager(dataFolder, log, session.SaveBounds);
         _log = log;
         _maxCashProfit = treasury.MaxCashProfit;
         _defaultCashProfit = treasury.DefaultCashProfit;

@@ -2,6 +2,7 @@ using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Measures;
 using Cordon.Game.NotBuilt;
+using Cordon.Game.Persistence;
 using Cordon.Game.Research;
 using Cordon.Game.Seams;
 using Cordon.Game.Shell;
@@ -26,7 +27,7 @@ public sealed partial class MainScene
         var ui = new UiRoot();
         var languageSystem = new MainSceneLanguageSystem(
             new TextTableReader(services.StreamingAssets, services.WebRequests, services.Log));
-        var session = new MainSceneSession(services.Scheduler, languageSystem);
+        var session = new MainSceneSession(services.Scheduler, languageSystem, SaveBounds.From(content));
         var soundManager = new SoundManager(services.Audio, content.Interface.Sound, session);
         ISoundManager screenSound = overrides.ScreenSound ?? soundManager;
         var modeManager = new ModeManager(services.Scheduler, services.Log, session, content.Modes);
