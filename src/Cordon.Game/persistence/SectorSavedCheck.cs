@@ -1,7 +1,9 @@
 namespace Cordon.Game.Persistence;
 
 /// <summary>
-/// The bounds of one sector's record: its people from 0 to its starting population, its risks from 0 to 100, its
+/// The bounds of one sector's record: its healthy people from 0 to its starting population (nobody becomes healthy
+/// again), its infected, dead and recovered finite and not negative (once nobody is healthy a sector still infects
+/// from its substitute count, so those may pass the starting population in a long game), its risks from 0 to 100, its
 /// budgets and recovery degree up to their maxima, its reserves, coefficients and step amounts finite and not
 /// negative, and its modes and storage within their own bounds.
 /// </summary>
@@ -13,9 +15,9 @@ public static class SectorSavedCheck
         ArgumentNullException.ThrowIfNull(sector);
         ArgumentNullException.ThrowIfNull(bounds);
         check.Range("_healthyPopulationAmount", sector._healthyPopulationAmount, 0, population);
-        check.Range("_deadPopulationAmount", sector._deadPopulationAmount, 0, population);
-        check.Range("_infectedPopulationAmount", sector._infectedPopulationAmount, 0, population);
-        check.Range("_recoveredPopulationAmount", sector._recoveredPopulationAmount, 0, population);
+        check.AtLeastZero("_deadPopulationAmount", sector._deadPopulationAmount);
+        check.AtLeastZero("_infectedPopulationAmount", sector._infectedPopulationAmount);
+        check.AtLeastZero("_recoveredPopulationAmount", sector._recoveredPopulationAmount);
         check.Range("_populationInfectionRisk", sector._populationInfectionRisk, 0, SaveBounds.MaxPercent);
         check.Range("_absoluteInfectionRisk", sector._absoluteInfectionRisk, 0, SaveBounds.MaxPercent);
         check.AtLeastZero("_aboveInfectionRisk", sector._aboveInfectionRisk);
