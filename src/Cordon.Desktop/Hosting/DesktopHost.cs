@@ -73,9 +73,10 @@ public sealed class DesktopHost
         using var window = new RaylibWindowSignals();
         var data = new DirectoryDataFolder(_options.DataFolder ?? DataFolderLocation.Default());
         var application = new DesktopApplication(DesktopApplication.BuiltVersion());
-        using var timeServer = TimeServer.Create(content.Platform.TimeServerHost, () => DateTime.Now);
+        var machineClock = new MachineWallClock();
+        using var timeServer = TimeServer.Create(content.Platform.TimeServerHost, () => machineClock.Now);
         var services = new SceneServices(_log, data, audio, kit.Measurer, new SystemLinkOpener(_log),
-            SeededRandom.FromEntropy(), application, WebServices.For(WebServices.ShippedStreamingAssets, timeServer));
+            SeededRandom.FromEntropy(), application, WebServices.For(WebServices.ShippedStreamingAssets, timeServer), machineClock);
         var session = new GameSession(services, GameScenes.CreateCatalog(content));
         // A player's game keeps running when one routine fails: the routine ends, the fault goes to the log.
         // Tests and the screenshot tool leave this unset, so a failing routine fails them loudly.

@@ -22,16 +22,17 @@ public static class GameScenes
         // Outlives every load of the main scene within this run, so repeated failed starts do not loop.
         var guard = new StartUpFallbackGuard();
         return new SceneCatalog()
-            .Register(Loading, BuildLoading)
+            .Register(Loading, context => BuildLoading(context, content))
             .Register(Main, context => BuildMain(context, content, guard));
     }
 
-    private static LoadingScene BuildLoading(SceneContext context)
+    private static LoadingScene BuildLoading(SceneContext context, GameContent content)
     {
         SceneServices s = context.Services;
         WebServices web = s.WebOrLocal;
         return LoadingScene.Build(new LoadingSceneServices(context.Scheduler, context.Scenes, s.DataFolder,
-            web.StreamingAssets, web.Requests, web.Network, s.Application, s.Log, web.TimeServerUrl));
+            web.StreamingAssets, web.Requests, web.Network, s.Application, s.Log, web.TimeServerUrl, s.MachineClock),
+            new Cordon.Game.Startup.LoadingSceneSettings(ServerTimeWindowDays: content.Platform.ServerTimeWindowDays));
     }
 
     private static MainScene BuildMain(SceneContext context, GameContent content, StartUpFallbackGuard guard)

@@ -1,3 +1,4 @@
+using Cordon.Desktop.Services;
 using Cordon.Desktop.TimeEndpoint;
 using Cordon.Platform.Services;
 
@@ -15,8 +16,12 @@ public sealed record SceneServices(
     ILinkOpener LinkOpener,
     IRandomSource Random,
     IApplication Application,
-    WebServices? Web = null)
+    WebServices? Web = null,
+    IWallClock? Clock = null)
 {
+    /// <summary>The clock the server's time is checked against: the one given, or this machine's.</summary>
+    public IWallClock MachineClock { get; } = Clock ?? new MachineWallClock();
+
     /// <summary>The text tables and the time endpoint; without them, the shipped tables and this machine's clock.</summary>
-    public WebServices WebOrLocal => Web ?? WebServices.For(WebServices.ShippedStreamingAssets, TimeServer.Create(null, () => DateTime.Now));
+    public WebServices WebOrLocal => Web ?? WebServices.For(WebServices.ShippedStreamingAssets, TimeServer.Create(null, () => MachineClock.Now));
 }

@@ -6,6 +6,9 @@ public sealed record PlatformSettings
     /// <summary>Host of the time endpoint ("Time.php" over HTTPS). Empty: the embedded local time source answers.</summary>
     public required string TimeServerHost { get; init; }
 
+    /// <summary>How many days the server's time may lie from the machine's own clock, either way, and still be taken.</summary>
+    public required int ServerTimeWindowDays { get; init; }
+
     /// <summary><c>_urlToSetFeedbackAtPlayMarket</c>: the game's store page, opened by the feedback prompt.</summary>
     public required string StorePageUrl { get; init; }
 

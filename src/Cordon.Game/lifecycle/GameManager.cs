@@ -177,6 +177,10 @@ public sealed partial class GameManager
             // A saved world is a normal game: a tutorial flag beside it would keep every later save from writing it.
             saveLng._startGameStudy = false;
         }
+        // The loading scene takes no such time from the server; a settings file that holds one anyway is refused
+        // here, before any countdown runs on it, rather than by the clock of a routine later in play.
+        if (!GameDate.IsClockBase(saveLng._startApplicationDate))
+            throw new InvalidDataException($"The settings hold the start time {saveLng._startApplicationDate:O}, too near the end of the calendar for the game clock to run");
         saveInformation.startApplicationDate = saveLng._startApplicationDate;
         saveInformation.DefaultOfGame = saveLng.DefaultOfGame;
         _enterToGame = true;

@@ -46,6 +46,8 @@ public sealed partial class LoadingSceneManager
     private readonly IApplication _application;
     private readonly ILog _log;
     private readonly string _timeServerUrl;
+    private readonly IWallClock _machineClock;
+    private readonly ServerTimePlausibility _plausibleServerTime;
     private SaveApplicationData _saveApplicationData = new();
 
     /// <summary>The settings record, shared with the main scene through its file.</summary>
@@ -61,6 +63,8 @@ public sealed partial class LoadingSceneManager
         _application = services.Application;
         _log = services.Log;
         _timeServerUrl = services.TimeServerUrl;
+        _machineClock = services.MachineClock;
+        _plausibleServerTime = new ServerTimePlausibility(settings.ServerTimeWindowDays);
         _fileManager = new FileManager(services.DataFolder, services.Log);
         _loadingSceneLanguageSystem = _languageSystem = languageSystem;
         _noInternetConnectionPanel = views.NoInternetConnectionPanel;

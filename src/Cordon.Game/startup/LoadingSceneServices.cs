@@ -6,6 +6,7 @@ namespace Cordon.Game.Startup;
 
 /// <summary>What the loading scene uses of the platform.</summary>
 /// <param name="TimeServerUrl">The address of the time endpoint's "Time.php", as the host resolved it.</param>
+/// <param name="MachineClock">This machine's own clock, against which the server's time must be plausible.</param>
 public sealed record LoadingSceneServices(
     Scheduler Scheduler,
     SceneManager Scenes,
@@ -15,4 +16,5 @@ public sealed record LoadingSceneServices(
     INetworkReachability Network,
     IApplication Application,
     ILog Log,
-    string TimeServerUrl);
+    string TimeServerUrl,
+    IWallClock MachineClock);

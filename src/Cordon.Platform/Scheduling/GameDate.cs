@@ -41,8 +41,26 @@ public static class GameDate
         return new DateTime(value.Ticks + (long)ticks, DateTimeKind.Unspecified);
     }
 
+    /// <summary>
+    /// The latest base the game clock takes: a century before the calendar ends, more than any run of the game
+    /// can add to it, so no reading of the clock and no countdown measured against it can leave the calendar.
+    /// </summary>
+    public static DateTime LatestClockBase { get; } = new(DateTime.MaxValue.Ticks - TimeSpan.TicksPerDay * 36_525, DateTimeKind.Unspecified);
+
+    /// <summary>A base the game clock can run from: no later than <see cref="LatestClockBase"/>.</summary>
+    public static bool IsClockBase(DateTime value) => value <= LatestClockBase;
+
     /// <summary>The game clock: a base date (the server time of this launch) plus the real-time counter, a 32-bit float added as seconds.</summary>
     public static DateTime AddRealSeconds(DateTime serverTime, float realSeconds) => AddSeconds(serverTime, realSeconds);
+
+    /// <summary><paramref name="value"/> moved by <paramref name="span"/>, stopped at the ends of the calendar.</summary>
+    public static DateTime AddClamped(DateTime value, TimeSpan span)
+    {
+        long ticks = span.Ticks >= 0
+            ? (value.Ticks > DateTime.MaxValue.Ticks - span.Ticks ? DateTime.MaxValue.Ticks : value.Ticks + span.Ticks)
+            : (span.Ticks < -value.Ticks ? 0 : value.Ticks + span.Ticks);
+        return new DateTime(ticks, DateTimeKind.Unspecified);
+    }
 
     /// <summary>Seconds from <paramref name="from"/> to <paramref name="to"/>, with fractions; negative when <paramref name="to"/> is earlier.</summary>
     public static double SecondsBetween(DateTime from, DateTime to) => (to.Ticks - from.Ticks) / (double)TimeSpan.TicksPerSecond;

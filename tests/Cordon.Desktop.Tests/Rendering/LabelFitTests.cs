@@ -83,7 +83,7 @@ public sealed class LabelFitTests
         var web = new WebServices(new FileStreamingAssets(assets),
             new TimeEndpointRequests(new FileWebRequests(assets), LocalTimeSource.Url, time), network, LocalTimeSource.Url);
         var services = new SceneServices(new RecordingLog(), new MemoryDataFolder(), new SilentAudio(), new TextMeasurer(Metrics),
-            new FakeLinkOpener(), new SeededRandom(1), new FakeApplication(), web);
+            new FakeLinkOpener(), new SeededRandom(1), new FakeApplication(), web, new FakeWallClock(new DateTime(2027, 1, 1, 12, 0, 0)));
         var session = new GameSession(services, GameScenes.CreateCatalog());
 
         session.Scenes.LoadScene(GameScenes.Loading);

@@ -53,7 +53,7 @@ public sealed class LoadingSceneOverHttpTests
         SceneManager scenes = null!;
         scenes = new SceneManager(scheduler, index => index == 0
             ? loading = LoadingScene.Build(new LoadingSceneServices(scheduler, scenes, data, new FileStreamingAssets(assets),
-                new Finished(time.Route(new FileWebRequests(assets))), new FakeNetwork(), new FakeApplication(), log, time.Url))
+                new Finished(time.Route(new FileWebRequests(assets))), new FakeNetwork(), new FakeApplication(), log, time.Url, new FakeWallClock(new DateTime(2026, 12, 20))))
             : new EmptyScene(index));
         var files = new FileManager(data, log);
         files.SaveLng(new SaveLng { CurrentLanguage = "EN", DefaultOfGame = false });

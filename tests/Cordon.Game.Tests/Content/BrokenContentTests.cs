@@ -57,6 +57,8 @@ public sealed class BrokenContentTests
         "interface.json: $.sound.infectedAndDiedPercent[4]: 0.02 is not above the previous bound 0.06")]
     [InlineData("platform.json", "$.timeServerHost", "\"time.example.com/Time.php?x=1\"",
         "platform.json: $.timeServerHost: \"time.example.com/Time.php?x=1\" is not a bare host name")]
+    [InlineData("platform.json", "$.serverTimeWindowDays", "0",
+        "platform.json: $.serverTimeWindowDays: 0 breaks the rule: the value must be a number of days from 1 to 3650")]
     [InlineData("boosts.json", "$.boosts[0].defaultAmount", "1",
         "boosts.json: $.boosts[0].defaultAmount: the tutorial uses 5-Minute Boost twice (switching its mode on, then off), so a new game must hold at least 2")]
     [InlineData("world-map.json", "$.sectors[12].index", "13",

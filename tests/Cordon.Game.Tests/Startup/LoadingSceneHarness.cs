@@ -52,6 +52,9 @@ internal sealed class LoadingSceneHarness
 
     public RecordingLog Log { get; } = new();
 
+    /// <summary>This machine's clock: the morning of the good reply's day unless a test moves it.</summary>
+    public FakeWallClock MachineClock { get; } = new(new DateTime(2026, 12, 20, 8, 0, 0));
+
     /// <summary>How many times the time server was asked.</summary>
     public int TimeRequests => Web.Requested.Count(u => u == TimeUrl);
 
@@ -167,7 +170,7 @@ internal sealed class LoadingSceneHarness
                 new SeededRandom(7), Log, _startUpFallbackGuard, new SilentAudio()), MainContent);
         if (index != 0)
             return new StandInScene(index);
-        var services = new LoadingSceneServices(Scheduler, Scenes, Data, Assets, Web, Network, Application, Log, TimeUrl);
+        var services = new LoadingSceneServices(Scheduler, Scenes, Data, Assets, Web, Network, Application, Log, TimeUrl, MachineClock);
         _scene = LoadingScene.Build(services, Settings);
         _scene.Manager.LoadSoundModeAtLoadingScene = (b, e) => VolumesHandedToSound = (b, e);
         return _scene;

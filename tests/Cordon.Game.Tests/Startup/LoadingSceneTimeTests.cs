@@ -1,3 +1,4 @@
+using Cordon.Game.Persistence;
 using static Cordon.Game.Tests.Startup.TestTables;
 
 namespace Cordon.Game.Tests.Startup;
@@ -45,6 +46,55 @@ public sealed class LoadingSceneTimeTests
         game.Frames(3);
         Assert.True(game.MainSceneLoaded);
         Assert.Equal(new DateTime(2026, 12, 20, 9, 5, 7), game.StoredSettings()._startApplicationDate);
+    }
+
+    // The machine's clock reads 2026-12-20 08:00:00 and the window is 730 days either way. A saved world, when there
+    // is one, began its last day at 2026-12-20 09:00:00 (its clock base two weeks earlier).
+    [Theory]
+    [InlineData("31-12-9999-x-23-59-59", false, "9999-12-31 23:59:59 leaves the game clock too little room before the end of the calendar")]
+    [InlineData("01-01-0001-x-00-00-00", false, "0001-01-01 00:00:00 is more than 730 days from this machine's clock (2026-12-20 08:00:00)")]
+    [InlineData("19-12-2028-x-08-00-00", false, null)]
+    [InlineData("19-12-2028-x-08-00-01", false, "2028-12-19 08:00:01 is more than 730 days from this machine's clock (2026-12-20 08:00:00)")]
+    [InlineData("20-12-2024-x-08-00-00", false, null)]
+    [InlineData("20-12-2024-x-07-59-59", false, "2024-12-20 07:59:59 is more than 730 days from this machine's clock (2026-12-20 08:00:00)")]
+    [InlineData("19-12-2026-x-09-00-00", true, null)]
+    [InlineData("19-12-2026-x-08-59-59", true, "2026-12-19 08:59:59 is more than a day before the saved game was last played (2026-12-20 09:00:00)")]
+    [InlineData("01-06-2026-x-12-00-00", false, null)]
+    public void A_server_time_far_from_the_machine_clock_or_before_the_last_save_counts_as_a_failed_attempt(string reply, bool savedWorld, string? refusal)
+    {
+        LoadingSceneHarness Launch(params string[] replies)
+        {
+            var game = new LoadingSceneHarness().PlayedBefore();
+            if (savedWorld)
+                game.Files.SaveGame(new SaveGameInformation
+                {
+                    startApplicationDate = new DateTime(2026, 12, 6, 9, 0, 0),
+                    _sectorsManagerSaved = new SectorsManagerSaved { _startNewDayTime = new DateTime(2026, 12, 20, 9, 0, 0) },
+                });
+            return game.TimeReplies(replies).Start();
+        }
+
+        var every = Launch(reply);
+        every.Seconds(10.1);
+        if (refusal == null)
+        {
+            Assert.True(every.MainSceneLoaded);
+            Assert.Equal(1, every.TimeRequests);
+            Assert.Equal(reply, every.StoredSettings()._startApplicationDate.ToString("dd'-'MM'-'yyyy'-x-'HH'-'mm'-'ss", System.Globalization.CultureInfo.InvariantCulture));
+            return;
+        }
+        Assert.Equal(["LoadingTable", "ServerNotAvailablePanel"], every.Showing());
+        Assert.Equal(
+            [$"Time server, attempt 1 of 3: {refusal}", $"Time server, attempt 2 of 3: {refusal}", $"Time server, attempt 3 of 3: {refusal}"],
+            every.Log.Entries.Select(e => e.Message).Where(m => m.StartsWith("Time server, attempt", StringComparison.Ordinal)));
+        Assert.Equal(DateTime.MinValue, every.StoredSettings()._startApplicationDate);
+
+        var retried = Launch(reply, LoadingSceneHarness.GoodReply);
+        retried.Seconds(5.1);
+        Assert.Equal(2, retried.TimeRequests);
+        retried.Frames(3);
+        Assert.True(retried.MainSceneLoaded);
+        Assert.Equal(new DateTime(2026, 12, 20, 9, 5, 7), retried.StoredSettings()._startApplicationDate);
     }
 
     [Fact]

@@ -143,7 +143,7 @@ internal sealed class LaunchedGame
         if (index == 0)
         {
             return LoadingScene.Build(new LoadingSceneServices(Scheduler, Scenes, Services.DataFolder, Services.StreamingAssets,
-                Web, new FakeNetwork(), Services.Application, Services.Log, TimeUrl));
+                Web, new FakeNetwork(), Services.Application, Services.Log, TimeUrl, new FakeWallClock(new DateTime(2026, 3, 1, 12, 0, 0))));
         }
 
         return MainScene.Build(new MainSceneServices(Scheduler, Scenes, Services.DataFolder, Services.StreamingAssets,

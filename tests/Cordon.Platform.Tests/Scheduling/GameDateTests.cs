@@ -29,6 +29,16 @@ public sealed class GameDateTests
         Assert.Throws<ArgumentOutOfRangeException>(() => GameDate.FromTicks(ticks));
 
     [Fact]
+    public void A_clock_base_leaves_a_century_before_the_calendar_ends_and_a_window_stops_at_its_ends()
+    {
+        Assert.True(GameDate.IsClockBase(GameDate.Create(9899, 12, 30)));
+        Assert.False(GameDate.IsClockBase(GameDate.Create(9900, 1, 1)));
+        Assert.Equal(DateTime.MaxValue, GameDate.AddClamped(GameDate.Create(9999, 6, 1), TimeSpan.FromDays(730)));
+        Assert.Equal(GameDate.Unset, GameDate.AddClamped(GameDate.Create(1, 6, 1), TimeSpan.FromDays(-730)));
+        Assert.Equal(GameDate.Create(2024, 12, 20), GameDate.AddClamped(GameDate.Create(2026, 12, 20), TimeSpan.FromDays(-730)));
+    }
+
+    [Fact]
     public void Adding_seconds_past_either_end_of_the_calendar_is_an_error_not_an_unset_date()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => GameDate.AddSeconds(GameDate.Create(1, 1, 1), -1));
