@@ -105,15 +105,21 @@ public sealed partial class ResearchUnit
         Changed?.Invoke(this, ResearchUnitChange.Time);
     }
 
-    /// <summary>Charges the time since the reference without completing (a save, a change of speed, the hand-over to the background).</summary>
+    /// <summary>Charges the time since the reference without completing (a change of speed, the hand-over to the background).</summary>
     private void CatchUpWithoutCompleting()
     {
         if (GameDate.IsUnset(_lastUpdateTime))
             return;
-        TimeSpan charged = ClockInterval.Charged(_researchManager.Session.CurrentTime() - _lastUpdateTime);
+        TimeSpan charged = ChargedSinceReference();
         _currenResearchTimeSec = Math.Max(_currenResearchTimeSec - charged.TotalSeconds, 0);
         _lastUpdateTime += charged;
     }
+
+    /// <summary>The seconds left by the game clock now, without charging them.</summary>
+    private double RemainingNow() =>
+        GameDate.IsUnset(_lastUpdateTime) ? _currenResearchTimeSec : Math.Max(_currenResearchTimeSec - ChargedSinceReference().TotalSeconds, 0);
+
+    private TimeSpan ChargedSinceReference() => ClockInterval.Charged(_researchManager.Session.CurrentTime() - _lastUpdateTime);
 
     private IEnumerator<Wait?> CheckOfflineProgressTime()
     {

@@ -212,15 +212,17 @@ public sealed partial class ResearchUnit : IPopUpResearchUnit
             _thenRestoredF();
     }
 
-    /// <summary>Fills the record; a running research is first brought up to date against the game clock (never completed here).</summary>
+    /// <summary>
+    /// Fills the record; a running research is recorded as it stands against the game clock (never completed here).
+    /// The countdown itself is left as it is: a save in the middle of a second (the autosave comes at any moment)
+    /// must not split that second into two noisy readings of the clock.
+    /// </summary>
     public void SaveResearch(ResearchUnitSave savingResearch)
     {
         ArgumentNullException.ThrowIfNull(savingResearch);
-        if (_isAtProgress && !_itWasResearchedOffline)
-            CatchUpWithoutCompleting();
         savingResearch._isNextOpenResearch = _isNextOpenResearch;
         savingResearch._isAtProgress = _isAtProgress;
-        savingResearch._currenResearchTimeSec = _currenResearchTimeSec;
+        savingResearch._currenResearchTimeSec = _isAtProgress && !_itWasResearchedOffline ? RemainingNow() : _currenResearchTimeSec;
         savingResearch._isResearched = _isResearched;
         savingResearch._itWasResearchedOffline = _itWasResearchedOffline;
     }

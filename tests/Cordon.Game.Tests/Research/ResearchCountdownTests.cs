@@ -78,6 +78,26 @@ public sealed class ResearchCountdownTests
     }
 
     [Fact]
+    public void A_save_in_the_middle_of_a_shown_research_second_takes_no_second_from_its_countdown()
+    {
+        var game = ResearchGame.NewGame();
+        game.Game.Host.Advance(8191.9, 0.123);
+        ResearchUnit unit = game.StartShown(29);
+
+        game.Game.Host.Advance(30.55, 0.1);
+        game.Game.GameManager.SaveGame();
+        // The file holds what is left by the clock, to the fraction of a second.
+        Assert.InRange(game.Game.ReadSavedWorld()._researchsSequencesList.SelectMany(q => q._researchUnitSaves)
+            .Single(u => u._isAtProgress)._currenResearchTimeSec, 29.4, 29.5);
+        game.Game.Host.Advance(28.95, 0.1);
+
+        Assert.Equal(1.0, unit.CurrentResearchTimeSec);
+        Assert.False(unit.IsResearched);
+        game.Game.Host.Advance(0.5, 0.1);
+        Assert.True(unit.IsResearched);
+    }
+
+    [Fact]
     public void A_hidden_research_completes_by_itself_giving_its_effect_and_notice_and_becomes_researched_when_shown()
     {
         var game = ResearchGame.NewGame();

@@ -66,7 +66,6 @@ public sealed class ResearchSavingTests
         Assert.Equal(22, saved.Count);
         Assert.Equal(game.Manager.ResearchsSequenceList.Select(s => s.ResearchUnitsList.Count), saved.Select(s => s._researchUnitSaves.Count));
         Assert.Equal(90 - 40, saved[0]._researchUnitSaves[0]._currenResearchTimeSec, 6);
-        Assert.Equal(90 - 40, unit.CurrentResearchTimeSec, 6);
         game.Game.Advance(50 - 0.25);
         Assert.False(unit.ItWasResearchedOffline);
         game.Game.Advance(0.5);
