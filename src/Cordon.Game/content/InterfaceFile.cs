@@ -1,6 +1,6 @@
 namespace Cordon.Game.Content;
 
-/// <summary>Reads <c>interface.json</c>: panel, notice, tutorial, highlight, sound, feedback and loading-scene settings.</summary>
+/// <summary>Reads <c>interface.json</c>: panel, notice, tutorial, highlight, sound, feedback, saving and loading-scene settings.</summary>
 internal static class InterfaceFile
 {
     public const string Name = "interface.json";
@@ -41,6 +41,10 @@ internal static class InterfaceFile
             {
                 HoldTimeToFirstStartFeedbackPanel = n.Float("holdTimeToFirstStartFeedbackPanel", ContentRule.NonNegative),
                 PeriodicLaunchNumberWhileNotSetFeedBack = n.Int("periodicLaunchNumberWhileNotSetFeedBack", ContentRule.AtLeastOne),
+            }),
+            Saving = root.Section("saving", n => new SavingSettings
+            {
+                AutosavePeriodSeconds = n.Float("autosavePeriodSeconds", new ContentRule(10, 3600, false, "from 10 to 3600 seconds")),
             }),
             LoadingScene = root.Section("loadingScene", n => new LoadingSceneSettings
             {

@@ -1,6 +1,6 @@
 namespace Cordon.Game.Content;
 
-/// <summary>Timings and picks of the interface shell: panels, notices, tutorial, highlights, sound, feedback, loading scene.</summary>
+/// <summary>Timings and picks of the interface shell: panels, notices, tutorial, highlights, sound, feedback, saving, loading scene.</summary>
 public sealed record InterfaceSettings
 {
     public required PanelTimings Panels { get; init; }
@@ -15,6 +15,8 @@ public sealed record InterfaceSettings
     public required SoundSettings Sound { get; init; }
 
     public required FeedbackSettings Feedback { get; init; }
+
+    public required SavingSettings Saving { get; init; }
 
     public required LoadingSceneSettings LoadingScene { get; init; }
 }

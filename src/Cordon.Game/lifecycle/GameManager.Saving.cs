@@ -1,8 +1,9 @@
 namespace Cordon.Game.Lifecycle;
 
 /// <summary>
-/// Saving. The world record is filled by its owners (the gathering) and then written. Nothing is saved on a timer:
-/// only when leaving, at the save button, at a new game's set-up, at a language change and at the end of a game.
+/// Saving. The world record is filled by its owners (the gathering) and then written: when leaving, every minute or
+/// so of play (the autosave, which writes what leaving writes), at the save button, at a new game's set-up, at a
+/// language change and at the end of a game.
 /// A save whose file write fails passes the error on, but leaves nothing half-done behind it: <c>_saveGameStatus</c>
 /// is cleared, so the next save gathers the game as it then stands instead of writing the record of the failed one
 /// (which would lose everything played since), and a failed press of the save button leaves the button usable.
@@ -88,7 +89,7 @@ public sealed partial class GameManager
     public void SaveApplicationData() => _fileManager.SaveApplicationData(_saveApplicationData);
 
     /// <summary>
-    /// A full automatic save (leaving to the background, a coins window without a connection). When a gathering is
+    /// A full automatic save (leaving to the background, the autosave, a coins window without a connection). When a gathering is
     /// already under way and the game has not been left, it does nothing.
     /// </summary>
     public void SaveGame()

@@ -1,3 +1,4 @@
+using Cordon.Game.Content;
 using Cordon.Game.Persistence;
 using Cordon.Game.Research;
 using Cordon.Game.Seams;
@@ -47,10 +48,13 @@ public sealed partial class GameManager
         ILog log,
         StartUpFallbackGuard startUpFallbackGuard,
         MainSceneSession session,
+        SavingSettings saving,
         GameManagerSceneObjects sceneObjects,
         GameManagerParts parts)
     {
         ArgumentNullException.ThrowIfNull(sceneObjects);
+        ArgumentNullException.ThrowIfNull(saving);
+        _autosavePeriodSeconds = saving.AutosavePeriodSeconds;
         _parts = parts ?? throw new ArgumentNullException(nameof(parts));
         _session = session ?? throw new ArgumentNullException(nameof(session));
         _scheduler = scheduler;
@@ -237,6 +241,7 @@ public sealed partial class GameManager
                 _saveApplicationData._countOfGameSessionFeedbackWindowWillAppear);
 
         EndOfLoading();
+        StartAutosave();
         SoundManagerProporties.LoadSoundModeAtMainScene();
         LoadingPanel.LoadPanel();
         if (LoadingPanel.IsShown)
@@ -345,9 +350,10 @@ public sealed partial class GameManager
         TotalGameInfoPanel.OpenThenEndGame();
     }
 
-    /// <summary>Blocks the map, closes the panels and stops the epidemic and the research for good.</summary>
+    /// <summary>Blocks the map, closes the panels and stops the autosave, the epidemic and the research for good.</summary>
     private void TotalStopGameProcess()
     {
+        StopAutosave();
         _backgroundObjectAtEndGame.Active = true;
         PanelsGameManagerProporties.CloseAllOpenedPanels();
         SectorsManager.TotalStopGameProcessThenGameEnd();

@@ -55,6 +55,8 @@ public sealed class BrokenContentTests
         "store.json: $.coinPackages[1].productId: package B is the store product \"b_package_coins\", not \"b_coins\"")]
     [InlineData("interface.json", "$.sound.infectedAndDiedPercent[4]", "0.02",
         "interface.json: $.sound.infectedAndDiedPercent[4]: 0.02 is not above the previous bound 0.06")]
+    [InlineData("interface.json", "$.saving.autosavePeriodSeconds", "0",
+        "interface.json: $.saving.autosavePeriodSeconds: 0 breaks the rule: the value must be from 10 to 3600 seconds")]
     [InlineData("platform.json", "$.timeServerHost", "\"time.example.com/Time.php?x=1\"",
         "platform.json: $.timeServerHost: \"time.example.com/Time.php?x=1\" is not a bare host name")]
     [InlineData("platform.json", "$.serverTimeWindowDays", "0",

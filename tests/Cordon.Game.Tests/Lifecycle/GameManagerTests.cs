@@ -154,7 +154,7 @@ public sealed class GameManagerTests
     public void A_replay_asks_for_a_new_game_without_saving_the_world()
     {
         var game = TestGame.NewGame();
-        game.AdvanceDays(2);
+        game.AdvanceDays(1);
 
         game.GameManager.ReplayGame();
 

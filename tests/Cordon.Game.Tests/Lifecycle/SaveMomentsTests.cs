@@ -1,3 +1,4 @@
+using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
 using Cordon.Game.Scenes;
@@ -8,7 +9,8 @@ namespace Cordon.Game.Tests.Lifecycle;
 
 /// <summary>
 /// Which files each moment of the game writes, read from the data folder's journal: a file is written when its
-/// finished temporary file replaces it. Nothing is saved on a timer; every moment below writes exactly its row.
+/// finished temporary file replaces it. Every moment below writes exactly its row; the autosave, held off here by a
+/// period longer than any of these games, has its own tests.
 /// </summary>
 public sealed class SaveMomentsTests
 {
@@ -50,7 +52,10 @@ public sealed class SaveMomentsTests
     public void Each_moment_writes_exactly_its_files(string name)
     {
         Moment moment = Moments[name];
-        var game = TestGame.Create();
+        var game = TestGame.Create(TestContent.Shipped with
+        {
+            Interface = TestContent.Shipped.Interface with { Saving = new SavingSettings { AutosavePeriodSeconds = 3600 } },
+        });
         game.Overrides = parts => parts with { SoundManager = session => new VolumeKeeper(session) };
         moment.Arrange(game);
 
@@ -144,7 +149,7 @@ public sealed class SaveMomentsTests
     /// short in between leaves the coins of the save before beside the world of the save before, never new coins beside
     /// an older world. (A new game's treasury writes its starting coins on its own, before the world exists.)
     /// </summary>
-    private static void AssertTheWorldFirstAndTheCoinsLast(string[] writes)
+    internal static void AssertTheWorldFirstAndTheCoinsLast(string[] writes)
     {
         int world = Array.LastIndexOf(writes, W);
         if (world < 0)
@@ -160,7 +165,7 @@ public sealed class SaveMomentsTests
     private static string[] WrittenSince(TestGame game, int mark) => [.. WritesSince(game, mark).Distinct()];
 
     /// <summary>Every file written since the mark, in the order of writing.</summary>
-    private static string[] WritesSince(TestGame game, int mark) =>
+    internal static string[] WritesSince(TestGame game, int mark) =>
     [
         .. game.Folder.Journal.Skip(mark)
             .Where(e => e.StartsWith("Replace ", StringComparison.Ordinal))

@@ -11,6 +11,9 @@ public sealed class RecordingSound(Func<double> clock) : ISoundManager
 
     public int OpenSectorStops { get; private set; }
 
+    /// <summary>Runs when a save asks for the volumes: in the middle of the save, after the world is written.</summary>
+    public Action? VolumesSaved { get; set; }
+
     public void PlaySonarEffectSound() => Sonar.Add(clock());
 
     public void PressOnOpenSectorButtonSound(double damage) => OpenSector.Add(damage);
@@ -25,9 +28,7 @@ public sealed class RecordingSound(Func<double> clock) : ISoundManager
     {
     }
 
-    public void SaveEffectSoundMode()
-    {
-    }
+    public void SaveEffectSoundMode() => VolumesSaved?.Invoke();
 
     public void SoundOff()
     {

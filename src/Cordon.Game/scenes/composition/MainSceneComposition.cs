@@ -77,7 +77,7 @@ public sealed partial class MainScene
 
         var tutorial = new TutorialNotBuilt();
         var gameManager = new GameManager(services.Scheduler, services.DataFolder, services.Application, services.Scenes,
-            services.Log, services.StartUpFallbackGuard, session,
+            services.Log, services.StartUpFallbackGuard, session, content.Interface.Saving,
             new GameManagerSceneObjects(layout.BackgroundObjectAtEndGame, layout.SaveButton, layout.ExecellentSaveImg),
             new GameManagerParts(
                 UnitsManager: supplies.UnitsManager,
