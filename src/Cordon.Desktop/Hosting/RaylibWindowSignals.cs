@@ -5,8 +5,10 @@ namespace Cordon.Desktop.Hosting;
 
 /// <summary>
 /// The window's state from Raylib. The window must be created with <c>AlwaysRunWindow</c>: otherwise Raylib
-/// blocks while it is minimised and the game never sees it go. A termination signal (SIGTERM, Ctrl+C) counts as
-/// closing the window, so the game is saved when the system or a terminal ends it.
+/// blocks while it is minimised and the game never sees it go. A termination signal (SIGTERM, SIGHUP when the
+/// terminal or session goes, Ctrl+C) counts as closing the window, so the game is saved when the system or a
+/// terminal ends it. The signal only sets a flag: the next frame, on the game's own thread, goes to the background
+/// (which saves) and quits; nothing of the game runs on the thread the signal arrives on.
 /// </summary>
 public sealed class RaylibWindowSignals : IWindowSignals, IDisposable
 {
@@ -15,7 +17,7 @@ public sealed class RaylibWindowSignals : IWindowSignals, IDisposable
 
     public RaylibWindowSignals()
     {
-        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGHUP, PosixSignal.SIGINT })
         {
             try
             {

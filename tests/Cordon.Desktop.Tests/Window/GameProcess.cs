@@ -115,8 +115,11 @@ public sealed class GameProcess : IDisposable
         return _process.ExitCode;
     }
 
-    /// <summary>Asks the game to end as the system does (SIGTERM), the same path as the window's close button.</summary>
-    public void Terminate() => Assert.Equal(0, kill(_process.Id, 15));
+    /// <summary>
+    /// Asks the game to end as the system does (SIGTERM by default; SIGHUP when its terminal goes, SIGINT for Ctrl+C),
+    /// the same path as the window's close button.
+    /// </summary>
+    public void Terminate(int signal = 15) => Assert.Equal(0, kill(_process.Id, signal));
 
     public void Dispose()
     {

@@ -11,6 +11,7 @@ namespace Cordon.Desktop.Tests.Window;
 /// <summary>
 /// The real executable, started over the data folder of a returning player, reaches the main scene; closing its
 /// window (here the system's request to end it, which takes the same path) saves the game before it quits.
+/// The signal is handled on the game's own thread at its next frame, never on the thread the signal arrives on.
 /// </summary>
 [Collection(WindowTests.Name)]
 public sealed class WindowCloseSavesTests : IDisposable
@@ -29,8 +30,11 @@ public sealed class WindowCloseSavesTests : IDisposable
             Directory.Delete(_folder, recursive: true);
     }
 
-    [WindowFact]
-    public async Task Closing_the_window_in_the_main_scene_writes_the_world_and_the_settings()
+    [WindowTheory]
+    [InlineData(15)] // SIGTERM: the system ends the program
+    [InlineData(1)] // SIGHUP: the terminal or the session it runs in goes away
+    [InlineData(2)] // SIGINT: Ctrl+C in the terminal
+    public async Task Ending_the_game_in_the_main_scene_writes_the_world_and_the_settings(int signal)
     {
         DateTime preparedClockBase = PrepareReturningPlayer(days: 2);
         string world = Path.Combine(_folder, SaveFileNames.Game);
@@ -41,7 +45,7 @@ public sealed class WindowCloseSavesTests : IDisposable
         File.SetLastWriteTimeUtc(world, LongAgo);
         File.SetLastWriteTimeUtc(settings, LongAgo);
 
-        game.Terminate();
+        game.Terminate(signal);
         int code = await game.WaitForExit();
 
         Assert.True(code == 0, $"exit code {code}. Output:\n{game.Output}");
@@ -55,7 +59,8 @@ public sealed class WindowCloseSavesTests : IDisposable
         files.LoadGame(ref saved);
         var savedSettings = new SaveLng();
         files.LoadLng(ref savedSettings);
-        Assert.True(saved._commonWorldSave._currentGameDay >= 2);
+        // The day being played: the game is ended well within the day it came back on.
+        Assert.Equal(2, saved._commonWorldSave._currentGameDay);
         Assert.Equal(13, saved._sectorsList.Count);
         Assert.False(savedSettings.DefaultOfGame);
         // The closing save is of this launch: its game clock has the base this launch fetched, not the prepared one.
