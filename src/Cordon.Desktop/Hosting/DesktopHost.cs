@@ -84,6 +84,8 @@ public sealed class DesktopHost
             _log.Error($"A timed routine of {item.Owner.GetType().Name} failed and was stopped: {error}");
         application.QuitRequested += session.Scenes.Quit;
         var lifecycle = new WindowLifecycle(session.Scenes, _log);
+        if (!X11ConnectionWatch.TryInstall(lifecycle.ConnectionLost, out string? noWatch))
+            _log.Info($"A window destroyed from outside is not caught ({noWatch}); the autosave covers it");
         using var input = new RaylibInputSource(_log);
         var dispatcher = new InputDispatcher();
         _log.Info($"Cordon {application.Version}; data folder {data.Location}");

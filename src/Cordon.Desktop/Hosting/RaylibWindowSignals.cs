@@ -39,7 +39,7 @@ public sealed class RaylibWindowSignals : IWindowSignals, IDisposable
     /// <summary>Closes the window as the player would (the next frame sees it).</summary>
     public void RequestClose() => _terminate = true;
 
-    public bool CloseRequested => _terminate || Raylib.WindowShouldClose();
+    public bool CloseRequested => _terminate || X11ConnectionWatch.WindowLost || Raylib.WindowShouldClose();
 
     public void Dispose()
     {

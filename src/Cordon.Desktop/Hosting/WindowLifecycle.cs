@@ -45,6 +45,16 @@ public sealed class WindowLifecycle
         return !_scenes.QuitRequested;
     }
 
+    /// <summary>
+    /// The connection to the window system is gone and the process ends right after this: the game goes to the
+    /// background now, which saves it, as closing the window would.
+    /// </summary>
+    public void ConnectionLost()
+    {
+        _log.Error("The connection to the window system was lost: going to the background before the game ends");
+        GoToBackground(true);
+    }
+
     private void GoToBackground(bool background)
     {
         if (background == InBackground)

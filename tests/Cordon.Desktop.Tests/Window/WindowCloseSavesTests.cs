@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+using Cordon.Desktop.Hosting;
 using Cordon.Platform.Services;
 using Cordon.Desktop.Services;
 using Cordon.Game.Content;
@@ -37,20 +40,53 @@ public sealed class WindowCloseSavesTests : IDisposable
     public async Task Ending_the_game_in_the_main_scene_writes_the_world_and_the_settings(int signal)
     {
         DateTime preparedClockBase = PrepareReturningPlayer(days: 2);
-        string world = Path.Combine(_folder, SaveFileNames.Game);
-        string settings = Path.Combine(_folder, SaveFileNames.Lng);
-
         using var game = GameProcess.Start("--data-folder", _folder);
         await game.WaitForLine(RestoredGameLine + "2");
-        File.SetLastWriteTimeUtc(world, LongAgo);
-        File.SetLastWriteTimeUtc(settings, LongAgo);
+        File.SetLastWriteTimeUtc(Path.Combine(_folder, SaveFileNames.Game), LongAgo);
+        File.SetLastWriteTimeUtc(Path.Combine(_folder, SaveFileNames.Lng), LongAgo);
 
         game.Terminate(signal);
         int code = await game.WaitForExit();
 
         Assert.True(code == 0, $"exit code {code}. Output:\n{game.Output}");
         Assert.Contains("Window closed: going to the background, then quitting", game.Output);
-        Assert.DoesNotContain("error:", game.Output, StringComparison.Ordinal);
+        AssertSavedByThisLaunch(game, preparedClockBase);
+    }
+
+    /// <summary>
+    /// The window destroyed under the game (its window manager's close, which X carries out at once) or the game's
+    /// connection to X killed: either way the X library would end the process on the spot, and the game saves first.
+    /// </summary>
+    [WindowTheory(ToolsOnPath.Xdotool, "xkill")]
+    [InlineData("windowclose", "Window closed: going to the background, then quitting", 0)]
+    [InlineData("xkill", "The connection to the window system was lost", 1)]
+    public async Task A_window_destroyed_from_outside_saves_the_game_before_the_process_ends(string how, string logged, int exitCode)
+    {
+        DateTime preparedClockBase = PrepareReturningPlayer(days: 2);
+        using var game = GameProcess.Start("--data-folder", _folder);
+        await game.WaitForLine(RestoredGameLine + "2");
+        File.SetLastWriteTimeUtc(Path.Combine(_folder, SaveFileNames.Game), LongAgo);
+        File.SetLastWriteTimeUtc(Path.Combine(_folder, SaveFileNames.Lng), LongAgo);
+
+        string window = (await Run("xdotool", "search", "--sync", "--pid", game.Id.ToString(CultureInfo.InvariantCulture), "--name", DesktopHost.Title)).Split('\n')[0];
+        if (how == "windowclose")
+            await Run("xdotool", "windowclose", window);
+        else
+            await Run("xkill", "-id", window);
+        int code = await game.WaitForExit();
+
+        Assert.True(code == exitCode, $"exit code {code}. Output:\n{game.Output}");
+        Assert.Contains(logged, game.Output);
+        Assert.DoesNotContain("X Error", game.Output, StringComparison.Ordinal);
+        AssertSavedByThisLaunch(game, preparedClockBase, errorsExpected: how == "xkill");
+    }
+
+    private void AssertSavedByThisLaunch(GameProcess game, DateTime preparedClockBase, bool errorsExpected = false)
+    {
+        string world = Path.Combine(_folder, SaveFileNames.Game);
+        string settings = Path.Combine(_folder, SaveFileNames.Lng);
+        if (!errorsExpected)
+            Assert.DoesNotContain("error:", game.Output, StringComparison.Ordinal);
         Assert.True(File.GetLastWriteTimeUtc(world) > LongAgo, $"the world was not saved on closing. Output:\n{game.Output}");
         Assert.True(File.GetLastWriteTimeUtc(settings) > LongAgo, $"the settings were not saved on closing. Output:\n{game.Output}");
 
@@ -67,6 +103,21 @@ public sealed class WindowCloseSavesTests : IDisposable
         Assert.NotEqual(preparedClockBase, saved.startApplicationDate);
         Assert.Equal(savedSettings._startApplicationDate, saved.startApplicationDate);
         Assert.DoesNotContain(Directory.GetFiles(_folder), f => f.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    /// <summary>Runs an X tool to its end; returns what it printed.</summary>
+    private static async Task<string> Run(string program, params string[] args)
+    {
+        var info = new ProcessStartInfo(ToolsOnPath.Find(program)!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string a in args)
+            info.ArgumentList.Add(a);
+        using var tool = Process.Start(info)!;
+        using var patience = new CancellationTokenSource(GameProcess.Patience);
+        string output = await tool.StandardOutput.ReadToEndAsync(patience.Token);
+        string errors = await tool.StandardError.ReadToEndAsync(patience.Token);
+        await tool.WaitForExitAsync(patience.Token);
+        Assert.True(tool.ExitCode == 0, $"{program} failed: {errors}");
+        return output.Trim();
     }
 
     /// <summary>
