@@ -19,8 +19,11 @@ try
 }
 catch (ContentException e)
 {
-    // The content check's own message names every fault with its file and place.
-    log.Error(e.Message);
+    // The content check names every fault with its file and place: the console gets the list, the player a window
+    // with the first one.
+    foreach (string line in e.Message.Split(Environment.NewLine))
+        log.Error(line);
+    new ContentErrorWindow(e, log).Show();
     return 1;
 }
 catch (Exception e)

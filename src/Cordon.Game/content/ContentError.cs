@@ -5,4 +5,8 @@ namespace Cordon.Game.Content;
 public sealed record ContentError(string File, string Path, string Message)
 {
     public override string ToString() => $"{File}: {Path}: {Message}";
+
+    /// <summary>The fault in one sentence for a person: the file, the place in it (when it is not the whole file) and the rule.</summary>
+    public string Sentence() =>
+        (Path == "$" ? $"In {File}: {Message}" : $"In {File} at {Path}: {Message}") + (Message.EndsWith('.') ? "" : ".");
 }

@@ -1,12 +1,13 @@
 namespace Cordon.Game.Content;
 
 /// <summary>Collects faults like a lint pass: reading goes on after a fault so that one run reports them all.
-/// A file that cannot be read at all is reported once; the rules that would then fail on its stand-in
-/// values are not reported again.</summary>
+/// A part that is missing or cannot be read (a whole file, a section, a list) is reported once: the complaints
+/// about its stand-in values inside it are not reported again, and <see cref="IsDamaged"/> tells the rules that
+/// read it from other places not to run on those stand-ins.</summary>
 internal sealed class ContentErrorList
 {
     private readonly List<ContentError> _errors = [];
-    private readonly HashSet<string> _unreadable = [];
+    private readonly List<(string File, string Path)> _missing = [];
 
     public IReadOnlyList<ContentError> Errors => _errors;
 
@@ -14,7 +15,7 @@ internal sealed class ContentErrorList
 
     public void Add(string file, string path, string message)
     {
-        if (!_unreadable.Contains(file))
+        if (!_missing.Any(m => m.File == file && Inside(path, m.Path)))
             _errors.Add(new ContentError(file, path, message));
     }
 
@@ -22,6 +23,20 @@ internal sealed class ContentErrorList
     public void AddUnreadable(string file, string message)
     {
         Add(file, "$", message);
-        _unreadable.Add(file);
+        MarkMissing(file, "$");
     }
+
+    /// <summary>Marks a part of a file (its fault already reported) as missing: nothing inside it is reported again.</summary>
+    public void MarkMissing(string file, string path)
+    {
+        if (!_missing.Contains((file, path)))
+            _missing.Add((file, path));
+    }
+
+    /// <summary>Whether a part of the file is missing, so that rules reading the file would only see stand-ins.</summary>
+    public bool IsDamaged(string file) => _missing.Any(m => m.File == file);
+
+    private static bool Inside(string path, string part) =>
+        path == part
+        || (path.StartsWith(part, StringComparison.Ordinal) && path.Length > part.Length && path[part.Length] is '.' or '[');
 }

@@ -15,6 +15,9 @@ internal sealed class ContentFileContext(
 
     public void Error(string path, string message) => Errors.Add(File, path, message);
 
+    /// <summary>The part at <paramref name="path"/> is missing or malformed and has been reported.</summary>
+    public void Missing(string path) => Errors.MarkMissing(File, path);
+
     public void AddTunable(TunableValue tunable) => tunables.Add(tunable);
 
     public bool TryOverride(string path, out double value)

@@ -179,7 +179,10 @@ internal sealed class ContentNode
     {
         ContentNode? node = Child(member);
         if (node is null || !node.IsObject())
+        {
+            _context.Missing(MemberPath(member));
             return read(ContentFallback.EmptyObject());
+        }
         T value = read(node);
         node.End();
         return value;
@@ -204,7 +207,12 @@ internal sealed class ContentNode
     public IReadOnlyList<T> List<T>(string member, Func<ContentNode, T?> readItem) where T : class
     {
         ContentNode? node = Child(member);
-        return node is null ? [] : node.AsList(readItem);
+        if (node is null)
+        {
+            _context.Missing(MemberPath(member));
+            return [];
+        }
+        return node.AsList(readItem);
     }
 
     public IReadOnlyList<T> AsList<T>(Func<ContentNode, T?> readItem) where T : class
@@ -212,6 +220,7 @@ internal sealed class ContentNode
         if (_element.ValueKind != JsonValueKind.Array)
         {
             Error($"a list [ ... ] is expected here, not {Describe(_element)}");
+            _context.Missing(Path);
             return [];
         }
         var items = new List<T>();

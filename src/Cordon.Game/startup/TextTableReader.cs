@@ -7,8 +7,8 @@ namespace Cordon.Game.Startup;
 /// Reads a text table shipped in the streaming assets. The assets may sit inside the application package, so the
 /// file is fetched through the web request facility; the read blocks until the request is done (it happens only at
 /// scene start and on a language choice). A table that cannot be read or is not a valid table is a packaging fault:
-/// it is logged once with the file's name and the caller keeps the table it had, so the game shows empty texts
-/// rather than failing on a missing entry.
+/// it is logged once with the file's name. A table that cannot be read leaves the caller's table; a damaged one
+/// shows the English text (or an empty one) for the entries it lacks, rather than failing on a missing entry.
 /// </summary>
 public sealed class TextTableReader
 {
@@ -41,49 +41,83 @@ public sealed class TextTableReader
     }
 
     /// <summary>
-    /// A new record filled from the table's text key by key, or null (logged) when the text is not a valid table:
-    /// not JSON, not one object, or a key missing or not an array of exactly its number of strings.
+    /// A new record filled from the table's text key by key. Entries the table lacks or holds damaged (the file not
+    /// JSON or not one object, a key missing, not an array of exactly its number of strings, an entry not a string)
+    /// are taken from <paramref name="fallback"/>, the English table, or left empty where there is none; such a
+    /// table is logged in one line with its file, its problems and the number of entries replaced.
     /// </summary>
-    public T? Parse<T>(string relativePath, string text, IReadOnlyList<(string Key, int Count, Func<T, string[]> Get, Action<T, string[]> Set)> keys)
+    public T Parse<T>(string relativePath, string text, IReadOnlyList<(string Key, int Count, Func<T, string[]> Get, Action<T, string[]> Set)> keys, T? fallback = null)
         where T : class, new()
     {
-        string? problem;
         var table = new T();
+        var problems = new List<string>();
+        int replaced = 0;
+        JsonElement root = default;
         try
         {
             using var document = JsonDocument.Parse(text, Options);
-            problem = Fill(document.RootElement, table, keys);
+            root = document.RootElement.Clone();
+            if (root.ValueKind != JsonValueKind.Object)
+                problems.Add("it is not one JSON object");
         }
         catch (JsonException e)
         {
-            problem = e.Message;
+            problems.Add(e.Message);
         }
-        if (problem == null)
-            return table;
-        _log.Error($"Text table \"{relativePath}\" is not a valid table: {problem}");
-        return null;
-    }
-
-    private static string? Fill<T>(JsonElement root, T table, IReadOnlyList<(string Key, int Count, Func<T, string[]> Get, Action<T, string[]> Set)> keys)
-    {
-        if (root.ValueKind != JsonValueKind.Object)
-            return "it is not one JSON object";
-        foreach (var (key, count, _, set) in keys)
+        foreach (var (key, count, get, set) in keys)
         {
-            if (!root.TryGetProperty(key, out JsonElement member))
-                return $"the key \"{key}\" is missing";
-            if (member.ValueKind != JsonValueKind.Array || member.GetArrayLength() != count)
-                return $"\"{key}\" must be an array of {count} texts";
-            var entries = new string[count];
-            int i = 0;
-            foreach (JsonElement entry in member.EnumerateArray())
-            {
-                if (entry.ValueKind != JsonValueKind.String)
-                    return $"\"{key}\"[{i}] is not a text";
-                entries[i++] = entry.GetString()!;
-            }
+            string[] entries = [.. get(fallback ?? table)];
+            if (problems.Count == 0 || root.ValueKind == JsonValueKind.Object)
+                replaced += Fill(root, key, count, entries, problems);
+            else
+                replaced += count;
             set(table, entries);
         }
-        return null;
+        if (problems.Count > 0)
+        {
+            string entries = replaced == 1 ? "1 entry" : $"{replaced} entries";
+            string outcome = (fallback == null, replaced == 1) switch
+            {
+                (true, true) => "is left empty",
+                (true, false) => "are left empty",
+                (false, true) => "shows the English text",
+                (false, false) => "show the English text",
+            };
+            _log.Error($"Text table \"{relativePath}\" is damaged ({string.Join("; ", problems)}): {entries} {outcome}");
+        }
+        return table;
+    }
+
+    /// <summary>Copies the key's good entries over <paramref name="entries"/>; returns how many it could not.</summary>
+    private static int Fill(JsonElement root, string key, int count, string[] entries, List<string> problems)
+    {
+        if (!root.TryGetProperty(key, out JsonElement member))
+        {
+            problems.Add($"the key \"{key}\" is missing");
+            return count;
+        }
+        if (member.ValueKind != JsonValueKind.Array)
+        {
+            problems.Add($"\"{key}\" must be an array of {count} texts");
+            return count;
+        }
+        int good = 0;
+        int i = 0;
+        foreach (JsonElement entry in member.EnumerateArray().Take(count))
+        {
+            if (entry.ValueKind == JsonValueKind.String)
+            {
+                entries[i] = entry.GetString()!;
+                good++;
+            }
+            else
+            {
+                problems.Add($"\"{key}\"[{i}] is not a text");
+            }
+            i++;
+        }
+        if (member.GetArrayLength() != count)
+            problems.Add($"\"{key}\" must be an array of {count} texts");
+        return count - good;
     }
 }

@@ -17,17 +17,20 @@ public sealed class GameProcess : IDisposable
 
     private GameProcess(Process process) => _process = process;
 
-    public static GameProcess Start(params string[] args)
+    public static GameProcess Start(params string[] args) => StartIn(AppContext.BaseDirectory, args);
+
+    /// <summary>Starts the game built into <paramref name="folder"/>, such as a copy of the build with assets of the test's own.</summary>
+    public static GameProcess StartIn(string folder, params string[] args)
     {
         DisplayRequired.Check();
-        string program = Path.Combine(AppContext.BaseDirectory, "Cordon.Desktop.dll");
+        string program = Path.Combine(folder, "Cordon.Desktop.dll");
         Assert.True(File.Exists(program), $"The game is not built beside the tests: {program}");
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = folder,
         };
         info.ArgumentList.Add(program);
         foreach (string a in args)

@@ -127,4 +127,42 @@ public sealed class BrokenContentTests
         ContentError missing = Assert.Single(e.Errors, x => x.File == "platform.json");
         Assert.StartsWith("the file is missing", missing.Message, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("sectors.json")]
+    [InlineData("simulation.json")]
+    [InlineData("modes.json")]
+    [InlineData("units.json")]
+    [InlineData("research.json")]
+    [InlineData("boosts.json")]
+    [InlineData("interface.json")]
+    [InlineData("world-map.json")]
+    public void A_missing_file_is_one_error_without_the_faults_of_its_stand_in(string file)
+    {
+        using var folder = new ContentFolderCopy();
+        folder.Delete(file);
+
+        ContentException e = Assert.Throws<ContentException>(() => ContentLoader.Load(folder.Folder));
+
+        ContentError only = Assert.Single(e.Errors);
+        Assert.Equal((file, "$"), (only.File, only.Path));
+        Assert.StartsWith("the file is missing", only.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("sectors.json", "$.sectors", null, "$: the member 'sectors' is missing")]
+    [InlineData("modes.json", "$.modes", null, "$: the member 'modes' is missing")]
+    [InlineData("research.json", "$.sections", null, "$: the member 'sections' is missing")]
+    [InlineData("interface.json", "$.sound", null, "$: the member 'sound' is missing")]
+    [InlineData("world-map.json", "$.sectors", null, "$: the member 'sectors' is missing")]
+    [InlineData("units.json", "$.units", "3", "$.units: a list [ ... ] is expected here, not the number 3")]
+    public void A_missing_section_is_one_error_without_the_references_to_it(string file, string path, string? json, string expected)
+    {
+        using var folder = new ContentFolderCopy();
+        folder.Set(file, path, json);
+
+        ContentException e = Assert.Throws<ContentException>(() => ContentLoader.Load(folder.Folder));
+
+        Assert.Equal($"{file}: {expected}", Assert.Single(e.Errors).ToString());
+    }
 }

@@ -91,14 +91,13 @@ public sealed class LanguageSystemTests
 
     [Theory]
     [InlineData(null, "could not be read")]
-    [InlineData("{ \"sectorsName\": [", "is not a valid table")]
-    [InlineData("[\"EN\"]", "not one JSON object")]
-    [InlineData("{}", "\"sectorsName\" is missing")]
-    public void A_missing_or_broken_table_is_logged_once_with_its_file_and_the_previous_table_stays(string? content, string problem)
+    [InlineData("{ \"sectorsName\": [", "is damaged (")]
+    [InlineData("[\"EN\"]", "is damaged (it is not one JSON object)")]
+    [InlineData("{}", "the key \"sectorsName\" is missing")]
+    public void A_missing_or_broken_table_is_logged_once_with_its_file_and_shows_the_english_texts(string? content, string problem)
     {
         var system = MainSystem();
-        system.SetLanguage("EN");
-        var english = system.MainSceneText;
+        system.SetLanguage("FR");
         Replace("MainSceneLanguages/DE.json", content);
 
         system.SetLanguage("DE");
@@ -106,22 +105,51 @@ public sealed class LanguageSystemTests
         string error = Assert.Single(_log.Errors);
         Assert.Contains("\"MainSceneLanguages/DE.json\"", error);
         Assert.Contains(problem, error);
-        Assert.Same(english, system.MainSceneText);
+        foreach (var (key, count, get, _) in MainSceneLang.Keys)
+            Assert.Equal(Enumerable.Range(0, count).Select(i => Entry("EN", key, i)), get(system.MainSceneText));
     }
 
     [Theory]
-    [InlineData(12)]
-    [InlineData(14)]
-    public void A_key_with_the_wrong_number_of_entries_makes_the_table_invalid(int count)
+    [InlineData(12, "EN:sectorsName[12]", "", "1 entry is left empty")]
+    [InlineData(14, "n12", "n12", "0 entries are left empty")]
+    public void A_key_with_the_wrong_number_of_entries_keeps_its_good_entries(int count, string german, string english, string outcome)
     {
-        var system = MainSystem();
         var table = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string[]>>(TestTables.MainScene("EN"))!;
         table["sectorsName"] = Enumerable.Range(0, count).Select(i => $"n{i}").ToArray();
-        Replace("MainSceneLanguages/EN.json", System.Text.Json.JsonSerializer.Serialize(table));
+        string text = System.Text.Json.JsonSerializer.Serialize(table);
+        Replace("MainSceneLanguages/DE.json", text.Replace("\"EN:", "\"DE:", StringComparison.Ordinal));
+        var system = MainSystem();
+        system.SetLanguage("DE");
+        Replace("MainSceneLanguages/EN.json", text);
+        var englishSystem = MainSystem();
 
-        system.SetLanguage("EN");
+        englishSystem.SetLanguage("EN");
 
-        Assert.Contains("\"sectorsName\" must be an array of 13 texts", Assert.Single(_log.Errors));
-        Assert.Equal("", system.MainSceneText.sectorsName[0]);
+        Assert.Equal(("n0", german), (system.MainSceneText.sectorsName[0], system.MainSceneText.sectorsName[12]));
+        Assert.Equal(("n0", english), (englishSystem.MainSceneText.sectorsName[0], englishSystem.MainSceneText.sectorsName[12]));
+        var errors = _log.Errors.ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.Contains("\"sectorsName\" must be an array of 13 texts", errors[1]);
+        Assert.EndsWith(outcome, errors[1]);
+    }
+
+    [Fact]
+    public void A_german_table_with_a_missing_key_and_a_damaged_entry_shows_the_english_texts_for_those_and_logs_one_line()
+    {
+        var table = System.Text.Json.Nodes.JsonNode.Parse(TestTables.MainScene("DE"))!.AsObject();
+        table.Remove("modesName");
+        table["sectorsName"]![4] = 12;
+        Replace("MainSceneLanguages/DE.json", table.ToJsonString());
+        var system = MainSystem();
+
+        system.SetLanguage("DE");
+
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => Entry("EN", "modesName", i)), system.MainSceneText.modesName);
+        Assert.Equal("EN:sectorsName[4]", system.MainSceneText.sectorsName[4]);
+        Assert.Equal("DE:sectorsName[3]", system.MainSceneText.sectorsName[3]);
+        Assert.Equal("DE:modesDescription[0]", system.MainSceneText.modesDescription[0]);
+        Assert.Equal(
+            ["Text table \"MainSceneLanguages/DE.json\" is damaged (\"sectorsName\"[4] is not a text; the key \"modesName\" is missing): 11 entries show the English text"],
+            _log.Errors);
     }
 }
