@@ -5,7 +5,8 @@ namespace Cordon.Game.Lifecycle;
 /// background writes them (world first, coins last), so a process ended without warning loses at most that much.
 /// It is a delayed call of the main scene, so it stops with the scene; it also stops when the game is stopped for
 /// good (end, replay, language change). Nothing is written in the tutorial, after the end of the game, while the
-/// game has been left (the move to the background saved it already) or while an advert is shown.
+/// game has been left (the move to the background saved it already) or while an advert is shown. A minute whose
+/// save the data folder refuses is shown to the player and the routine stays scheduled: the next minute tries again.
 /// </summary>
 public sealed partial class GameManager
 {

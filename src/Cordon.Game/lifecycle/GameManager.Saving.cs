@@ -4,9 +4,12 @@ namespace Cordon.Game.Lifecycle;
 /// Saving. The world record is filled by its owners (the gathering) and then written: when leaving, every minute or
 /// so of play (the autosave, which writes what leaving writes), at the save button, at a new game's set-up, at a
 /// language change and at the end of a game.
-/// A save whose file write fails passes the error on, but leaves nothing half-done behind it: <c>_saveGameStatus</c>
-/// is cleared, so the next save gathers the game as it then stands instead of writing the record of the failed one
-/// (which would lose everything played since), and a failed press of the save button leaves the button usable.
+/// A save whose file write fails leaves nothing half-done behind it: <c>_saveGameStatus</c> is cleared, so the next
+/// save gathers the game as it then stands instead of writing the record of the failed one (which would lose
+/// everything played since), and a failed press of the save button leaves the button usable. When the data folder
+/// refuses the write (read-only, full, a folder in the place of a file), the background save, the autosave and the
+/// save button show it in the message box, log it once and let play go on; the next save tries again. Any other
+/// error is passed on.
 /// <para>Every save writes the world first and the coins last: a save cut short in between leaves the coins of the
 /// save before beside the world of the save before, never coins already spent beside a world that knows nothing
 /// of it. A tutorial game is never written: there is no tutorial yet, and a world saved with the tutorial flag
@@ -96,11 +99,19 @@ public sealed partial class GameManager
     {
         if (!_exitFromGame && _saveGameStatus)
             return;
-        UnitsManager.SaveUnitsManager(saveInformation._savedUnitsManager);
-        PeriodicSaveGame();
-        SaveInformationData();
-        SaveLng();
-        SaveGatheredCoins();
+        try
+        {
+            UnitsManager.SaveUnitsManager(saveInformation._savedUnitsManager);
+            PeriodicSaveGame();
+            SaveInformationData();
+            SaveLng();
+            SaveGatheredCoins();
+        }
+        catch (Exception error) when (IsRefusedByTheDataFolder(error))
+        {
+            _coinsGathered = false;
+            ShowSaveFailure(error);
+        }
     }
 
     /// <summary>
@@ -131,14 +142,27 @@ public sealed partial class GameManager
             CommonWorldProporties.PlayerSaveCoinsAfterWorld();
             _saveGameStatus = false;
         }
-        catch
+        catch (Exception error)
         {
             // Nothing is confirmed: the player may try again at once, and the next try gathers afresh.
             _saveGameStatus = false;
             _saveButton.Interactable = true;
-            throw;
+            if (!IsRefusedByTheDataFolder(error))
+                throw;
+            ShowSaveFailure(error);
+            return;
         }
         _scheduler.Invoke(this, nameof(DelayActivateExecellentSaveImg), DelayActivateExecellentSaveImg, ExecellentSaveImgDelaySeconds);
+    }
+
+    /// <summary>The data folder could not be written: read-only, full, or a folder where a file should be.</summary>
+    private static bool IsRefusedByTheDataFolder(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    /// <summary>A save the data folder refused: one log line and the message box; the files are as they were.</summary>
+    private void ShowSaveFailure(Exception error)
+    {
+        _log.Error($"The game could not be saved; play goes on and the next save tries again. {error.GetType().Name}: {error.Message}");
+        _parts.InformationPanel.SetText(LanguageSystem.MainSceneText.saving[0]);
     }
 
     private void PlayerSaveFile()

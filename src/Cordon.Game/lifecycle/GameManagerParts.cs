@@ -8,6 +8,7 @@ namespace Cordon.Game.Lifecycle;
 /// <summary>
 /// The managers and panels the game manager starts (in the order of its start order), saves, stops and hands out.
 /// The replay questions are the world summary's: the game manager answers its replay, tutorial and quit choices.
+/// The message box is the main scene's shared one: a save the data folder refuses is shown there.
 /// </summary>
 public sealed record GameManagerParts(
     IUnitsManager UnitsManager,
@@ -28,4 +29,5 @@ public sealed record GameManagerParts(
     ISoundManager SoundManager,
     IPurchaser Purchaser,
     IAdversitingManager AdversitingManager,
-    TotalGameInfoPanel ReplayQuestions);
+    TotalGameInfoPanel ReplayQuestions,
+    IInformationPanel InformationPanel);

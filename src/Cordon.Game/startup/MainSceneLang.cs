@@ -149,6 +149,9 @@ public sealed class MainSceneLang
     /// <summary>[0] coin purchase failed.</summary>
     public string[] purchasing { get; set; } = Blank(1);
 
+    /// <summary>[0] the notice that a save could not be written and is tried again at the next save.</summary>
+    public string[] saving { get; set; } = Blank(1);
+
     /// <summary>Every key of the table in declaration order, with its entry count and accessors.</summary>
     public static IReadOnlyList<TextKey> Keys { get; } =
     [
@@ -193,6 +196,7 @@ public sealed class MainSceneLang
         ("buyCoinsPanel", 3, t => t.buyCoinsPanel, (t, v) => t.buyCoinsPanel = v),
         ("adversiting", 2, t => t.adversiting, (t, v) => t.adversiting = v),
         ("purchasing", 1, t => t.purchasing, (t, v) => t.purchasing = v),
+        ("saving", 1, t => t.saving, (t, v) => t.saving = v),
     ];
 
     private static string[] Blank(int count)

@@ -55,7 +55,9 @@ public sealed class SaveInterruptedTests
         TestGame game = DayThreeBeforeTheSave();
         new FolderFaults(game.Folder).FailWriteAt(step, nth);
 
-        Assert.Throws<IOException>(() => act(game));
+        act(game);
+
+        Assert.True(game.Host.MainScene.Ui.Find("Dialogs/InformationPanel")!.Active, "the failed save is not shown");
 
         foreach (string file in SaveFiles)
         {
@@ -89,7 +91,8 @@ public sealed class SaveInterruptedTests
         TestGame game = DayThreeBeforeTheSave();
         var faults = new FolderFaults(game.Folder);
         faults.FailWriteAt(step, nth);
-        Assert.Throws<IOException>(() => SaveButtonTests.Press(game));
+        SaveButtonTests.Press(game);
+        Assert.True(game.Host.MainScene.Ui.Find("Dialogs/InformationPanel")!.Active, "the failed save is not shown");
         Assert.False(game.GameManager.SaveGameStatus);
         Assert.True(game.GameManager.SaveButton.IsUsable, "the save button stays unusable after a failed save");
         Assert.False(game.GameManager.ExecellentSaveImg.Active);

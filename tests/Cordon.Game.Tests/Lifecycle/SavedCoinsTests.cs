@@ -53,7 +53,11 @@ public sealed class SavedCoinsTests
                 ? new IOException("the disk is full")
                 : null;
 
-        Assert.Throws<IOException>(() => Act(game, save));
+        // The background save and the save button show the refusal and play on; a language change passes it on.
+        if (save == "a language change")
+            Assert.Throws<IOException>(() => Act(game, save));
+        else
+            Act(game, save);
 
         Assert.Equal(coins, game.Folder.ReadAllBytes(SaveFileNames.PlayerCoins));
         Assert.Equal(coinsCopy, game.Folder.ReadAllBytes(SaveFileNames.PlayerSaveCoins));

@@ -98,7 +98,8 @@ public sealed partial class MainScene
                 SoundManager: overrides.SoundManager?.Invoke(session) ?? soundManager,
                 Purchaser: purchaser,
                 AdversitingManager: new AdvertsNotBuilt(),
-                ReplayQuestions: worldPanel));
+                ReplayQuestions: worldPanel,
+                InformationPanel: dialogs.InformationPanel));
         layout.SaveButton.OnClick.Clear();
         layout.SaveButton.OnClick.Add(gameManager.SaveGameThenPressSaveButton);
 
