@@ -101,6 +101,30 @@ public sealed class FileManager
         _dataFolder.Exists(SaveFileNames.ApplicationData)
         && !TryDecode<SaveApplicationData>(ReadAllBytes(SaveFileNames.ApplicationData), out _, out _);
 
+    /// <summary>
+    /// Writes a small file into the data folder, makes sure it reached the disk and removes it again, to learn
+    /// before anything is saved whether the folder takes files. Returns the failure, or null when it does.
+    /// </summary>
+    public Exception? WriteProbe()
+    {
+        try
+        {
+            using (Stream stream = _dataFolder.Create(SaveFileNames.WriteProbe))
+            {
+                stream.WriteByte(0);
+                _dataFolder.Flush(stream);
+            }
+
+            _dataFolder.Delete(SaveFileNames.WriteProbe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(SaveFileNames.WriteProbe);
+            return e;
+        }
+    }
+
     /// <summary>A player copy of the world, the settings or the coins is in the folder.</summary>
     public bool HasPlayerCopies() =>
         _dataFolder.Exists(SaveFileNames.PlayerGame) || _dataFolder.Exists(SaveFileNames.PlayerLng)

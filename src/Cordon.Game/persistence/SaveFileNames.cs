@@ -11,6 +11,9 @@ public static class SaveFileNames
     public const string PlayerCoins = "playerCoins.save";
     public const string PlayerSaveCoins = "playerSaveCoins.save";
 
+    /// <summary>Written and removed at start to learn whether the folder takes files.</summary>
+    public const string WriteProbe = "writeProbe.tmp";
+
     /// <summary>A write goes to this file beside its target first, then replaces the target in one rename.</summary>
     public static string Temporary(string fileName) => fileName + ".tmp";
 }

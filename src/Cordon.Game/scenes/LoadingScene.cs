@@ -42,6 +42,8 @@ public sealed partial class LoadingScene : IScene
         var noInternet = new NoInternetConnectionPanel(layout.NoInternetPanel, layout.RepeatButton, services.Network);
         var serverNotAvailable = new ServerNotAvailablePanel(layout.ServerNotAvailablePanel, layout.ServerOkButton, services.Application);
         var gameNotLoaded = new GameNotLoadedPanel(layout.GameNotLoadedPanel, layout.RetryButton);
+        var dataFolderProblem = new DataFolderProblemPanel(layout.DataFolderProblemPanel, layout.DataFolderPath,
+            layout.DataFolderProblemReason, layout.DataFolderRetryButton, layout.DataFolderQuitButton, services.Application);
         var indicator = new LoadingIndicator(layout.Indicator, layout.LoadingImg, layout.LoadingPercentText,
             settings.MainSceneId, services.Scheduler, services.Scenes);
         var confirmation = new ConfirmationPanel(layout.ConfirmationPanel, layout.ConfirmationText,
@@ -50,11 +52,13 @@ public sealed partial class LoadingScene : IScene
         var views = new LoadingSceneViews(noInternet, serverNotAvailable, layout.LoadingTable,
             layout.NoInternetText1, layout.NoInternetText2, layout.RepeatButtonText, layout.GameDifficultyTable,
             layout.ServerNotAvailableText, layout.ServerOkText, gameNotLoaded, layout.GameNotLoadedText1,
-            layout.GameNotLoadedText2, layout.RetryButtonText, indicator, layout.LngPanel, layout.GameDifficultyPanel, confirmation);
+            layout.GameNotLoadedText2, layout.RetryButtonText, indicator, layout.LngPanel, layout.GameDifficultyPanel, confirmation,
+            dataFolderProblem, layout.DataFolderProblemTitle, layout.DataFolderRetryText, layout.DataFolderQuitText);
         var manager = new LoadingSceneManager(services, settings, languageSystem, views);
 
         noInternet.AttachTo(manager);
         gameNotLoaded.AttachTo(manager);
+        dataFolderProblem.AttachTo(manager);
         foreach (var (button, _) in layout.LanguageButtons)
             _ = new LngButton(button, manager);
         foreach (var (button, label, difficulty) in layout.DifficultyButtons)

@@ -95,6 +95,15 @@ public sealed partial class LoadingScene
             (GameNotLoadedPanel, GameNotLoadedText1, GameNotLoadedText2, RetryButton, RetryButtonText) =
                 MessageWithButton(root, "GameNotLoadedPanel", "GameNotLoadedText", "RetryButton");
 
+            // The folder's path sits between the title and the reason, shown as the system names it.
+            (DataFolderProblemPanel, DataFolderProblemTitle, DataFolderProblemReason) =
+                MessageCard(root, "DataFolderProblemPanel", "DataFolderProblemText");
+            DataFolderProblemReason.At(40, 150, 680, 70);
+            DataFolderPath = DataFolderProblemPanel.Add(TextLabel("DataFolderPath", "", 22, color: Accent));
+            DataFolderPath.At(40, 96, 680, 44);
+            (DataFolderRetryButton, DataFolderRetryText) = DialogButton(DataFolderProblemPanel, "DataFolderRetryButton", ButtonFace, 120);
+            (DataFolderQuitButton, DataFolderQuitText) = DialogButton(DataFolderProblemPanel, "DataFolderQuitButton", CancelFace, 400);
+
             ServerNotAvailablePanel = CardAt(root, "ServerNotAvailablePanel", 760, 300, 420);
             ServerNotAvailableText = ServerNotAvailablePanel.Add(TextLabel("ServerNotAvailableText", "", 28));
             ServerNotAvailableText.At(40, 30, 680, 150);
@@ -152,6 +161,22 @@ public sealed partial class LoadingScene
 
         public Label RetryButtonText { get; }
 
+        public Node DataFolderProblemPanel { get; }
+
+        public Label DataFolderProblemTitle { get; }
+
+        public Label DataFolderPath { get; }
+
+        public Label DataFolderProblemReason { get; }
+
+        public Button DataFolderRetryButton { get; }
+
+        public Label DataFolderRetryText { get; }
+
+        public Button DataFolderQuitButton { get; }
+
+        public Label DataFolderQuitText { get; }
+
         public Node ServerNotAvailablePanel { get; }
 
         public Label ServerNotAvailableText { get; }
@@ -173,14 +198,21 @@ public sealed partial class LoadingScene
         // A card with a title, a wrapped explanation below it and one button: "<text>1", "<text>2" and the button.
         private static (Node, Label, Label, Button, Label) MessageWithButton(Node root, string name, string text, string button)
         {
+            var (panel, title, explanation) = MessageCard(root, name, text);
+            var (buttonNode, buttonText) = DialogButton(panel, button, ButtonFace, 230, width: 300);
+            return (panel, title, explanation, buttonNode, buttonText);
+        }
+
+        // A message card without its buttons: the title "<text>1" and the wrapped explanation "<text>2" below it.
+        private static (Node, Label, Label) MessageCard(Node root, string name, string text)
+        {
             var panel = CardAt(root, name, 760, 340, 420);
             var title = panel.Add(TextLabel(text + "1", "", 32, bold: true));
             title.At(40, 28, 680, 60);
             var explanation = panel.Add(TextLabel(text + "2", "", 24, color: SoftText));
             explanation.At(40, 96, 680, 120);
             explanation.Wrap = true;
-            var (buttonNode, buttonText) = DialogButton(panel, button, ButtonFace, 230, width: 300);
-            return (panel, title, explanation, buttonNode, buttonText);
+            return (panel, title, explanation);
         }
 
         private static (Button, Label) DialogButton(Node panel, string name, Color face, float x, float width = 240)

@@ -17,8 +17,10 @@ public sealed class LoadingSceneLang
 {
     /// <summary>[0] loading label; [1], [2] the two lines of the no-internet panel; [3] its repeat button;
     /// [4] title of the difficulty choice; [5] text of the server-not-available panel; [6], [7] the two lines of
-    /// the panel shown when the game could not be loaded (its retry button reuses [3]).</summary>
-    public string[] loadingScene { get; set; } = Blank(8);
+    /// the panel shown when the game could not be loaded (its retry button reuses [3]); [8] title of the panel shown
+    /// when the data folder cannot be written, [9], [10], [11] its reasons (not allowed, no folder, any other
+    /// failure), [12] its quit button (its retry button reuses [3]).</summary>
+    public string[] loadingScene { get; set; } = Blank(13);
 
     /// <summary>Difficulty button labels: [0] low, [1] middle, [2] high.</summary>
     public string[] gameDifficulty { get; set; } = Blank(3);
@@ -32,7 +34,7 @@ public sealed class LoadingSceneLang
     /// <summary>Every key of the table in declaration order, with its entry count and accessors.</summary>
     public static IReadOnlyList<TextKey> Keys { get; } =
     [
-        ("loadingScene", 8, t => t.loadingScene, (t, v) => t.loadingScene = v),
+        ("loadingScene", 13, t => t.loadingScene, (t, v) => t.loadingScene = v),
         ("gameDifficulty", 3, t => t.gameDifficulty, (t, v) => t.gameDifficulty = v),
         ("hintsText", 1, t => t.hintsText, (t, v) => t.hintsText = v),
         ("commonTables", 2, t => t.commonTables, (t, v) => t.commonTables = v),

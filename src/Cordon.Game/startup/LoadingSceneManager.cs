@@ -32,6 +32,11 @@ public sealed partial class LoadingSceneManager
     private readonly Label _gameNotLoadedText1;
     private readonly Label _gameNotLoadedText2;
     private readonly Label _retryButtonText;
+    private readonly DataFolderProblemPanel _dataFolderProblemPanel;
+    private readonly Label _dataFolderProblemTitle;
+    private readonly Label _dataFolderRetryText;
+    private readonly Label _dataFolderQuitText;
+    private readonly string _dataFolderLocation;
     private readonly LoadingSceneLanguageSystem _loadingSceneLanguageSystem;
     private readonly LoadingSceneLanguageSystem _languageSystem;
     private readonly FileManager _fileManager;
@@ -80,6 +85,11 @@ public sealed partial class LoadingSceneManager
         _gameNotLoadedText1 = views.GameNotLoadedText1;
         _gameNotLoadedText2 = views.GameNotLoadedText2;
         _retryButtonText = views.RetryButtonText;
+        _dataFolderProblemPanel = views.DataFolderProblemPanel;
+        _dataFolderProblemTitle = views.DataFolderProblemTitle;
+        _dataFolderRetryText = views.DataFolderRetryText;
+        _dataFolderQuitText = views.DataFolderQuitText;
+        _dataFolderLocation = services.DataFolder.Location;
         _loadingIndicator = views.LoadingIndicator;
         _lngPanel = views.LngPanel;
         _gameDifficultyPanel = views.GameDifficultyPanel;
@@ -101,12 +111,43 @@ public sealed partial class LoadingSceneManager
     public void Start()
     {
         _application.FixLandscapeOrientation();
+        RunStartChecks();
+    }
+
+    /// <summary>
+    /// The checks of the start, from the top: the data folder must take files, then the settings and launch records
+    /// decide what the player chooses before play. A folder that refuses files holds the player on its panel.
+    /// </summary>
+    public void RunStartChecks()
+    {
         _noInternetConnectionPanel.ClosePanel();
         _serverNotAvailablePanel.ClosePanel();
         _gameNotLoadedPanel.ClosePanel();
+        _dataFolderProblemPanel.ClosePanel();
         _confiramtionPanel.ClosePanel();
         _loadingIndicator.ResetIndicator();
 
+        if (_fileManager.WriteProbe() is { } refusal)
+        {
+            ShowDataFolderProblem(refusal);
+            return;
+        }
+        try
+        {
+            ReadStartFiles();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ShowDataFolderProblem(e);
+            return;
+        }
+
+        LoadSoundModeAtLoadingScene?.Invoke(saveLng._backgroundSoundVolume, saveLng._effectSoundVolume);
+        ChoosePath();
+    }
+
+    private void ReadStartFiles()
+    {
         var freshSettings = new SaveLng();
         saveLng = freshSettings;
         _saveApplicationData = new SaveApplicationData();
@@ -145,9 +186,6 @@ public sealed partial class LoadingSceneManager
             // settings start over like a fresh install's rather than at the record's silent zero volumes.
             StartOver();
         }
-
-        LoadSoundModeAtLoadingScene?.Invoke(saveLng._backgroundSoundVolume, saveLng._effectSoundVolume);
-        ChoosePath();
     }
 
     /// <summary>Stops the scene's routines when the scene is discarded.</summary>
@@ -228,6 +266,9 @@ public sealed partial class LoadingSceneManager
         _gameNotLoadedText1.Text = text.loadingScene[6];
         _gameNotLoadedText2.Text = text.loadingScene[7];
         _retryButtonText.Text = text.loadingScene[3];
+        _dataFolderProblemTitle.Text = text.loadingScene[8];
+        _dataFolderRetryText.Text = text.loadingScene[3];
+        _dataFolderQuitText.Text = text.loadingScene[12];
         _confiramtionPanel.SetButtonLabels(text.commonTables[0], text.commonTables[1]);
     }
 }

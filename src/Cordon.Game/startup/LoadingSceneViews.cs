@@ -21,4 +21,8 @@ public sealed record LoadingSceneViews(
     LoadingIndicator LoadingIndicator,
     Node LngPanel,
     Node GameDifficultyPanel,
-    ConfirmationPanel ConfirmationPanel);
+    ConfirmationPanel ConfirmationPanel,
+    DataFolderProblemPanel DataFolderProblemPanel,
+    Label DataFolderProblemTitle,
+    Label DataFolderRetryText,
+    Label DataFolderQuitText);

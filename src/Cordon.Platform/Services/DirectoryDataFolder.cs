@@ -1,13 +1,16 @@
 namespace Cordon.Platform.Services;
 
-/// <summary>The data folder as a directory on the disk; it is created when missing.</summary>
+/// <summary>
+/// The data folder as a directory on the disk; it is created when missing. A folder that cannot be created is not
+/// an error here: every write tries again, and the first one fails with the system's reason for its caller to show.
+/// </summary>
 public sealed class DirectoryDataFolder : IDataFolder
 {
     public DirectoryDataFolder(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         Location = Path.GetFullPath(path);
-        Directory.CreateDirectory(Location);
+        TryCreateFolder();
     }
 
     public string Location { get; }
@@ -28,8 +31,11 @@ public sealed class DirectoryDataFolder : IDataFolder
     public Stream OpenRead(string name) =>
         new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read, 4096, FileOptions.SequentialScan);
 
-    public Stream Create(string name) =>
-        new FileStream(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.None, 4096);
+    public Stream Create(string name)
+    {
+        Directory.CreateDirectory(Location);
+        return new FileStream(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.None, 4096);
+    }
 
     public void Replace(string source, string target)
     {
@@ -51,6 +57,18 @@ public sealed class DirectoryDataFolder : IDataFolder
     public bool IsFolder(string name) => Directory.Exists(PathOf(name));
 
     public void MoveFolder(string name, string newName) => Directory.Move(PathOf(name), PathOf(newName));
+
+    private void TryCreateFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(Location);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Reported by the first write, which the loading scene makes before anything is saved.
+        }
+    }
 
     private string PathOf(string name) => Path.Combine(Location, DataFileName.Normalize(name));
 }

@@ -124,7 +124,7 @@ internal sealed class LoadingSceneHarness
 
     /// <summary>What of the scene's panels and labels the player sees, in a fixed order.</summary>
     public string[] Showing() =>
-        new[] { "LngPanel", "ConfirmationPanel", "GameDifficultyPanel", "LoadingTable", "LoadingIndicator", "NoInternetConnectionPanel", "ServerNotAvailablePanel", "GameNotLoadedPanel" }
+        new[] { "LngPanel", "ConfirmationPanel", "GameDifficultyPanel", "LoadingTable", "LoadingIndicator", "NoInternetConnectionPanel", "ServerNotAvailablePanel", "GameNotLoadedPanel", "DataFolderProblemPanel" }
             .Where(Shown).ToArray();
 
     public void Frames(int count)
