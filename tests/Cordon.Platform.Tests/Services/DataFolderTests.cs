@@ -102,6 +102,23 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_directory_folder_that_cannot_be_created_fails_its_writes_and_is_created_by_the_first_write_once_it_can_be()
+    {
+        Directory.CreateDirectory(_dir);
+        string blocker = Path.Combine(_dir, "share");
+        File.WriteAllText(blocker, "a file where the folder's parent belongs");
+
+        var folder = new DirectoryDataFolder(Path.Combine(blocker, "Cordon"));
+
+        Assert.False(Directory.Exists(folder.Location));
+        Assert.ThrowsAny<IOException>(() => folder.Create("gameInfo.save").Dispose());
+        File.Delete(blocker);
+        using (var s = folder.Create("gameInfo.save"))
+            s.Write([1]);
+        Assert.Equal(1, folder.Length("gameInfo.save"));
+    }
+
+    [Fact]
     public void A_failed_write_in_memory_leaves_the_half_file_it_had_written()
     {
         var folder = new MemoryDataFolder();
