@@ -124,7 +124,7 @@ public sealed partial class StorageUnit
             _isActive = false;
             Changed?.Invoke(this);
             RemoveUnitToChangeSectorsParametrs(amount);
-            DestoryUnitAtSectorOnline();
+            LeaveSector();
             return;
         }
         RemoveUnitToChangeSectorsParametrs(amount);
@@ -161,25 +161,17 @@ public sealed partial class StorageUnit
     /// </summary>
     public void TotalRemoveUnitOnline()
     {
-        bool shown = IsShown;
         while (HasBatch)
             RemoveUnitToChangeSectorsParametrs(_batches.Amounts[0]);
         _isActive = false;
-        if (shown)
-            DestoryUnitAtSectorOnline();
-        else
-            DestoryUnitAtSectorOffline();
+        LeaveSector();
     }
 
-    /// <summary>Removes the unit from the shown sector: its storage drops it and the sector announces it.</summary>
-    private void DestoryUnitAtSectorOnline()
-    {
-        Scheduler.CancelAll(this);
-        ActingSector.sectorStorage.RemoveStorageUnit(this);
-    }
-
-    /// <summary>Removes the unit from a sector that is not shown: the panel is not touched.</summary>
-    private void DestoryUnitAtSectorOffline()
+    /// <summary>
+    /// The unit leaves its sector, shown or not: its timers stop, its storage drops it and the sector announces that
+    /// a unit left, which a panel showing the sector follows.
+    /// </summary>
+    private void LeaveSector()
     {
         Scheduler.CancelAll(this);
         ActingSector.sectorStorage.RemoveStorageUnit(this);

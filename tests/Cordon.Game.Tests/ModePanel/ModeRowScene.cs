@@ -2,6 +2,7 @@ using Cordon.Game.Measures;
 using Cordon.Game.Scenes;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;
+using Cordon.Game.Tests.MainScreen;
 using Cordon.Game.Tests.Measures;
 using Cordon.Platform.Ui;
 
@@ -18,6 +19,10 @@ internal sealed class ModeRowScene
     public const string Improvement = "Dialogs/ConfirmationImprovementModePanel/";
     public const string Information = "Dialogs/InformationPanel/";
 
+    private readonly PlayedScene _played;
+
+    public ModeRowScene() => _played = new PlayedScene(Game.Game);
+
     public ModeGame Game { get; } = ModeGame.NewGame();
 
     public MainScene Scene => Game.Game.Host.MainScene;
@@ -28,21 +33,20 @@ internal sealed class ModeRowScene
 
     public SectorPanel SectorPanel => Scene.Screen.SectorPanel;
 
-    public static string Row(int kind) => $"{Panel}ModesScrollView/Content/ModePanel{kind}/";
+    public static string Row(int kind) => PlayedScene.ModeRow(kind);
 
     public Cordon.Game.Measures.ModePanel RowOf(int kind) => Assert.IsType<Cordon.Game.Measures.ModePanel>(SectorPanel.modePanels[kind]);
 
     public Sector Open(int sector)
     {
-        Ui.Click(Scene.Screen.Map.PointOn(sector));
-        Assert.Same(Game.Sector(sector), SectorPanel.openedSector);
+        _played.Open(sector);
         return Game.Sector(sector);
     }
 
     /// <summary>Presses a widget as the player would; the press must reach it.</summary>
-    public void Press(string path) => Assert.True(Ui.Click(path), $"The press did not reach {path}");
+    public void Press(string path) => _played.Press(path);
 
-    public string Label(string path) => Ui.Get<Label>(path).Text;
+    public string Label(string path) => _played.Label(path);
 
     public Toggle Toggle(int kind) => Ui.Get<Toggle>(Row(kind) + "ModeToggle");
 
@@ -54,10 +58,5 @@ internal sealed class ModeRowScene
     public void Advance(double seconds) => Game.Game.Advance(seconds);
 
     /// <summary>Switches a kind on through its row: toggle, then OK.</summary>
-    public Mode Activate(int kind)
-    {
-        Press(Row(kind) + "ModeToggle");
-        Press(Confirmation + "OkButton");
-        return RowOf(kind).LoadedMode!;
-    }
+    public Mode Activate(int kind) => _played.Activate(kind);
 }
