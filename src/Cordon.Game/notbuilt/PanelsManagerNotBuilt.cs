@@ -16,14 +16,16 @@ public sealed class PanelsManagerNotBuilt : IPanelsGameManager
     private readonly ResearchPanel _researchPanel;
     private readonly SectorPanel _sectorPanel;
     private readonly TotalGameInfoPanel _totalGameInfoPanel;
+    private readonly IShopWindow _shopWindow;
 
     public PanelsManagerNotBuilt(CommonStoragePanel commonStoragePanel, ResearchPanel researchPanel, SectorPanel sectorPanel,
-        TotalGameInfoPanel totalGameInfoPanel)
+        TotalGameInfoPanel totalGameInfoPanel, IShopWindow shopWindow)
     {
         _commonStoragePanel = commonStoragePanel ?? throw new ArgumentNullException(nameof(commonStoragePanel));
         _researchPanel = researchPanel ?? throw new ArgumentNullException(nameof(researchPanel));
         _sectorPanel = sectorPanel ?? throw new ArgumentNullException(nameof(sectorPanel));
         _totalGameInfoPanel = totalGameInfoPanel ?? throw new ArgumentNullException(nameof(totalGameInfoPanel));
+        _shopWindow = shopWindow ?? throw new ArgumentNullException(nameof(shopWindow));
     }
 
     public void LoadIcons()
@@ -32,7 +34,7 @@ public sealed class PanelsManagerNotBuilt : IPanelsGameManager
 
     /// <summary>
     /// The common storage first (closing it brings back a sector panel it stepped in front of), then the research
-    /// window, the sector panel and the world summary. A panel that is not showing is left alone.
+    /// window, the shop, the sector panel and the world summary. A panel that is not showing is left alone.
     /// </summary>
     public void CloseAllOpenedPanels()
     {
@@ -40,9 +42,17 @@ public sealed class PanelsManagerNotBuilt : IPanelsGameManager
             _commonStoragePanel.ClosePanel();
         if (_researchPanel.IsShown)
             _researchPanel.ClosePanel();
+        if (_shopWindow.IsShown)
+            _shopWindow.ClosePanel();
         if (_sectorPanel.IsShown)
             _sectorPanel.ClosePanel();
         if (_totalGameInfoPanel.IsShown)
             _totalGameInfoPanel.ClosePanel();
+    }
+
+    public void OpenShopPanel()
+    {
+        CloseAllOpenedPanels();
+        _shopWindow.OpenPanel();
     }
 }

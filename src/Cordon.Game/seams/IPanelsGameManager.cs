@@ -6,4 +6,7 @@ public interface IPanelsGameManager
     void LoadIcons();
 
     void CloseAllOpenedPanels();
+
+    /// <summary>Closes every open window and opens the shop.</summary>
+    void OpenShopPanel();
 }

@@ -10,5 +10,9 @@ public sealed class RecordingPanels : IPanelsGameManager
 
     public void LoadIcons() => IconLoads++;
 
+    public int ShopOpenings { get; private set; }
+
     public void CloseAllOpenedPanels() => Closings++;
+
+    public void OpenShopPanel() => ShopOpenings++;
 }

@@ -54,7 +54,8 @@ public sealed partial class MainScene
             ClickButtonSound = soundManager.ClickButtonSound,
         });
         IPopUpWindowsManager noticesInUse = overrides.PopUpWindowsManager ?? notices;
-        IShopPanel shop = overrides.ShopPanel ?? new ShopNotBuilt();
+        var shopWindow = new ShopNotBuilt();
+        IShopPanel shop = overrides.ShopPanel ?? shopWindow;
         var boosts = new BoostsNotBuilt();
         ICommonBoostsPanel boostPicker = overrides.CommonBoostsPanel ?? boosts;
         IPurchaser purchaser = overrides.Purchaser ?? new PurchasesNotBuilt();
@@ -72,7 +73,7 @@ public sealed partial class MainScene
         MainSceneModeRows.Connect(content, modeManager, dialogs, boostPicker, screen, standIns.ModeRows);
         researchPanel = MainSceneResearchPanels.Connect(content, researchManager, dialogs, boostPicker, screen, services.Log);
         worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, dialogs.ConfirmationPanel, screen);
-        panelsManager = new PanelsManagerNotBuilt(storagePanel, researchPanel, sectorPanel, worldPanel);
+        panelsManager = new PanelsManagerNotBuilt(storagePanel, researchPanel, sectorPanel, worldPanel, shopWindow);
         MainSceneNotices.Place(ui, layout, notices);
 
         var tutorial = new TutorialNotBuilt();
