@@ -166,6 +166,8 @@ public sealed partial class ModePanel : ISectorPanelModeRow
         Scheduler.CancelInvoke(this);
         if (_improvementPanel.IsOpenFor(this))
             _improvementPanel.ClosePanel();
+        if (_commonBoostsPanel.IsOpenFor(this))
+            _commonBoostsPanel.ClosePanel();
         if (_loadedMode is not { } mode)
             return;
         if (mode.CurrentModeState is CURRENT_MODE_STATE.ACTIVE or CURRENT_MODE_STATE.ACCEPTING_MODE)

@@ -51,10 +51,11 @@ public sealed class ResearchPanel
     private int _displayed = -1;
 
     public ResearchPanel(Node parent, Scheduler scheduler, ResearchManager researchManager, ConfirmationPanel confirmationPanel,
-        IInformationPanel informationPanel, ICommonBoostsPanel commonBoostsPanel, PanelTimings timings, IReadOnlyList<string> sectionNames,
-        ILog log)
+        IInformationPanel informationPanel, ICommonBoostsPanel commonBoostsPanel, IShowBoostersPanel showBoostersPanel, PanelTimings timings,
+        IReadOnlyList<string> sectionNames, ILog log)
     {
         CommonBoostsPanel = commonBoostsPanel ?? throw new ArgumentNullException(nameof(commonBoostsPanel));
+        ShowBoostersPanel = showBoostersPanel ?? throw new ArgumentNullException(nameof(showBoostersPanel));
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(sectionNames);
         _scheduler = scheduler;
@@ -145,6 +146,9 @@ public sealed class ResearchPanel
     /// <summary>The boost picker the tiles of running research open.</summary>
     public ICommonBoostsPanel CommonBoostsPanel { get; }
 
+    /// <summary>The strip of boosts held, shown while the window is open and no question or picker is.</summary>
+    public IShowBoostersPanel ShowBoostersPanel { get; }
+
     /// <summary>The displayed section, -1 when none is.</summary>
     public int DisplayedSection => _displayed;
 
@@ -202,6 +206,7 @@ public sealed class ResearchPanel
         HideDisplayedSection();
         CloseBoxes();
         _canvasGroup.Active = false;
+        ShowBoostersPanel.ClosePanel();
     }
 
     /// <summary>The close button: the window fades out at once and closes a second later, unless it is opened again.</summary>
@@ -210,6 +215,7 @@ public sealed class ResearchPanel
         CloseBoxes();
         _canvasGroup.Alpha = 0;
         _canvasGroup.Interactable = false;
+        ShowBoostersPanel.ClosePanel();
         _scheduler.Invoke(this, "ClosePanel", ClosePanel, 1);
     }
 
@@ -273,6 +279,7 @@ public sealed class ResearchPanel
         _canvasGroup.Alpha = 1;
         _canvasGroup.Interactable = true;
         _canvasGroup.Active = true;
+        ShowBoostersPanel.OpenPanel();
     }
 
     private void DisplaySection(int section)

@@ -1,4 +1,5 @@
 using Cordon.Game.Scenes;
+using Cordon.Game.Seams;
 using Cordon.Game.Supplies;
 using Cordon.Platform.Scheduling;
 using Cordon.Platform.Ui;
@@ -189,11 +190,23 @@ public sealed class ResearchUnitPanel
         }
     }
 
-    /// <summary>Asks to start <paramref name="unit"/>; the question is the research window's, which closes it when it closes.</summary>
-    private void ConfirmationToStartResearch(ResearchUnit unit) =>
+    /// <summary>
+    /// Asks to start <paramref name="unit"/>; the question is the research window's, which closes it when it closes.
+    /// The strip of boosts steps aside while it asks and comes back with either answer.
+    /// </summary>
+    private void ConfirmationToStartResearch(ResearchUnit unit)
+    {
+        IShowBoostersPanel strip = _researchPanel.ShowBoostersPanel;
+        strip.ClosePanel();
         _researchPanel.ConfirmationPanel.Ask(
             _researchPanel.MainSceneLanguageSystemProporties.MainSceneText.confirmationTextResearch[0] + unit.Name + " ?",
-            StartResearch, cancel: null, askedBy: _researchPanel);
+            () =>
+            {
+                StartResearch();
+                strip.OpenPanel();
+            },
+            cancel: strip.OpenPanel, askedBy: _researchPanel);
+    }
 
     /// <summary>The player said OK: the price is paid, the tile runs and is watched while it is on screen.</summary>
     public void StartResearch()

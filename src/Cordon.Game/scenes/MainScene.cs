@@ -15,7 +15,7 @@ namespace Cordon.Game.Scenes;
 /// </summary>
 public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainScreen screen, ModeManager modeManager,
     ResearchManager researchManager, ResearchPanel researchPanel, SoundManager soundManager, SoundPanel soundPanel,
-    CommonStoragePanel commonStoragePanel) : IScene
+    CommonStoragePanel commonStoragePanel, MainSceneBoosts boosts) : IScene
 {
     public int Index => 1;
 
@@ -44,6 +44,9 @@ public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainSc
 
     /// <summary>The common storage's window.</summary>
     public CommonStoragePanel CommonStoragePanel { get; } = commonStoragePanel;
+
+    /// <summary>The boosts: their manager, picker and strip, and the shop's boosts section.</summary>
+    public MainSceneBoosts Boosts { get; } = boosts;
 
     public void Start()
     {

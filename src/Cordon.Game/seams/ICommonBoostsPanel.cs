@@ -15,6 +15,9 @@ public interface ICommonBoostsPanel
     /// <summary>Opens the picker for a running research.</summary>
     void OpenPanel(ResearchUnit researchUnit);
 
+    /// <summary>The picker is open for the running transition of <paramref name="modePanel"/>'s mode.</summary>
+    bool IsOpenFor(ModePanel modePanel);
+
     /// <summary>Closes the picker: the research it was open for has completed, or the window closes.</summary>
     void ClosePanel();
 }

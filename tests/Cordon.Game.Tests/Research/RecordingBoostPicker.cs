@@ -18,5 +18,7 @@ internal sealed class RecordingBoostPicker : ICommonBoostsPanel
 
     public void OpenPanel(ResearchUnit researchUnit) => OpenedForResearch.Add(researchUnit);
 
+    public bool IsOpenFor(Cordon.Game.Measures.ModePanel modePanel) => false;
+
     public void ClosePanel() => Closes++;
 }

@@ -56,8 +56,6 @@ public sealed partial class MainScene
         IPopUpWindowsManager noticesInUse = overrides.PopUpWindowsManager ?? notices;
         var shopWindow = new ShopNotBuilt();
         IShopPanel shop = overrides.ShopPanel ?? shopWindow;
-        var boosts = new BoostsNotBuilt();
-        ICommonBoostsPanel boostPicker = overrides.CommonBoostsPanel ?? boosts;
         IPurchaser purchaser = overrides.Purchaser ?? new PurchasesNotBuilt();
         var commonWorld = new CommonWorld(session, services.DataFolder, services.Log, content.Simulation.Treasury,
             purchaser);
@@ -65,15 +63,25 @@ public sealed partial class MainScene
             sectorPanel, modeManager, noticesInUse,
             sector => overrides.SectorStorage?.Invoke(sector) ?? supplies.StorageOf(sector));
         screen.Connect(sectorsManager, services.Scheduler, content.Simulation.Signalling, screenSound);
+        IPanelsGameManager? panelsInUse = null;
+        var boosts = MainSceneBoosts.Create(services.Scheduler, content, session, layout, commonWorld,
+            () => researchPanel?.IsOpen == true,
+            () =>
+            {
+                Built(panelsInUse).OpenShopPanel();
+                shopWindow.OpenBoostsPanel();
+            });
+        ICommonBoostsPanel boostPicker = overrides.CommonBoostsPanel ?? boosts.Picker;
         var storagePanel = MainSceneStoragePanels.Connect(services.Scheduler, content, screen, supplies, dialogs, standIns);
         var researchManager = new ResearchManager(services.Scheduler, session, commonWorld, noticesInUse, shop, modeManager,
             supplies.UnitsManager, content.Research);
         SoundPanel soundPanel = MainSceneSoundPanel.Connect(services, content, session, soundManager, screen);
 
         MainSceneModeRows.Connect(content, modeManager, dialogs, boostPicker, screen, standIns.ModeRows);
-        researchPanel = MainSceneResearchPanels.Connect(content, researchManager, dialogs, boostPicker, screen, services.Log);
+        researchPanel = MainSceneResearchPanels.Connect(content, researchManager, dialogs, boostPicker, boosts.Strip, screen, services.Log);
         worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, dialogs.ConfirmationPanel, screen);
         panelsManager = new PanelsManagerNotBuilt(storagePanel, researchPanel, sectorPanel, worldPanel, shopWindow);
+        panelsInUse = overrides.PanelsGameManager ?? panelsManager;
         MainSceneNotices.Place(ui, layout, notices);
 
         var tutorial = new TutorialNotBuilt();
@@ -83,14 +91,14 @@ public sealed partial class MainScene
             new GameManagerParts(
                 UnitsManager: supplies.UnitsManager,
                 ModeManager: modeManager,
-                BoostsManager: boosts,
+                BoostsManager: boosts.Manager,
                 ResearchManager: researchManager,
                 CommonStorage: supplies.CommonStorage,
                 SectorsManager: sectorsManager,
                 CommonWorld: commonWorld,
                 TotalGameInfoPanel: overrides.TotalGameInfoPanel ?? worldPanel,
                 ShopPanel: shop,
-                PanelsGameManager: overrides.PanelsGameManager ?? panelsManager,
+                PanelsGameManager: panelsInUse,
                 FeedbackPanel: new FeedbackNotBuilt(),
                 LoadingPanel: new LoadingPanelNotBuilt(),
                 PopUpWindowsManager: noticesInUse,
@@ -109,7 +117,7 @@ public sealed partial class MainScene
         dialogs.StartDialogs();
         notices.StartPopUpWindows();
         return new MainScene(ui, gameManager, screen, modeManager, researchManager, researchPanel, soundManager, soundPanel,
-            storagePanel);
+            storagePanel, boosts);
     }
 
     /// <summary>A part of the scene that is built further down, once the build has reached it.</summary>

@@ -12,14 +12,14 @@ namespace Cordon.Game.Scenes;
 public static class MainSceneResearchPanels
 {
     public static ResearchPanel Connect(GameContent content, ResearchManager researchManager, MainSceneDialogs dialogs,
-        ICommonBoostsPanel commonBoostsPanel, MainScreen screen, ILog log)
+        ICommonBoostsPanel commonBoostsPanel, IShowBoostersPanel showBoostersPanel, MainScreen screen, ILog log)
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(researchManager);
         ArgumentNullException.ThrowIfNull(dialogs);
         ArgumentNullException.ThrowIfNull(screen);
         var panel = new ResearchPanel(screen.Layout.Panels, researchManager.Scheduler, researchManager, dialogs.ConfirmationPanel,
-            dialogs.InformationPanel, commonBoostsPanel, content.Interface.Panels, [.. content.Research.Sections.Select(static s => s.Name)], log);
+            dialogs.InformationPanel, commonBoostsPanel, showBoostersPanel, content.Interface.Panels, [.. content.Research.Sections.Select(static s => s.Name)], log);
         screen.Layout.ResearchButton.OnClick.Clear();
         screen.Layout.ResearchButton.OnClick.Add(() =>
         {
