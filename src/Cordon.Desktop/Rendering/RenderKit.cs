@@ -40,6 +40,7 @@ public sealed class RenderKit : IDisposable
         var pictures = PictureRegistry.WithBuiltIns();
         Icons.AddTo(pictures);
         Icons.AddUnitsTo(pictures);
+        Icons.AddBoostsTo(pictures);
         MapPictures.AddTo(pictures, map);
         var renderer = new UiRenderer(fonts, metrics, pictures, theme ?? new Theme());
         return new RenderKit(metrics, fonts, renderer, new TextMeasurer(metrics));

@@ -63,21 +63,15 @@ public sealed class Boost
     /// <summary>
     /// The name from the text table; the amount held is the default of a new game (added to the world record in kind
     /// order) or the saved one. A world saved before this kind existed holds no entry for it: the kind starts at its
-    /// default, and the record gets the entry. A saved amount is held to 0..maximum.
+    /// default. A saved amount is held to 0..maximum. The record gets the amount held.
     /// </summary>
     public void LoadBoost()
     {
         _name = _boostManager.MainSceneLanguageSystemProp.MainSceneText.boostsName[_boostIndex];
         List<int> saved = _boostManager.GameManagerProporties.saveInformation.BoostsAmount;
-        if (_boostManager.GameManagerProporties.DefaultGame || saved.Count <= _boostIndex)
-        {
-            _currentAmount = _defaultAmount;
-            SaveBoost();
-        }
-        else
-        {
-            _currentAmount = Math.Clamp(saved[_boostIndex], 0, Max);
-        }
+        bool none = _boostManager.GameManagerProporties.DefaultGame || saved.Count <= _boostIndex;
+        _currentAmount = none ? _defaultAmount : Math.Clamp(saved[_boostIndex], 0, Max);
+        SaveBoost();
         _maxAmount = _currentAmount >= Max;
         Changed?.Invoke(this);
     }

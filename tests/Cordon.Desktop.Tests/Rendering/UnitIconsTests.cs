@@ -19,4 +19,17 @@ public sealed class UnitIconsTests
         Assert.All(ids, id => Assert.True(registry.TryGet(id, out _), $"{id} has no picture"));
         Assert.Equal(ids.Order(StringComparer.Ordinal), Icons.UnitIds.Order(StringComparer.Ordinal));
     }
+
+    [Fact]
+    public void Every_boost_in_the_shipped_boosts_file_has_a_drawn_icon()
+    {
+        var registry = PictureRegistry.WithBuiltIns();
+        Icons.AddBoostsTo(registry);
+        using var document = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentLoader.ShippedFolder, "boosts.json")));
+        var ids = document.RootElement.GetProperty("boosts").EnumerateArray().Select(u => u.GetProperty("icon").GetString()).ToList();
+
+        Assert.Equal(3, ids.Count);
+        Assert.All(ids, id => Assert.True(registry.TryGet(id, out _), $"{id} has no picture"));
+        Assert.Equal(ids.Order(StringComparer.Ordinal), Icons.BoostIds.Order(StringComparer.Ordinal));
+    }
 }

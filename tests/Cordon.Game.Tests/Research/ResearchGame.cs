@@ -58,12 +58,13 @@ internal sealed class ResearchGame
     /// <summary>A research's shipped values.</summary>
     public static ResearchUnitDefinition Configured(int researchIndex) => TestContent.Shipped.Research.Units[researchIndex];
 
-    public static ResearchGame NewGame()
+    /// <param name="sceneBoostPicker">The tiles open the scene's own boost picker, not the recorder.</param>
+    public static ResearchGame NewGame(GameContent? content = null, bool sceneBoostPicker = false)
     {
         var shop = new RecordingShop();
         var boosts = new RecordingBoostPicker();
-        GameContent quiet = TestContent.Shipped.WithSimulation(s => s with { DelayStartInfectionRiskIncreasingSec = 1e7f });
-        var game = TestGame.NewGame(quiet, overrides: parts => parts with { ShopPanel = shop, CommonBoostsPanel = boosts });
+        GameContent quiet = (content ?? TestContent.Shipped).WithSimulation(s => s with { DelayStartInfectionRiskIncreasingSec = 1e7f });
+        var game = TestGame.NewGame(quiet, overrides: parts => parts with { ShopPanel = shop, CommonBoostsPanel = sceneBoostPicker ? null : boosts });
         return new ResearchGame(game, shop, boosts);
     }
 
@@ -140,10 +141,10 @@ internal sealed class ResearchGame
     public string TileText(ResearchUnit unit, string label) => Ui.Get<Label>(TilePath(unit) + "/" + label).Text;
 
     /// <summary>Scrolls the displayed section to the research's row and presses its tile.</summary>
-    public void PressTile(ResearchUnit unit)
+    public void PressTile(ResearchUnit unit, string? child = null)
     {
         Ui.Get<ScrollView>(Window + "SectionsScrollView").Scroll = RowOf(unit) * (ResearchSequencePanel.Height + MainScreenTheme.Gap);
-        Press(TilePath(unit));
+        Press(child == null ? TilePath(unit) : TilePath(unit) + "/" + child);
     }
 
     private void Press(string path) => Assert.True(Ui.Click(path), $"The press did not reach {path}");
