@@ -17,5 +17,6 @@ public static class ScenarioCatalog
         .RegisterStoragePanels()
         .RegisterResearchPanel()
         .RegisterWorldPanel()
+        .RegisterBoosts()
         .Register(new UnitIconsScenario());
 }

@@ -52,10 +52,11 @@ public sealed class ResearchUnitPanel
         _currentTimeText = _button.Add(new Label("CurrentTimeText") { FontSize = MainScreenTheme.ValueSize, Bold = true, Align = TextAlign.Right, ShrinkToFit = true, Color = MainScreenTheme.Accent });
         _currentTimeText.At(Width - 110, Height - 38, 100, 26);
         _boostButton = _button.Add(new Button("BoostButton") { Color = MainScreenTheme.Accent.WithAlpha(0.28f), CornerRadius = 14 });
-        _boostButton.At(Width - 118, Height - 40, 108, 28);
-        _boostButton.Add(new Image("Icon", MainScreenIcons.Time) { Color = MainScreenTheme.Accent }).At(8, 5, 18, 18);
-        _currentTimeTextAtBooster = _boostButton.Add(new Label("CurrentTimeText") { FontSize = MainScreenTheme.BodySize, Bold = true, Align = TextAlign.Right, ShrinkToFit = true, Color = MainScreenTheme.Text });
-        _currentTimeTextAtBooster.At(28, 2, 72, 24);
+        // Beside the price, which keeps its room: the paid price stays readable while the research runs.
+        _boostButton.At(Width - 92, Height - 40, 84, 28);
+        _boostButton.Add(new Image("Icon", MainScreenIcons.Time) { Color = MainScreenTheme.Accent }).At(6, 6, 16, 16);
+        _currentTimeTextAtBooster = _boostButton.Add(new Label("CurrentTimeText") { FontSize = MainScreenTheme.SmallSize, Bold = true, Align = TextAlign.Right, ShrinkToFit = true, Color = MainScreenTheme.Text });
+        _currentTimeTextAtBooster.At(24, 2, 54, 24);
         _boostButton.OnClick.Add(PressBoostButton);
         _progressTrack = _button.Add(new Image("ProgressTrack") { Color = MainScreenTheme.GaugeTrack, CornerRadius = 2 });
         _progressTrack.At(10, Height - 9, Width - 20, 4);

@@ -7,10 +7,10 @@ namespace Cordon.Shots.Scenarios;
 /// <summary>The player's way into a running game and around its main screen, shared by the main screen's scenarios.</summary>
 internal static class MainScreenSteps
 {
-    /// <summary>A first start in English at the middle difficulty, then <paramref name="minutes"/> of play.</summary>
-    public static MainScene NewGame(ScenarioContext context, double minutes)
+    /// <summary>A first start in a language (English unless told) at the middle difficulty, then <paramref name="minutes"/> of play.</summary>
+    public static MainScene NewGame(ScenarioContext context, double minutes, string language = "EN")
     {
-        LoadingSceneSteps.ChooseDifficulty(context, "EN");
+        LoadingSceneSteps.ChooseDifficulty(context, language);
         context.Advance(1);
         if (context.Scene is not MainScene scene)
             throw new InvalidOperationException($"The main scene did not open: scene {context.Scene.Index} is showing");
