@@ -5,7 +5,7 @@ namespace Cordon.Game.Economy;
 
 /// <summary>
 /// One kind of boost: a consumable that takes a fixed number of seconds off a running research or measure
-/// transition. It holds a whole amount between 0 and the manager's maximum, and says so when the amount changes.
+/// transition. It holds a whole amount between 0 and the manager's maximum.
 /// </summary>
 public sealed class Boost
 {
@@ -30,9 +30,6 @@ public sealed class Boost
         _price = definition.Price;
     }
 
-    /// <summary>The amount or the maximum flag changed.</summary>
-    public event Action<Boost>? Changed;
-
     public int BoostIndex => _boostIndex;
 
     public string Name => _name;
@@ -51,11 +48,7 @@ public sealed class Boost
     public int CurrentAmount
     {
         get => _currentAmount;
-        set
-        {
-            _currentAmount = value;
-            Changed?.Invoke(this);
-        }
+        set => _currentAmount = value;
     }
 
     private int Max => _boostManager.MaxBoostAmountAtStorage;
@@ -73,7 +66,6 @@ public sealed class Boost
         _currentAmount = none ? _defaultAmount : Math.Clamp(saved[_boostIndex], 0, Max);
         SaveBoost();
         _maxAmount = _currentAmount >= Max;
-        Changed?.Invoke(this);
     }
 
     /// <summary>Writes the amount into the world record's entry for this kind, adding the entries up to it if the list is short.</summary>
@@ -91,7 +83,6 @@ public sealed class Boost
         _currentAmount = Math.Min(_currentAmount + n, Max);
         if (_currentAmount >= Max)
             _maxAmount = true;
-        Changed?.Invoke(this);
     }
 
     /// <summary>A use of <paramref name="n"/>; the flag clears when the amount is below the maximum.</summary>
@@ -100,7 +91,6 @@ public sealed class Boost
         _currentAmount = Math.Max(_currentAmount - n, 0);
         if (_currentAmount < Max)
             _maxAmount = false;
-        Changed?.Invoke(this);
     }
 
     public override string ToString() => $"boost {_boostIndex} ({_currentAmount} held)";
