@@ -15,7 +15,7 @@ namespace Cordon.Game.Scenes;
 /// </summary>
 public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainScreen screen, ModeManager modeManager,
     ResearchManager researchManager, ResearchPanel researchPanel, SoundManager soundManager, SoundPanel soundPanel,
-    CommonStoragePanel commonStoragePanel) : IScene
+    CommonStoragePanel commonStoragePanel, PanelsGameManager panelsGameManager, FeedbackPanel feedbackPanel, LoadingPanel loadingPanel) : IScene
 {
     public int Index => 1;
 
@@ -44,6 +44,14 @@ public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainSc
 
     /// <summary>The common storage's window.</summary>
     public CommonStoragePanel CommonStoragePanel { get; } = commonStoragePanel;
+
+    /// <summary>Opens one large panel at a time; holds the legend and the description box.</summary>
+    public PanelsGameManager PanelsGameManager { get; } = panelsGameManager;
+
+    public FeedbackPanel FeedbackPanel { get; } = feedbackPanel;
+
+    /// <summary>The cover over the scene while it starts.</summary>
+    public LoadingPanel LoadingPanel { get; } = loadingPanel;
 
     public void Start()
     {
