@@ -53,6 +53,7 @@ public sealed class PanelsGameManager : IPanelsGameManager
         normForDeltaDoubleClickTime = timings.NormForDeltaDoubleClickTime;
         _session = session ?? throw new ArgumentNullException(nameof(session));
         commonConfirmationPanel = dialogs.ConfirmationPanel;
+        commonInformationPanel = dialogs.InformationPanel;
         this.commonDescriptionPanel = commonDescriptionPanel ?? throw new ArgumentNullException(nameof(commonDescriptionPanel));
         _commonStoragePanel = commonStoragePanel ?? throw new ArgumentNullException(nameof(commonStoragePanel));
         _researchPanel = researchPanel ?? throw new ArgumentNullException(nameof(researchPanel));
@@ -84,6 +85,9 @@ public sealed class PanelsGameManager : IPanelsGameManager
     public MainSceneLanguageSystem MainSceneLanguageSystemProporties => _session.LanguageSystem;
 
     public ConfirmationPanel commonConfirmationPanel { get; }
+
+    /// <summary>The shared message box: purchase and advert outcomes are told in it.</summary>
+    public InformationPanel commonInformationPanel { get; }
 
     public CommonDescriptionPanel commonDescriptionPanel { get; }
 
