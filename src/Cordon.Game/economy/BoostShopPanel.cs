@@ -97,7 +97,7 @@ public sealed class BoostShopPanel
         }
         if (boost.IsMaxAmount)
             return;
-        _commonDescriptionPanel.ClosePanel();
+        _commonDescriptionPanel.Close();
         _confirmationPanelWithSliderStore.ConfirmationBuyBoost(this);
     }
 }

@@ -66,7 +66,7 @@ public sealed class BoostsShopSection : IShopSection
     public void HideSection()
     {
         _confirmationPanelWithSliderStore.ClosePanel();
-        _commonDescriptionPanel.ClosePanel();
+        _commonDescriptionPanel.Close();
         _showBoostersPanel.ClosePanel();
     }
 

@@ -88,7 +88,12 @@ public sealed partial class GameManager
         LoadLoadingScene();
     }
 
-    /// <summary>Stops, saves (unless a save is being gathered) and goes back to the loading scene's language choice.</summary>
+    /// <summary>
+    /// Stops, saves (unless a save is being gathered) and goes back to the loading scene's language choice. In the
+    /// tutorial nothing of the tutorial's world is written, and the settings keep asking for a new game: the
+    /// request was cleared in memory only when the tutorial was set up, and written cleared it would send the next
+    /// start to a saved world that is not the tutorial's.
+    /// </summary>
     public void ChangeLanguage()
     {
         _backgroundObjectAtEndGame.Active = true;
@@ -100,6 +105,8 @@ public sealed partial class GameManager
             SaveInformationData();
         }
         saveLng.ChangeLanguage = true;
+        if (InGameStudy)
+            saveLng.DefaultOfGame = true;
         _fileManager.SaveLng(saveLng);
         SaveGatheredCoins();
         LoadLoadingScene();

@@ -72,6 +72,7 @@ public sealed partial class GameManager
         replay.ReplayGameConfirmed += ReplayGame;
         replay.ReplayGameForStartGameStudyConfirmed += ReplayGameForStartGameStudy;
         replay.CloseGameConfirmed += CloseGame;
+        parts.FeedbackPanel.TimedPromptShown += PassFeedbackLaunch;
     }
 
     /// <summary>The world record; replaced by a successful load.</summary>
@@ -226,8 +227,12 @@ public sealed partial class GameManager
         ShopPanel.StartShopPanel();
         PanelsGameManagerProporties.LoadIcons();
 
-        // The launch counter stops once it has passed the feedback interval.
-        if (_saveApplicationData._numberOfApplicationLaunches <= _saveApplicationData._countOfGameSessionFeedbackWindowWillAppear)
+        // The launch counter stops once it has passed the feedback interval. At the interval the feedback prompt is
+        // due, and it stays due, launch after launch, until the prompt has been shown (a launch left before its
+        // delay, or a tutorial, does not use it up); a player who has given feedback passes on at once.
+        int launches = _saveApplicationData._numberOfApplicationLaunches;
+        int interval = _saveApplicationData._countOfGameSessionFeedbackWindowWillAppear;
+        if (launches < interval || (launches == interval && saveInformation.IsLeaveFeedbackAtStore))
         {
             _saveApplicationData._numberOfApplicationLaunches += 1;
             SaveApplicationData();
@@ -334,6 +339,15 @@ public sealed partial class GameManager
     }
 
     public void SetThatVaccineResearched() => _session.SetThatVaccineResearched();
+
+    /// <summary>The timed feedback prompt has been shown: the launch it was due at is used up.</summary>
+    private void PassFeedbackLaunch()
+    {
+        if (_saveApplicationData._numberOfApplicationLaunches != _saveApplicationData._countOfGameSessionFeedbackWindowWillAppear)
+            return;
+        _saveApplicationData._numberOfApplicationLaunches += 1;
+        SaveApplicationData();
+    }
 
     private void WinGame() => EndGame();
 

@@ -16,6 +16,10 @@ public sealed class TutorialNotBuilt : IHints, IMainPopUpHintWindow
     {
     }
 
+    public void EndHints()
+    {
+    }
+
     public void StartDefaultGame()
     {
     }

@@ -125,7 +125,8 @@ public sealed class HeadlessGame
             return new HeadlessLoadingScene();
         }
         var services = new MainSceneServices(Scheduler, Scenes, _services.DataFolder, _services.StreamingAssets,
-            _services.WebRequests, _services.Application, _services.Random, _services.Log, StartUpFallbackGuard, _services.Audio);
+            _services.WebRequests, _services.Application, _services.Random, _services.Log, StartUpFallbackGuard, _services.Audio,
+            _services.LinkOpener);
         return MainScene.Build(services, _content, _overrides?.Invoke());
     }
 }

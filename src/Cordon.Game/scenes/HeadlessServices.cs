@@ -15,15 +15,17 @@ public sealed record HeadlessServices(
     IApplication Application,
     IStreamingAssets StreamingAssets,
     IWebRequests WebRequests,
-    IAudio Audio)
+    IAudio Audio,
+    ILinkOpener LinkOpener)
 {
     /// <summary>The streaming assets shipped beside every program that runs the game.</summary>
     public static string ShippedStreamingAssets => Path.Combine(AppContext.BaseDirectory, "assets", "StreamingAssets");
 
-    /// <summary>A data folder in memory, a random source seeded with <paramref name="seed"/>, a recording log, the shipped text tables and silent audio.</summary>
+    /// <summary>A data folder in memory, a random source seeded with <paramref name="seed"/>, a recording log, the shipped text tables silent audio and a link opener that records.</summary>
     public static HeadlessServices InMemory(ulong seed) => InMemory(new SeededRandom(seed));
 
     public static HeadlessServices InMemory(IRandomSource random) =>
         new(new MemoryDataFolder(), random, new RecordingLog(), new FakeApplication(),
-            new FileStreamingAssets(ShippedStreamingAssets), new FileWebRequests(ShippedStreamingAssets), new SilentAudio());
+            new FileStreamingAssets(ShippedStreamingAssets), new FileWebRequests(ShippedStreamingAssets), new SilentAudio(),
+            new FakeLinkOpener());
 }

@@ -15,7 +15,8 @@ namespace Cordon.Game.Scenes;
 /// </summary>
 public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainScreen screen, ModeManager modeManager,
     ResearchManager researchManager, ResearchPanel researchPanel, SoundManager soundManager, SoundPanel soundPanel,
-    CommonStoragePanel commonStoragePanel, MainSceneBoosts boosts) : IScene
+    CommonStoragePanel commonStoragePanel, MainSceneBoosts boosts, PanelsGameManager panelsGameManager,
+    FeedbackPanel feedbackPanel, LoadingPanel loadingPanel) : IScene
 {
     public int Index => 1;
 
@@ -47,6 +48,14 @@ public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainSc
 
     /// <summary>The boosts: their manager, picker and strip, and the shop's boosts section.</summary>
     public MainSceneBoosts Boosts { get; } = boosts;
+
+    /// <summary>Opens one large panel at a time; holds the legend and the description box.</summary>
+    public PanelsGameManager PanelsGameManager { get; } = panelsGameManager;
+
+    public FeedbackPanel FeedbackPanel { get; } = feedbackPanel;
+
+    /// <summary>The cover over the scene while it starts.</summary>
+    public LoadingPanel LoadingPanel { get; } = loadingPanel;
 
     public void Start()
     {

@@ -47,10 +47,12 @@ public sealed class MainScreen
     /// Gives every sector its red overlay (pinging with <paramref name="sound"/>'s sonar), its risk gauge and its map
     /// button, and the top bar's coins label its treasury; each follows what its model announces.
     /// </summary>
-    public void Connect(SectorsManager sectorsManager, Scheduler scheduler, SignallingTuning tuning, ISoundManager sound)
+    /// <param name="openSector">What pressing a sector's land does: the panels manager opens the sector's panel.</param>
+    public void Connect(SectorsManager sectorsManager, Scheduler scheduler, SignallingTuning tuning, ISoundManager sound, Action<Sector> openSector)
     {
         ArgumentNullException.ThrowIfNull(sectorsManager);
         ArgumentNullException.ThrowIfNull(sound);
+        ArgumentNullException.ThrowIfNull(openSector);
         foreach (Sector sector in sectorsManager.SectorsObject)
         {
             MainScreenMapRegion region = Map.SectorRegions[sector.SectorIndex];
@@ -60,7 +62,7 @@ public sealed class MainScreen
             _signalling.Add(sinalization);
             _ = new SectorRiskGauge(Map.RiskIndicators[sector.SectorIndex], sector);
             region.OnClick.Clear();
-            region.OnClick.Add(sector.OpenSector);
+            region.OnClick.Add(() => openSector(sector));
         }
         _ = new CoinsLabel(Layout.CashProfitText, sectorsManager.CommonWorldRef);
     }

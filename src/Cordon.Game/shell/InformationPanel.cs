@@ -61,4 +61,20 @@ public sealed class InformationPanel : IInformationPanel
     }
 
     public void ClosePanel() => _panel.Active = false;
+
+    /// <summary>A coin purchase failed.</summary>
+    public void ThenPurchaseFail() => SetTextClosedByOk(_languageSystem.MainSceneText.purchasing[0]);
+
+    /// <summary>The player skipped a rewarded advert: no coins.</summary>
+    public void ThenSkippingShowAdversiting() => SetTextClosedByOk(_languageSystem.MainSceneText.adversiting[0]);
+
+    /// <summary>A rewarded advert could not be shown.</summary>
+    public void ThenFailedShowAdversiting() => SetTextClosedByOk(_languageSystem.MainSceneText.adversiting[1]);
+
+    private void SetTextClosedByOk(string text)
+    {
+        _okButton.OnClick.Clear();
+        _okButton.OnClick.Add(ClosePanel);
+        SetText(text);
+    }
 }

@@ -95,6 +95,9 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
         _commonTxt.Text = texts[0];
         _replayAtCurretnSessionButton.Active = false;
         _replayAfterEndGameButton.Active = true;
+        // Opened again after another panel closed it, Back still asks once.
+        _backButton.OnClick.Clear();
+        _backButton.OnClick.Add(ClosePanel);
         _backButton.OnClick.Add(() => ConfirmationToReplayGame(true));
         bool won = _session.GameStatus == GAME_STATUS.WIN;
         _replayButtonAFterEndGameTxt.Text = won ? texts[4] : texts[5];

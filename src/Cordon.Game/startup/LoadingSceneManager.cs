@@ -215,8 +215,9 @@ public sealed partial class LoadingSceneManager
             _gameDifficultyPanel.Active = false;
             _loadingTable.Active = false;
             // Without a stored language (a settings file lost beside the launch record) the difficulty choice
-            // would show empty buttons: the language is asked first, and the difficulty follows it.
-            if (!IsFirstStart && LanguageCodes.IsKnown(saveLng.CurrentLanguage))
+            // would show empty buttons: the language is asked first, and the difficulty follows it. So it is when
+            // the player asked for another language as the game ended: the new game starts in it.
+            if (!IsFirstStart && !saveLng.ChangeLanguage && LanguageCodes.IsKnown(saveLng.CurrentLanguage))
             {
                 LoadStoredLanguage();
                 _lngPanel.Active = false;

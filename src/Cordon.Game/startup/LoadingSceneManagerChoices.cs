@@ -18,16 +18,25 @@ public sealed partial class LoadingSceneManager
         ActivateGameDiffcultyPanel();
     }
 
-    /// <summary>A language chosen after the player asked for a change in the main scene: the saved game goes on.</summary>
+    /// <summary>
+    /// A language chosen after the player asked for a change in the main scene: the saved game goes on in it, or,
+    /// when the change was asked once the game had ended, the new game's difficulty is asked next. A tutorial
+    /// starts again without a difficulty.
+    /// </summary>
     public void OnlyChangeLanguage(string code)
     {
         _lngPanel.Active = false;
         _languageSystem.SetLanguage(code);
         saveLng.CurrentLanguage = code;
         SetLngText();
-        _loadingTable.Active = true;
         saveLng.ChangeLanguage = false;
         _fileManager.SaveLng(saveLng);
+        if (saveLng.DefaultOfGame && !saveLng._startGameStudy)
+        {
+            ActivateGameDiffcultyPanel();
+            return;
+        }
+        _loadingTable.Active = true;
         ChekInternetConnection();
     }
 

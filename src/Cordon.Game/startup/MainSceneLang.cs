@@ -122,8 +122,10 @@ public sealed class MainSceneLang
     /// windows; [6]..[13] + sector name at 5, 10, 15, 30, 50, 70, 90 and 100 % dead.</summary>
     public string[] popUpWindow { get; set; } = Blank(14);
 
-    /// <summary>[0] the title of the legend.</summary>
-    public string[] legendPanelTables { get; set; } = Blank(1);
+    /// <summary>Legend: [0] title, [1] caption of the keyboard keys; then for each of five keys (or groups of keys) its
+    /// name and what it does: [2], [3] Escape; [4], [5] Enter; [6], [7] Tab, Shift+Tab and the arrows; [8], [9] the
+    /// number keys of the research window; [10], [11] full screen.</summary>
+    public string[] legendPanelTables { get; set; } = Blank(12);
 
     /// <summary>Entry i: the text of legend icon i (healthy, infected, victims, recovered, infection risk, recovery
     /// degree, coins, advert, common storage, shop, research, world, legend, sound, feedback, language, tutorial,
@@ -188,7 +190,7 @@ public sealed class MainSceneLang
         ("feedbackPanel", 1, t => t.feedbackPanel, (t, v) => t.feedbackPanel = v),
         ("feedbackInformationPanel", 1, t => t.feedbackInformationPanel, (t, v) => t.feedbackInformationPanel = v),
         ("popUpWindow", 14, t => t.popUpWindow, (t, v) => t.popUpWindow = v),
-        ("legendPanelTables", 1, t => t.legendPanelTables, (t, v) => t.legendPanelTables = v),
+        ("legendPanelTables", 12, t => t.legendPanelTables, (t, v) => t.legendPanelTables = v),
         ("legendDescriptions", 18, t => t.legendDescriptions, (t, v) => t.legendDescriptions = v),
         ("hintsText", 45, t => t.hintsText, (t, v) => t.hintsText = v),
         ("soundPanelText", 2, t => t.soundPanelText, (t, v) => t.soundPanelText = v),

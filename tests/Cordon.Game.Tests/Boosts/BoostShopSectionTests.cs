@@ -25,8 +25,8 @@ public sealed class BoostShopSectionTests
 
         s.Press(BoostsScene.ShopTile(1));
         Assert.True(s.Shown(BoostsScene.Description));
-        Assert.Equal(s.Text.boostsName[1], s.Label(BoostsScene.Description + "NameText"));
-        Assert.Equal(s.Text.boostsDescription[1], s.Label(BoostsScene.Description + "DescriptionText"));
+        Assert.Equal(s.Text.boostsName[1], s.Label(BoostsScene.Description + "UnitName"));
+        Assert.Equal(s.Text.boostsDescription[1], s.Label(BoostsScene.Description + "Description"));
         Assert.False(s.Shown(BoostsScene.SliderPicker));
 
         s.Press(BoostsScene.ShopTile(1));

@@ -46,7 +46,7 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void The_launch_counter_stops_one_past_the_feedback_interval()
+    public void The_launch_counter_waits_at_the_feedback_interval_while_every_launch_is_left_before_the_prompt()
     {
         var game = TestGame.NewGame();
         var counts = new List<int> { game.GameManager._saveApplicationData._numberOfApplicationLaunches };
@@ -56,7 +56,7 @@ public sealed class GameManagerTests
             counts.Add(game.GameManager._saveApplicationData._numberOfApplicationLaunches);
         }
 
-        Assert.Equal([1, 2, 3, 4, 5, 6, 6, 6], counts);
+        Assert.Equal([1, 2, 3, 4, 5, 5, 5, 5], counts);
     }
 
     [Fact]

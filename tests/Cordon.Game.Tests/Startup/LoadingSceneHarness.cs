@@ -167,7 +167,7 @@ internal sealed class LoadingSceneHarness
         Built.Add(index);
         if (index != 0 && MainContent != null)
             return MainScene.Build(new MainSceneServices(Scheduler, Scenes, Data, Assets, Web, Application,
-                new SeededRandom(7), Log, _startUpFallbackGuard, new SilentAudio()), MainContent);
+                new SeededRandom(7), Log, _startUpFallbackGuard, new SilentAudio(), new FakeLinkOpener()), MainContent);
         if (index != 0)
             return new StandInScene(index);
         var services = new LoadingSceneServices(Scheduler, Scenes, Data, Assets, Web, Network, Application, Log, TimeUrl, MachineClock);

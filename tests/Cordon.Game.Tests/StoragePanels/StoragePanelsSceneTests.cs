@@ -153,12 +153,12 @@ public sealed class StoragePanelsSceneTests
     }
 
     [Fact]
-    public void The_top_bar_lists_every_entry_and_closing_brings_the_sector_panel_back()
+    public void The_top_bar_lists_every_entry_in_place_of_the_sector_panel_which_stays_closed_after()
     {
         Ui.Click(Scene.Screen.Map.PointOn(0));
         Scene.Screen.Layout.StorageButton.Click();
 
-        Assert.Equal(0, Scene.Screen.SectorPanel.CanvasGroup.Alpha);
+        Assert.False(Scene.Screen.SectorPanel.IsShown);
         for (int i = 0; i < Common.UnitsList.Count; i++)
             Assert.Equal(Common.UnitsList[i].Name, Label(Row(i) + "/NameTxt"));
         Assert.False(Ui.Find(Row(Common.UnitsList.Count))!.Active);
@@ -173,8 +173,8 @@ public sealed class StoragePanelsSceneTests
         Assert.False(Ui.Find(Picker.TrimEnd('/'))!.Active);
 
         Click(Storage + "CloseButton");
-        Assert.Equal(1, Scene.Screen.SectorPanel.CanvasGroup.Alpha);
-        Assert.Same(Sector, Scene.Screen.SectorPanel.openedSector);
+        Assert.False(Scene.Screen.SectorPanel.IsShown);
+        Assert.Null(Scene.Screen.SectorPanel.openedSector);
     }
 
     [Fact]

@@ -147,7 +147,7 @@ internal sealed class LaunchedGame
         }
 
         return MainScene.Build(new MainSceneServices(Scheduler, Scenes, Services.DataFolder, Services.StreamingAssets,
-            Services.WebRequests, Services.Application, Services.Random, Services.Log, _guard, Services.Audio), TestContent.Shipped);
+            Services.WebRequests, Services.Application, Services.Random, Services.Log, _guard, Services.Audio, Services.LinkOpener), TestContent.Shipped);
     }
 
     /// <summary>The shipped text tables, and a time endpoint that answers with the day of the launch.</summary>

@@ -32,7 +32,7 @@ public sealed class MainSceneBoosts
     /// <param name="researchWindowOpen">The research window is open (it is built later).</param>
     /// <param name="openShopAtBoosts">Closes every window and opens the shop at its boosts (the panels manager is built later).</param>
     public static MainSceneBoosts Create(Scheduler scheduler, GameContent content, MainSceneSession session, MainScreenLayout layout,
-        CommonWorld commonWorld, Func<bool> researchWindowOpen, Action openShopAtBoosts)
+        CommonWorld commonWorld, CommonDescriptionPanel description, Func<bool> researchWindowOpen, Action openShopAtBoosts)
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(session);
@@ -40,7 +40,6 @@ public sealed class MainSceneBoosts
         var manager = new BoostsManager(session, content.Boosts);
         var strip = new ShowBoostersPanel(layout.Dialogs, manager, openShopAtBoosts);
         var picker = new CommonBoostsPanel(layout.Dialogs, manager, strip, researchWindowOpen, openShopAtBoosts, session.LanguageSystem);
-        var description = new CommonDescriptionPanel(layout.Dialogs);
         var sliderPicker = new ConfirmationPanelWithSliderStore(layout.Dialogs, manager, commonWorld, strip, session.LanguageSystem);
         var section = new BoostsShopSection(manager, strip, description, sliderPicker, scheduler,
             content.Interface.Panels.NormForDeltaDoubleClickTime, session.LanguageSystem);

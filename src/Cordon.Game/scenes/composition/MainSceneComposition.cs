@@ -14,7 +14,7 @@ namespace Cordon.Game.Scenes;
 
 // The one place that builds the main scene, bottom-up: the session, the measures and the supplies, the screen's
 // layout, the dialogs and the sector panel, the world and its sectors, the research and the sound, then the large
-// panels, the notices and last
+// panels with their manager and the feedback prompt, the notices, the loading cover over everything and last
 // the game manager, which is handed everything it starts, saves and stops. Widgets are created in the order they
 // are drawn in: each layer's children come in the order built here.
 public sealed partial class MainScene
@@ -43,14 +43,14 @@ public sealed partial class MainScene
 
         // The notices are queued by the managers below, and following one opens the panels built after them.
         ResearchPanel? researchPanel = null;
-        TotalGameInfoPanel? worldPanel = null;
-        PanelsManagerNotBuilt? panelsManager = null;
+        PanelsGameManager? panelsManager = null;
+        GameManager? gameManager = null;
         var notices = new PopUpWindowsManager(services.Scheduler, content.Interface.PopUps, languageSystem, overrides.NoticeLinks ?? new PopUpWindowLinks
         {
             CloseAllOpenedPanels = () => Built(panelsManager).CloseAllOpenedPanels(),
-            OpenResearchPanel = () => Built(researchPanel).OpenPanel(),
+            OpenResearchPanel = () => Built(panelsManager).OpenResearchPanel(),
             OpenPanelAccordingCommonResearchPanelsIndices = section => Built(researchPanel).OpenPanelAccordingCommonResearchPanelsIndices(section),
-            OpenTotalGameInfoPanel = () => Built(worldPanel).OpenThenActiveGameSession(),
+            OpenTotalGameInfoPanel = () => Built(panelsManager).OpenTotalGameInfoPanel(),
             ClickButtonSound = soundManager.ClickButtonSound,
         });
         IPopUpWindowsManager noticesInUse = overrides.PopUpWindowsManager ?? notices;
@@ -62,9 +62,10 @@ public sealed partial class MainScene
         var sectorsManager = new SectorsManager(services.Scheduler, services.Random, services.Log, session, commonWorld, content,
             sectorPanel, modeManager, noticesInUse,
             sector => overrides.SectorStorage?.Invoke(sector) ?? supplies.StorageOf(sector));
-        screen.Connect(sectorsManager, services.Scheduler, content.Simulation.Signalling, screenSound);
+        screen.Connect(sectorsManager, services.Scheduler, content.Simulation.Signalling, screenSound,
+            sector => Built(panelsManager).OpenSectorPanel(sector));
         IPanelsGameManager? panelsInUse = null;
-        var boosts = MainSceneBoosts.Create(services.Scheduler, content, session, layout, commonWorld,
+        var boosts = MainSceneBoosts.Create(services.Scheduler, content, session, layout, commonWorld, dialogs.CommonDescriptionPanel,
             () => researchPanel?.IsOpen == true,
             () =>
             {
@@ -79,13 +80,17 @@ public sealed partial class MainScene
 
         MainSceneModeRows.Connect(content, modeManager, dialogs, boostPicker, screen, standIns.ModeRows);
         researchPanel = MainSceneResearchPanels.Connect(content, researchManager, dialogs, boostPicker, boosts.Strip, screen, services.Log);
-        worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, dialogs.ConfirmationPanel, screen);
-        panelsManager = new PanelsManagerNotBuilt(storagePanel, researchPanel, sectorPanel, worldPanel, shopWindow);
+        TotalGameInfoPanel worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, dialogs.ConfirmationPanel, screen);
+        panelsManager = MainScenePanels.Connect(content, session, screen, dialogs, storagePanel, researchPanel, shopWindow, worldPanel,
+            new CoinsWindowNotBuilt());
         panelsInUse = overrides.PanelsGameManager ?? panelsManager;
+        FeedbackPanel feedback = MainScenePanels.ConnectFeedback(services, content, session, screen, dialogs, panelsManager,
+            () => Built(gameManager).ShowAdversiting);
         MainSceneNotices.Place(ui, layout, notices);
+        var loadingPanel = new LoadingPanel(ui.Root, languageSystem);
 
         var tutorial = new TutorialNotBuilt();
-        var gameManager = new GameManager(services.Scheduler, services.DataFolder, services.Application, services.Scenes,
+        gameManager = new GameManager(services.Scheduler, services.DataFolder, services.Application, services.Scenes,
             services.Log, services.StartUpFallbackGuard, session, content.Interface.Saving,
             new GameManagerSceneObjects(layout.BackgroundObjectAtEndGame, layout.SaveButton, layout.ExecellentSaveImg),
             new GameManagerParts(
@@ -99,8 +104,8 @@ public sealed partial class MainScene
                 TotalGameInfoPanel: overrides.TotalGameInfoPanel ?? worldPanel,
                 ShopPanel: shop,
                 PanelsGameManager: panelsInUse,
-                FeedbackPanel: new FeedbackNotBuilt(),
-                LoadingPanel: new LoadingPanelNotBuilt(),
+                FeedbackPanel: feedback,
+                LoadingPanel: loadingPanel,
                 PopUpWindowsManager: noticesInUse,
                 Hints: tutorial,
                 PopUpHintWindow: tutorial,
@@ -111,13 +116,14 @@ public sealed partial class MainScene
                 InformationPanel: dialogs.InformationPanel));
         layout.SaveButton.OnClick.Clear();
         layout.SaveButton.OnClick.Add(gameManager.SaveGameThenPressSaveButton);
+        MainScenePanels.ConnectLanguage(screen, dialogs, session, gameManager);
 
         // The creation step reads the records and the text table; the dialogs and notices then label themselves.
         gameManager.CreateMainScene();
         dialogs.StartDialogs();
         notices.StartPopUpWindows();
         return new MainScene(ui, gameManager, screen, modeManager, researchManager, researchPanel, soundManager, soundPanel,
-            storagePanel, boosts);
+            storagePanel, boosts, panelsManager, feedback, loadingPanel);
     }
 
     /// <summary>A part of the scene that is built further down, once the build has reached it.</summary>

@@ -24,6 +24,7 @@ public sealed class MainSceneDialogs
         ConfirmationPanel = ConfirmationPanel.CreateForMainScene(dialogs);
         ImprovementPanel = new ConfirmationImprovementModePanel(dialogs, session.LanguageSystem);
         InformationPanel = new InformationPanel(dialogs, session.LanguageSystem);
+        CommonDescriptionPanel = new CommonDescriptionPanel(dialogs);
     }
 
     public UnitDescriptionPanel UnitDescriptionPanel { get; }
@@ -35,6 +36,9 @@ public sealed class MainSceneDialogs
     public ConfirmationImprovementModePanel ImprovementPanel { get; }
 
     public InformationPanel InformationPanel { get; }
+
+    /// <summary>The name-and-text box the shop's tiles show on a first press.</summary>
+    public CommonDescriptionPanel CommonDescriptionPanel { get; }
 
     public static MainSceneDialogs Create(MainSceneSession session, MainScreenLayout layout, MainSceneSupplies supplies)
     {

@@ -6,7 +6,7 @@ using Cordon.Platform.Services;
 namespace Cordon.Game.Scenes;
 
 /// <summary>
-/// The research window of the main scene, in the panels layer, opened and closed by the top bar's research button.
+/// The research window of the main scene, in the panels layer; the panels manager opens it.
 /// It asks through the shared confirmation box and says "not enough coins" in the shared message box.
 /// </summary>
 public static class MainSceneResearchPanels
@@ -20,14 +20,6 @@ public static class MainSceneResearchPanels
         ArgumentNullException.ThrowIfNull(screen);
         var panel = new ResearchPanel(screen.Layout.Panels, researchManager.Scheduler, researchManager, dialogs.ConfirmationPanel,
             dialogs.InformationPanel, commonBoostsPanel, showBoostersPanel, content.Interface.Panels, [.. content.Research.Sections.Select(static s => s.Name)], log);
-        screen.Layout.ResearchButton.OnClick.Clear();
-        screen.Layout.ResearchButton.OnClick.Add(() =>
-        {
-            if (panel.IsOpen)
-                panel.ClosePanel();
-            else
-                panel.OpenPanel();
-        });
         return panel;
     }
 }

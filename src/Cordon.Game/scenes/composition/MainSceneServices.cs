@@ -6,6 +6,7 @@ using Cordon.Platform.Services;
 namespace Cordon.Game.Scenes;
 
 /// <summary>What the main scene uses of the platform.</summary>
+/// <param name="LinkOpener">Opens the game's store page for the feedback prompt.</param>
 /// <param name="StartUpFallbackGuard">Kept by the host for the whole run: it outlives every load of the main scene.</param>
 public sealed record MainSceneServices(
     Scheduler Scheduler,
@@ -17,4 +18,5 @@ public sealed record MainSceneServices(
     IRandomSource Random,
     ILog Log,
     StartUpFallbackGuard StartUpFallbackGuard,
-    IAudio Audio);
+    IAudio Audio,
+    ILinkOpener LinkOpener);

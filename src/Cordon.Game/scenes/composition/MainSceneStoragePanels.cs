@@ -8,7 +8,7 @@ namespace Cordon.Game.Scenes;
 
 /// <summary>
 /// The storage panels of the main scene: the sector panel's unit tiles, the common storage panel with its amount
-/// picker, opened by the top bar's storage button and by the sector panel's add button. The sector panel steps
+/// picker, opened by the panels manager and by the sector panel's add button. The sector panel steps
 /// aside while the common storage lists its entries and comes back when it closes.
 /// </summary>
 public static class MainSceneStoragePanels
@@ -53,14 +53,6 @@ public static class MainSceneStoragePanels
             if (sectorPanel.IsShown && sectorPanel.openedSector != null)
                 sectorPanel.OpenPanelFromCommonStorage();
         };
-        screen.Layout.StorageButton.OnClick.Clear();
-        screen.Layout.StorageButton.OnClick.Add(() =>
-        {
-            if (panel.IsShown)
-                panel.ClosePanel();
-            else
-                panel.OpenPanel();
-        });
         return panel;
     }
 }

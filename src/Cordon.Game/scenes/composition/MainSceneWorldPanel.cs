@@ -7,7 +7,7 @@ namespace Cordon.Game.Scenes;
 /// <summary>
 /// The world summary in the main scene: built in the panels layer, which lies above the end-of-game blocker, so
 /// the end form takes presses while the map does not; handed to the game manager (start, end of the game) and the
-/// sectors manager (refresh after every recount), and opened and closed by the top bar's world button.
+/// sectors manager (refresh after every recount). The panels manager opens it.
 /// </summary>
 internal static class MainSceneWorldPanel
 {
@@ -19,15 +19,6 @@ internal static class MainSceneWorldPanel
         ArgumentNullException.ThrowIfNull(sectorsManager);
         ArgumentNullException.ThrowIfNull(screen);
         var panel = new TotalGameInfoPanel(screen.Layout.Panels, commonWorld, sectorsManager, confirmation, session, session.LanguageSystem);
-        screen.Layout.WorldButton.OnClick.Clear();
-        screen.Layout.WorldButton.OnClick.Add(() =>
-        {
-            // Once the game is over only Back leaves the end form, since leaving it asks whether to play again.
-            if (!panel.IsShown)
-                panel.OpenThenActiveGameSession();
-            else if (session.GameStatus == GAME_STATUS.CONTINUE)
-                panel.ClosePanel();
-        });
         return panel;
     }
 }

@@ -1,0 +1,9 @@
+namespace Cordon.Game.Seams;
+
+/// <summary>The coins window (coin packages and the rewarded advert), as the panels manager closes it.</summary>
+public interface ICoinsWindow
+{
+    bool IsShown { get; }
+
+    void ClosePanel();
+}
