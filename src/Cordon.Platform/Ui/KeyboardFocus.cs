@@ -170,8 +170,9 @@ public sealed class KeyboardFocus
 
     private static bool HasControls(Node n)
     {
-        foreach (Node c in n.Children)
-            if (c is Button or Toggle || HasControls(c))
+        var children = n.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is Button or Toggle || HasControls(children[i]))
                 return true;
         return false;
     }
@@ -182,20 +183,19 @@ public sealed class KeyboardFocus
             return;
         if (IsLayer(n))
             top = n;
-        foreach (Node c in n.Children)
-            FindTop(c, ref top);
+        // Indexed, not enumerated: the renderer asks every frame and a frame allocates nothing.
+        var children = n.Children;
+        for (int i = 0; i < children.Count; i++)
+            FindTop(children[i], ref top);
     }
 
     private void Collect(Node n, Node layer)
     {
         if (!IsShown(n))
             return;
-        if (n is Button or Toggle)
-        {
-            if (IsControl(n, layer))
-                _controls.Add(n);
-            return;
-        }
+        // A control may hold controls of its own (a tile with a button on it).
+        if (n is Button or Toggle && IsControl(n, layer))
+            _controls.Add(n);
         foreach (Node c in n.Children)
             Collect(c, layer);
     }
