@@ -14,6 +14,9 @@ namespace Cordon.Platform.Ui;
 /// </summary>
 public sealed class KeyboardFocus
 {
+    /// <summary>Canvas pixels kept between a focused control and the edge of the list it is scrolled into.</summary>
+    public const float ScrollMargin = 8;
+
     private readonly Node _root;
     private readonly Dictionary<Node, Node> _focused = [];
     private readonly List<Node> _controls = [];
@@ -248,7 +251,10 @@ public sealed class KeyboardFocus
         return -1;
     }
 
-    /// <summary>Scrolls every list around the control so that the control is in view.</summary>
+    /// <summary>
+    /// Scrolls every list around the control so that the control is in view with <see cref="ScrollMargin"/> to spare,
+    /// so the ring drawn around it shows whole.
+    /// </summary>
     private static void ScrollIntoView(Node control)
     {
         for (Node? n = control.Parent; n != null; n = n.Parent)
@@ -257,10 +263,12 @@ public sealed class KeyboardFocus
                 continue;
             RectF r = control.Rect;
             RectF port = view.Rect;
-            if (r.Y < port.Y)
-                view.Scroll -= port.Y - r.Y;
-            else if (r.Bottom > port.Bottom)
-                view.Scroll += Math.Min(r.Bottom - port.Bottom, r.Y - port.Y);
+            float top = r.Y - ScrollMargin;
+            float bottom = r.Bottom + ScrollMargin;
+            if (top < port.Y)
+                view.Scroll -= port.Y - top;
+            else if (bottom > port.Bottom)
+                view.Scroll += Math.Min(bottom - port.Bottom, top - port.Y);
         }
     }
 }

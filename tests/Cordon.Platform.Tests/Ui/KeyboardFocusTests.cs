@@ -313,8 +313,9 @@ public sealed class KeyboardFocusTests
         _ui.KeyPress(Key.Tab, shift: true);
         _ui.KeyPress(Key.Tab, shift: true);
         Assert.Equal("Row9", Ring);
-        Assert.Equal(290, list.Scroll);
-        Assert.True(_ui.IsOnHitPath(_ui.Keyboard.Ring!, new Vec2(200, 180)));
+        // Scrolled to show the row and a margin below it for the ring.
+        Assert.Equal(450 + 40 + KeyboardFocus.ScrollMargin - 200, list.Scroll);
+        Assert.True(_ui.IsOnHitPath(_ui.Keyboard.Ring!, new Vec2(200, 172)));
         Assert.Equal([.. Enumerable.Range(0, 10).Select(i => $"Row{i}"), "Footer"], Order(layer));
 
         _ui.KeyPress(Key.Tab);
