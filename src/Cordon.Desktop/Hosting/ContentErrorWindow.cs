@@ -73,7 +73,7 @@ public sealed class ContentErrorWindow
         {
             InputFrame frame = input.Poll();
             bool onQuit = Raylib.CheckCollisionPointRec(frame.Mouse, QuitButton);
-            if (frame.EscapePressed)
+            if (frame.Pressed(KeyboardKey.Escape))
                 return;
             if (frame.LeftPressed)
                 pressedOnQuit = onQuit;

@@ -72,6 +72,9 @@ public sealed class DesktopHost
         using var audio = new RaylibAudio(_log);
         using var window = new RaylibWindowSignals();
         var data = new DirectoryDataFolder(_options.DataFolder ?? DataFolderLocation.Default());
+        var preferencesFile = new PreferencesFile(data, _log);
+        Preferences preferences = preferencesFile.Load();
+        FullScreen.Set(preferences.FullScreen);
         var application = new DesktopApplication(DesktopApplication.BuiltVersion());
         var machineClock = new MachineWallClock();
         using var timeServer = TimeServer.Create(content.Platform.TimeServerHost, () => machineClock.Now);
@@ -117,7 +120,11 @@ public sealed class DesktopHost
                 try
                 {
                     if (dispatcher.Dispatch(polled, session.ActiveScene?.Ui, transform))
-                        session.Escape.Raise(session.ActiveScene);
+                    {
+                        FullScreen.Set(!FullScreen.IsOn);
+                        preferences = preferences with { FullScreen = FullScreen.IsOn };
+                        preferencesFile.Save(preferences);
+                    }
                 }
                 catch (Exception e)
                 {

@@ -39,9 +39,7 @@ public static class GameScenes
     {
         SceneServices s = context.Services;
         WebServices web = s.WebOrLocal;
-        MainScene scene = MainScene.Build(new MainSceneServices(context.Scheduler, context.Scenes, s.DataFolder, web.StreamingAssets,
+        return MainScene.Build(new MainSceneServices(context.Scheduler, context.Scenes, s.DataFolder, web.StreamingAssets,
             web.Requests, s.Application, s.Random, s.Log, guard, s.Audio, s.LinkOpener), content);
-        context.Escape.Bind(scene, scene.Screen.OnEscape);
-        return scene;
     }
 }

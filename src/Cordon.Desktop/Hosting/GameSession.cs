@@ -12,9 +12,8 @@ public sealed class GameSession
     public GameSession(SceneServices services, SceneCatalog catalog)
     {
         Scheduler = new Scheduler();
-        Escape = new EscapeKey();
         Scenes = new SceneManager(Scheduler, index => catalog.Build(index, Context!));
-        Context = new SceneContext(Scheduler, Scenes, services, Escape);
+        Context = new SceneContext(Scheduler, Scenes, services);
     }
 
     public Scheduler Scheduler { get; }
@@ -22,8 +21,6 @@ public sealed class GameSession
     public SceneManager Scenes { get; }
 
     public SceneContext Context { get; }
-
-    public EscapeKey Escape { get; }
 
     public IScene? ActiveScene => Scenes.Active;
 }

@@ -3,15 +3,14 @@ using Cordon.Platform.Scheduling;
 
 namespace Cordon.Desktop.Hosting;
 
-/// <summary>Everything a scene builder may use: the clock and scheduler, the scene manager, the services and the Escape key.</summary>
+/// <summary>Everything a scene builder may use: the clock and scheduler, the scene manager and the services.</summary>
 public sealed class SceneContext
 {
-    public SceneContext(Scheduler scheduler, SceneManager scenes, SceneServices services, EscapeKey escape)
+    public SceneContext(Scheduler scheduler, SceneManager scenes, SceneServices services)
     {
         Scheduler = scheduler;
         Scenes = scenes;
         Services = services;
-        Escape = escape;
     }
 
     public Scheduler Scheduler { get; }
@@ -19,6 +18,4 @@ public sealed class SceneContext
     public SceneManager Scenes { get; }
 
     public SceneServices Services { get; }
-
-    public EscapeKey Escape { get; }
 }

@@ -8,7 +8,8 @@ namespace Cordon.Desktop.Input;
 /// Turns a frame's input into pointer events on a scene's canvas: the mouse is mapped through the letterbox,
 /// a move is reported only when the mouse moved, then the press, the release and the wheel, in that order.
 /// A release with no press reported since the last release is a click too quick for the window to have seen its
-/// press: it reaches the canvas as a press and a release at the same point.
+/// press: it reaches the canvas as a press and a release at the same point. The keys go to the canvas after the
+/// pointer, in order, except the host's own: F11 and Alt+Enter ask for full screen or back.
 /// </summary>
 public sealed class InputDispatcher
 {
@@ -16,7 +17,7 @@ public sealed class InputDispatcher
     private UiRoot? _lastUi;
     private bool _pressed;
 
-    /// <summary>Dispatches the frame; returns true when Escape was pressed (the game, not the window, handles it).</summary>
+    /// <summary>Dispatches the frame; returns true when the player asked for full screen or back (an odd number of times).</summary>
     public bool Dispatch(in InputFrame frame, UiRoot? ui, CanvasTransform transform)
     {
         bool press = frame.LeftPressed || (frame.LeftReleased && !_pressed);
@@ -24,7 +25,7 @@ public sealed class InputDispatcher
         if (ui == null)
         {
             _last = null;
-            return frame.EscapePressed;
+            return DispatchKeys(frame, null);
         }
         Vec2 p = transform.ToCanvas(frame.Mouse);
         if (!ReferenceEquals(ui, _lastUi))
@@ -43,7 +44,22 @@ public sealed class InputDispatcher
             ui.PointerUp(p);
         if (frame.Wheel != 0)
             ui.Wheel(p, frame.Wheel);
-        return frame.EscapePressed;
+        return DispatchKeys(frame, ui);
+    }
+
+    private static bool DispatchKeys(in InputFrame frame, UiRoot? ui)
+    {
+        bool fullScreen = false;
+        if (frame.Keys == null)
+            return false;
+        foreach (KeyStroke stroke in frame.Keys)
+        {
+            if (KeyMap.TogglesFullScreen(stroke))
+                fullScreen = !fullScreen;
+            else if (ui != null && KeyMap.ToUi(stroke.Key) is { } key)
+                ui.KeyPress(key, stroke.Shift);
+        }
+        return fullScreen;
     }
 
     /// <summary>Forgets the mouse, so the next frame reports a move (a new scene gets one by itself).</summary>

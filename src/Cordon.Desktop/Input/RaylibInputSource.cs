@@ -13,6 +13,7 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
 {
     private readonly X11ButtonEvents? _events;
     private readonly QuickClickDetector _detector = new();
+    private readonly List<KeyStroke> _keys = [];
 
     public RaylibInputSource(ILog log)
     {
@@ -33,7 +34,33 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
             button.Pressed || missed,
             button.Released || missed,
             Raylib.GetMouseWheelMove(),
-            Raylib.IsKeyPressed(KeyboardKey.Escape));
+            PollKeys());
+    }
+
+    /// <summary>
+    /// The frame's key presses from the window's queue, which also holds a press released within the frame (as
+    /// injected keys are); a modifier pressed earlier in the same frame counts as held. Then the auto-repeats of the
+    /// keys that move the focus. The list is reused: it holds the last frame's keys only.
+    /// </summary>
+    private IReadOnlyList<KeyStroke> PollKeys()
+    {
+        _keys.Clear();
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var key = (KeyboardKey)code;
+            if (KeyMap.IsShift(key))
+                shift = true;
+            else if (KeyMap.IsAlt(key))
+                alt = true;
+            else
+                _keys.Add(new KeyStroke(key, shift, alt));
+        }
+        foreach (KeyboardKey key in KeyMap.Repeating)
+            if (Raylib.IsKeyPressedRepeat(key))
+                _keys.Add(new KeyStroke(key, shift, alt));
+        return _keys;
     }
 
     public void Dispose() => _events?.Dispose();

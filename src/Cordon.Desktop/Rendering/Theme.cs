@@ -15,6 +15,14 @@ public sealed class Theme
 
     public RColor Accent { get; init; } = new(64, 160, 220, 255);
 
+    /// <summary>The outline around the control the keyboard has focused: the game's own accent, thin and clear of the face.</summary>
+    public RColor FocusRing { get; init; } = new(63, 184, 175, 255);
+
+    /// <summary>The ring's thickness and its gap from the control's edge, in canvas pixels.</summary>
+    public float FocusRingWidth { get; init; } = 2;
+
+    public float FocusRingGap { get; init; } = 3;
+
     public RColor TrackOff { get; init; } = new(70, 78, 92, 255);
 
     public RColor Knob { get; init; } = new(240, 244, 248, 255);

@@ -57,6 +57,18 @@ public sealed partial class UiRenderer
         }
     }
 
+    /// <summary>A thin rounded outline around the focused control, a small gap outside its edge.</summary>
+    private void DrawFocusRing(Node control, WindowRect screen, float alpha)
+    {
+        float gap = _theme.FocusRingGap * _t.Scale;
+        float width = MathF.Max(1, _theme.FocusRingWidth * _t.Scale);
+        var ring = new Raylib_cs.Rectangle(screen.X - gap, screen.Y - gap, screen.Width + 2 * gap, screen.Height + 2 * gap);
+        float radius = ((control as Button)?.CornerRadius ?? 6) * _t.Scale + gap;
+        float roundness = Math.Clamp(2 * radius / MathF.Max(1, MathF.Min(ring.Width, ring.Height)), 0, 1);
+        // Raylib draws the rounded outline outside the rectangle it is given.
+        Raylib_cs.Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, width, Fade(_theme.FocusRing, alpha));
+    }
+
     /// <summary>A switch at the left of the toggle's rectangle; the scene puts its caption beside it.</summary>
     private void DrawToggle(Toggle toggle, WindowRect screen, float alpha)
     {

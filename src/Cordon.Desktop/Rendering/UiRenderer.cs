@@ -26,6 +26,7 @@ public sealed partial class UiRenderer
     private readonly WindowRect[] _clips = new WindowRect[MaxClipDepth];
     private int _clipDepth;
     private CanvasTransform _t;
+    private Node? _ring;
     private float _dpi = 1;
 
     public UiRenderer(FontLibrary fonts, IGlyphMetrics metrics, PictureRegistry pictures, Theme theme)
@@ -66,6 +67,7 @@ public sealed partial class UiRenderer
         ScissorChanges = 0;
         // Nothing is drawn outside the canvas: the letterbox bars stay clean without a scissor.
         _clips[0] = transform.CanvasArea;
+        _ring = ui.Keyboard.Ring;
         DrawNode(ui.Root, 1f);
         _fonts.EndFrame();
     }
@@ -129,6 +131,8 @@ public sealed partial class UiRenderer
 
         if (visible && node is ScrollView scroll)
             DrawScrollbar(scroll, screen, alpha);
+        if (visible && ReferenceEquals(node, _ring))
+            DrawFocusRing(node, screen, alpha);
     }
 
     private bool PushClip(WindowRect area)

@@ -99,6 +99,9 @@ public sealed class ResearchPanel
             _sectionButtons[i] = tab;
         }
 
+        // The number keys switch the sections, as the tabs do.
+        _canvasGroup.Keys = new KeyLayer { Numbered = _sectionButtons };
+
         float listHeight = Height - ListTop - DescriptionHeight - 24;
         p.Add(new Image("SectionsInset") { Color = MainScreenTheme.Inset, CornerRadius = 10 }).At(16, ListTop, Width - 32, listHeight);
         _scrollRectWindow = p.Add(new ScrollView("SectionsScrollView"));

@@ -36,6 +36,9 @@ public sealed partial class LoadingScene : IScene
         settings ??= new LoadingSceneSettings();
         var ui = new UiRoot();
         var layout = new Layout(ui.Root);
+        // Each card with buttons takes the keyboard while it is the topmost one shown.
+        ui.Root.HoldsKeyLayers = true;
+        layout.DataFolderProblemPanel.Keys = new KeyLayer { Default = layout.DataFolderRetryButton };
 
         var languageSystem = new LoadingSceneLanguageSystem(
             new TextTableReader(services.StreamingAssets, services.WebRequests, services.Log));

@@ -67,13 +67,6 @@ public sealed class MainScreen
         _ = new CoinsLabel(Layout.CashProfitText, sectorsManager.CommonWorldRef);
     }
 
-    /// <summary>What the Escape key does on the main screen: it closes the sector panel when the player sees it.</summary>
-    public void OnEscape()
-    {
-        if (SectorPanel.IsShown && SectorPanel.CanvasGroup.Interactable)
-            SectorPanel.ClosePanel();
-    }
-
     /// <summary>When the scene starts, before the game manager's start order: names on the map, the sector panel set up.</summary>
     public void Start()
     {

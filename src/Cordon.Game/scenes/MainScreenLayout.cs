@@ -80,9 +80,10 @@ public sealed class MainScreenLayout
         BackgroundObjectAtEndGame.Stretch(0, MainScreenTheme.TopBarHeight, 0, 0);
         BackgroundObjectAtEndGame.Active = false;
 
-        Panels = root.Add(new Node("Panels"));
+        // Every panel and dialog opened in these layers takes the keyboard while it is the topmost one shown.
+        Panels = root.Add(new Node("Panels") { HoldsKeyLayers = true });
         Panels.Stretch();
-        Dialogs = root.Add(new Node("Dialogs"));
+        Dialogs = root.Add(new Node("Dialogs") { HoldsKeyLayers = true });
         Dialogs.Stretch();
     }
 

@@ -154,6 +154,9 @@ public sealed class MainSceneLang
     /// <summary>[0] the notice that a save could not be written and is tried again at the next save.</summary>
     public string[] saving { get; set; } = Blank(1);
 
+    /// <summary>[0] the question asked before the game quits.</summary>
+    public string[] quitting { get; set; } = Blank(1);
+
     /// <summary>Every key of the table in declaration order, with its entry count and accessors.</summary>
     public static IReadOnlyList<TextKey> Keys { get; } =
     [
@@ -199,6 +202,7 @@ public sealed class MainSceneLang
         ("adversiting", 2, t => t.adversiting, (t, v) => t.adversiting = v),
         ("purchasing", 1, t => t.purchasing, (t, v) => t.purchasing = v),
         ("saving", 1, t => t.saving, (t, v) => t.saving = v),
+        ("quitting", 1, t => t.quitting, (t, v) => t.quitting = v),
     ];
 
     private static string[] Blank(int count)

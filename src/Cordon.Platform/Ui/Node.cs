@@ -83,6 +83,12 @@ public class Node
     /// <summary>Children are drawn and hit only inside this node's rectangle.</summary>
     public bool ClipChildren { get; set; }
 
+    /// <summary>Marks the node as a layer the keyboard works in (a dialog or a panel), and says what its keys do.</summary>
+    public KeyLayer? Keys { get; set; }
+
+    /// <summary>Every child with controls is a keyboard layer (the layer of a screen's panels or dialogs).</summary>
+    public bool HoldsKeyLayers { get; set; }
+
     /// <summary>Any data the host's renderer wants to keep beside the node (measured text, triangles).</summary>
     public object? RenderCache { get; set; }
 

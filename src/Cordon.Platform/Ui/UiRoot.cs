@@ -27,9 +27,13 @@ public sealed class UiRoot
     {
         Root = new Node(name);
         Root.Stretch();
+        Keyboard = new KeyboardFocus(Root);
     }
 
     public Node Root { get; }
+
+    /// <summary>The keyboard's layers, focus and ring over this tree.</summary>
+    public KeyboardFocus Keyboard { get; }
 
     /// <summary>Where the pointer was last seen, on the canvas.</summary>
     public Vec2 PointerPosition => _last;
@@ -75,6 +79,7 @@ public sealed class UiRoot
 
     public void PointerDown(Vec2 p)
     {
+        Keyboard.HideRing();
         if (_captured != null)
             PointerUp(_last);
         _last = _downAt = p;
@@ -111,6 +116,9 @@ public sealed class UiRoot
             if (n.InputEnabledInHierarchy && n.OnWheel(e))
                 return;
     }
+
+    /// <summary>A key press, as the host reads it from the keyboard; returns whether it did anything.</summary>
+    public bool KeyPress(Key key, bool shift = false) => Keyboard.Press(key, shift);
 
     /// <summary>Presses and releases at a point, as a click of the player.</summary>
     public void Click(Vec2 p)
@@ -188,7 +196,8 @@ public sealed class UiRoot
         return null;
     }
 
-    private static Node? HitTest(Node node, Vec2 p)
+    /// <summary>The topmost node of the subtree under the point that can be hit, or null.</summary>
+    internal static Node? HitTest(Node node, Vec2 p)
     {
         if (!node.Active || node is CanvasGroup { Interactable: false })
             return null;

@@ -1,12 +1,16 @@
 using RecordingLog = Cordon.Platform.Testing.RecordingLog;
+using System.Numerics;
 using Cordon.Desktop.Audio;
 using Cordon.Desktop.Hosting;
+using Cordon.Desktop.Input;
+using Cordon.Desktop.Rendering;
 using Cordon.Desktop.Services;
 using Cordon.Game.Scenes;
 using Cordon.Platform.Scenes;
 using Cordon.Platform.Services;
 using Cordon.Platform.Ui;
 using Cordon.Shots.Scenes;
+using KeyboardKey = Raylib_cs.KeyboardKey;
 
 namespace Cordon.Desktop.Tests.Hosting;
 
@@ -50,7 +54,7 @@ public sealed class GameSessionTests : IDisposable
         Assert.IsType<LoadingScene>(session.ActiveScene);
     }
 
-    /// <summary>Two placeholder scenes, wired as the host wires a scene's Escape.</summary>
+    /// <summary>Two placeholder scenes, each answering Escape.</summary>
     private static SceneCatalog PlaceholderCatalog() =>
         new SceneCatalog().Register(0, c => PlaceholderScene.Build(0, c)).Register(1, c => PlaceholderScene.Build(1, c));
 
@@ -73,18 +77,16 @@ public sealed class GameSessionTests : IDisposable
     public void Escape_goes_to_the_active_scene_only()
     {
         var session = new GameSession(_services, PlaceholderCatalog());
-        int raised = 0;
-        session.Escape.Pressed += () => raised++;
         session.Scenes.LoadScene(GameScenes.Loading);
         var first = (PlaceholderScene)session.ActiveScene!;
         session.Scenes.LoadScene(GameScenes.Main);
         var second = (PlaceholderScene)session.ActiveScene!;
 
-        session.Escape.Raise(session.ActiveScene);
+        new InputDispatcher().Dispatch(new InputFrame(Vector2.Zero, Keys: [new(KeyboardKey.Escape)]), second.Ui,
+            CanvasTransform.Identity);
 
         Assert.Equal("Escape pressed", second.Ui.Root.Get<Label>("Footer/EscapeNote").Text);
         Assert.NotEqual("Escape pressed", first.Ui.Root.Get<Label>("Footer/EscapeNote").Text);
-        Assert.Equal(1, raised);
     }
 
     [Fact]

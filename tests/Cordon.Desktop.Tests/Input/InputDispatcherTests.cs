@@ -2,6 +2,7 @@ using System.Numerics;
 using Cordon.Desktop.Input;
 using Cordon.Desktop.Rendering;
 using Cordon.Platform.Ui;
+using Raylib_cs;
 
 namespace Cordon.Desktop.Tests.Input;
 
@@ -93,10 +94,39 @@ public sealed class InputDispatcherTests
     }
 
     [Fact]
-    public void Escape_is_reported_to_the_caller_and_not_to_the_canvas()
+    public void Keys_go_to_the_canvas_in_order_and_full_screen_keys_go_to_the_host()
     {
-        Assert.True(_dispatcher.Dispatch(new InputFrame(Vector2.Zero, EscapePressed: true), _ui, CanvasTransform.Identity));
-        Assert.True(_dispatcher.Dispatch(new InputFrame(Vector2.Zero, EscapePressed: true), null, CanvasTransform.Identity));
-        Assert.False(_dispatcher.Dispatch(new InputFrame(Vector2.Zero), _ui, CanvasTransform.Identity));
+        var t = CanvasTransform.Identity;
+        _button.Name = "OkButton";
+        Button second = _ui.Root.Add(new Button("Second"));
+        second.At(400, 100, 100, 50);
+        _ui.Root.Keys = new KeyLayer();
+
+        // Alt+Enter is the host's; the Enter that follows without Alt presses the default button.
+        KeyStroke[] keys = [new(KeyboardKey.Enter, Alt: true), new(KeyboardKey.KpEnter)];
+        Assert.True(_dispatcher.Dispatch(new InputFrame(Vector2.Zero, Keys: keys), _ui, t));
+        Assert.Equal(1, _clicks);
+
+        keys = [new(KeyboardKey.Tab, Shift: true), new(KeyboardKey.F11), new(KeyboardKey.Space)];
+        Assert.True(_dispatcher.Dispatch(new InputFrame(Vector2.Zero, Keys: keys), _ui, t));
+        Assert.Same(second, _ui.Keyboard.Ring);
+        // Two full-screen presses in one frame cancel out; a key with no meaning is left alone.
+        keys = [new(KeyboardKey.F11), new(KeyboardKey.F11), new(KeyboardKey.Q)];
+        Assert.False(_dispatcher.Dispatch(new InputFrame(Vector2.Zero, Keys: keys), _ui, t));
+        Assert.True(_dispatcher.Dispatch(new InputFrame(Vector2.Zero, Keys: [new(KeyboardKey.F11)]), null, t));
+    }
+
+    [Fact]
+    public void A_pointer_press_in_the_frame_hides_the_ring_before_the_frames_keys_show_it_again()
+    {
+        var t = CanvasTransform.Identity;
+        _ui.Root.Keys = new KeyLayer();
+        _dispatcher.Dispatch(new InputFrame(Vector2.Zero, Keys: [new(KeyboardKey.Tab)]), _ui, t);
+        Assert.Same(_button, _ui.Keyboard.Ring);
+
+        _dispatcher.Dispatch(new InputFrame(new Vector2(5, 5), LeftPressed: true, LeftReleased: true), _ui, t);
+        Assert.Null(_ui.Keyboard.Ring);
+        _dispatcher.Dispatch(new InputFrame(new Vector2(5, 5), LeftPressed: true, LeftReleased: true, Keys: [new(KeyboardKey.Down)]), _ui, t);
+        Assert.Same(_button, _ui.Keyboard.Ring);
     }
 }

@@ -115,15 +115,18 @@ public sealed class SectorPanelSceneTests
     }
 
     [Fact]
-    public void Escape_closes_the_panel_the_player_sees_but_not_one_stepped_aside_for_the_common_storage()
+    public void Escape_closes_the_common_storage_the_panel_stepped_aside_for_then_the_panel_itself()
     {
         Press(2);
-        Panel.HidePanel();
-        Scene.Screen.OnEscape();
-        Assert.True(Panel.IsShown);
+        Assert.True(Ui.Click("Panels/SectorPanel/AddUnitButton"));
+        Assert.True(Scene.CommonStoragePanel.IsShown);
 
-        Panel.OpenPanelFromCommonStorage();
-        Scene.Screen.OnEscape();
+        Assert.True(Ui.KeyPress(Key.Escape));
+        Assert.False(Scene.CommonStoragePanel.IsShown);
+        Assert.True(Panel.IsShown);
+        Assert.True(Panel.CanvasGroup.Interactable);
+
+        Ui.KeyPress(Key.Escape);
         Assert.False(Panel.IsShown);
         Assert.False(_game.Sectors[2].IsOpenAtSectorPanel);
     }

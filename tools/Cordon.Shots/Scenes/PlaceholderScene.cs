@@ -59,11 +59,11 @@ public sealed class PlaceholderScene : IScene
             TextAlign.Center, new Color(0.75f, 0.8f, 0.9f)), 0, 8, 1280, 24);
     }
 
-    /// <summary>The scene at <paramref name="index"/>, with Escape wired as the host wires a scene's Escape.</summary>
+    /// <summary>The scene at <paramref name="index"/>; Escape anywhere on it says it was seen.</summary>
     public static PlaceholderScene Build(int index, SceneContext context)
     {
         var scene = new PlaceholderScene(index, context.Scheduler);
-        context.Escape.Bind(scene, scene.OnEscape);
+        scene.Ui.Root.Keys = new KeyLayer { Escape = scene.OnEscape };
         return scene;
     }
 

@@ -40,6 +40,11 @@ public sealed partial class MainScene
             standIns.InformationPanel ?? dialogs.InformationPanel,
             standIns.UnitDescriptionPanel ?? dialogs.UnitDescriptionPanel, dialogs.ConfirmationPanel);
         var screen = new MainScreen(layout, sectorPanel, languageSystem);
+        // Under every panel and dialog, the top bar takes the keyboard; Escape there asks before quitting.
+        layout.TopBar.Keys = new KeyLayer
+        {
+            Escape = new QuitQuestion(dialogs.ConfirmationPanel, languageSystem, services.Scenes.Close).Ask,
+        };
 
         // The notices are queued by the managers below, and following one opens the panels built after them.
         ResearchPanel? researchPanel = null;
