@@ -1,3 +1,4 @@
+using Cordon.Game.Economy;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Measures;
 using Cordon.Game.Research;
@@ -15,7 +16,7 @@ namespace Cordon.Game.Scenes;
 /// </summary>
 public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainScreen screen, ModeManager modeManager,
     ResearchManager researchManager, ResearchPanel researchPanel, SoundManager soundManager, SoundPanel soundPanel,
-    CommonStoragePanel commonStoragePanel) : IScene
+    CommonStoragePanel commonStoragePanel, ShopPanel shopPanel) : IScene
 {
     public int Index => 1;
 
@@ -44,6 +45,9 @@ public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainSc
 
     /// <summary>The common storage's window.</summary>
     public CommonStoragePanel CommonStoragePanel { get; } = commonStoragePanel;
+
+    /// <summary>The shop window.</summary>
+    public ShopPanel ShopPanel { get; } = shopPanel;
 
     public void Start()
     {

@@ -1,4 +1,5 @@
 using Cordon.Game.Content;
+using Cordon.Game.Economy;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Measures;
 using Cordon.Game.NotBuilt;
@@ -54,13 +55,14 @@ public sealed partial class MainScene
             ClickButtonSound = soundManager.ClickButtonSound,
         });
         IPopUpWindowsManager noticesInUse = overrides.PopUpWindowsManager ?? notices;
-        var shopWindow = new ShopNotBuilt();
-        IShopPanel shop = overrides.ShopPanel ?? shopWindow;
         var boosts = new BoostsNotBuilt();
         ICommonBoostsPanel boostPicker = overrides.CommonBoostsPanel ?? boosts;
         IPurchaser purchaser = overrides.Purchaser ?? new PurchasesNotBuilt();
         var commonWorld = new CommonWorld(session, services.DataFolder, services.Log, content.Simulation.Treasury,
             purchaser);
+        ShopPanel shopPanel = MainSceneShop.Connect(content, screen, supplies, dialogs, commonWorld,
+            new ShopSectionNotBuilt(), new ShopSectionNotBuilt(), () => Built(panelsManager));
+        IShopPanel shop = overrides.ShopPanel ?? shopPanel;
         var sectorsManager = new SectorsManager(services.Scheduler, services.Random, services.Log, session, commonWorld, content,
             sectorPanel, modeManager, noticesInUse,
             sector => overrides.SectorStorage?.Invoke(sector) ?? supplies.StorageOf(sector));
@@ -73,7 +75,7 @@ public sealed partial class MainScene
         MainSceneModeRows.Connect(content, modeManager, dialogs, boostPicker, screen, standIns.ModeRows);
         researchPanel = MainSceneResearchPanels.Connect(content, researchManager, dialogs, boostPicker, screen, services.Log);
         worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, dialogs.ConfirmationPanel, screen);
-        panelsManager = new PanelsManagerNotBuilt(storagePanel, researchPanel, sectorPanel, worldPanel, shopWindow);
+        panelsManager = new PanelsManagerNotBuilt(storagePanel, researchPanel, sectorPanel, worldPanel, shopPanel);
         MainSceneNotices.Place(ui, layout, notices);
 
         var tutorial = new TutorialNotBuilt();
@@ -109,7 +111,7 @@ public sealed partial class MainScene
         dialogs.StartDialogs();
         notices.StartPopUpWindows();
         return new MainScene(ui, gameManager, screen, modeManager, researchManager, researchPanel, soundManager, soundPanel,
-            storagePanel);
+            storagePanel, shopPanel);
     }
 
     /// <summary>A part of the scene that is built further down, once the build has reached it.</summary>

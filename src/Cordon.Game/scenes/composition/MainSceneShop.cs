@@ -1,0 +1,42 @@
+using Cordon.Game.Content;
+using Cordon.Game.Economy;
+using Cordon.Game.Seams;
+using Cordon.Game.Simulation;
+using Cordon.Platform.Ui;
+
+namespace Cordon.Game.Scenes;
+
+/// <summary>
+/// The shop of the main scene, in the panels layer, with its purchase picker in the dialogs layer. The top bar's
+/// shop button opens it through the panels manager, which closes every other window first, and closes it again.
+/// </summary>
+public static class MainSceneShop
+{
+    /// <param name="boostsSection">The boost tiles the shop hosts.</param>
+    /// <param name="coinsSection">The coin package tiles the shop hosts.</param>
+    /// <param name="panelsGameManager">The panels manager, built after the shop.</param>
+    public static ShopPanel Connect(GameContent content, MainScreen screen, MainSceneSupplies supplies, MainSceneDialogs dialogs,
+        CommonWorld commonWorld, IShopSection boostsSection, IShopSection coinsSection, Func<IPanelsGameManager> panelsGameManager)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(screen);
+        ArgumentNullException.ThrowIfNull(supplies);
+        ArgumentNullException.ThrowIfNull(dialogs);
+        ArgumentNullException.ThrowIfNull(panelsGameManager);
+        var languageSystem = supplies.UnitsManager.MainSceneLanguageSystem;
+        var picker = new ConfirmationPanelWithCalculator(screen.Layout.Dialogs,
+            new Vec2(ShopPanel.Left + ShopPanel.Width / 2, ShopPanel.Top + ShopPanel.Height / 2),
+            supplies.CommonStorage, commonWorld, supplies.UnitsManager, languageSystem);
+        var shop = new ShopPanel(screen.Layout.Panels, supplies.UnitsManager, supplies.CommonStorage, dialogs.UnitDescriptionPanel,
+            picker, languageSystem, content.Interface.Panels, boostsSection, coinsSection);
+        screen.Layout.ShopButton.OnClick.Clear();
+        screen.Layout.ShopButton.OnClick.Add(() =>
+        {
+            if (shop.IsShown)
+                shop.ClosePanel();
+            else
+                panelsGameManager().OpenShopPanel();
+        });
+        return shop;
+    }
+}
