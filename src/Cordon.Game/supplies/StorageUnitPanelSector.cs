@@ -34,6 +34,7 @@ public sealed class StorageUnitPanelSector : ISectorPanelUnitTile
     private readonly Button _removeUnitButton;
     private StorageUnit? _loadedUnit;
     private StorageUnit? _watchedUnit;
+    private StorageUnit? _unitToRemove;
 
     /// <param name="confirmationPanel">The question the remove button asks first; without one the tile has no remove button.</param>
     /// <param name="secondsPeriod">Seconds between redraws while less than an hour is left.</param>
@@ -215,16 +216,20 @@ public sealed class StorageUnitPanelSector : ISectorPanelUnitTile
     {
         if (_loadedUnit is not { } unit || _confirmationPanel == null)
             return;
-        _confirmationPanel.Ask(LangText.unitsCommon[1] + " : " + unit.Name + " ?", ConfirmedRemoveUnit, null, this);
+        _unitToRemove = unit;
+        _confirmationPanel.Ask(LangText.unitsCommon[1] + " : " + unit.Name + " ?", ConfirmedRemoveUnit, () => _unitToRemove = null, this);
     }
 
     /// <summary>
-    /// The player confirmed the removal: the unit and everything it still does leave the sector. A unit that left on
-    /// its own while the question was shown is not removed twice.
+    /// The player confirmed the removal: the unit asked about and everything it still does leave the sector. Time
+    /// runs while the question is shown: a unit that ran out meanwhile is gone already, and the unit the tile may
+    /// show by then (the one after it, moved up) was not asked about, so it stays.
     /// </summary>
     public void ConfirmedRemoveUnit()
     {
-        if (_loadedUnit is { currentSector: not null } unit)
+        StorageUnit? unit = _unitToRemove;
+        _unitToRemove = null;
+        if (unit is { currentSector: not null })
             unit.TotalRemoveUnitOnline();
     }
 
