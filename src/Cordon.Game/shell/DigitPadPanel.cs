@@ -47,9 +47,9 @@ public sealed class DigitPadPanel
         AmountTxt.At(32, 78, Width - 64, 48);
         if (hasPrice)
         {
-            p.Add(new Image("PriceIcon", MainScreenIcons.Coins) { Color = MainScreenTheme.Coins }).At(Width - 200, 136, 22, 22);
-            PriceTxt = p.Add(new Label("PriceTxt") { FontSize = MainScreenTheme.ValueSize, Color = MainScreenTheme.Coins, Bold = true, Align = TextAlign.Right, ShrinkToFit = true });
-            PriceTxt.At(Width - 172, 132, 140, 30);
+            p.Add(new Image("PriceIcon", MainScreenIcons.Coins) { Color = MainScreenTheme.Coins }).At(Width - 220, 136, 22, 22);
+            PriceTxt = p.Add(new Label("PriceTxt") { FontSize = MainScreenTheme.ValueSize, Color = MainScreenTheme.Coins, Bold = true, Align = TextAlign.Left, ShrinkToFit = true });
+            PriceTxt.At(Width - 192, 132, 172, 30);
         }
         MaxValueTable = p.Add(new Label("MaxValueTable") { FontSize = MainScreenTheme.SmallSize, Color = MainScreenTheme.SoftText, ShrinkToFit = true });
         MaxValueTable.At(20, 166, 170, 22);
