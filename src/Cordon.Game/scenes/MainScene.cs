@@ -1,3 +1,4 @@
+using Cordon.Game.Economy;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Measures;
 using Cordon.Game.Research;
@@ -16,7 +17,7 @@ namespace Cordon.Game.Scenes;
 public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainScreen screen, ModeManager modeManager,
     ResearchManager researchManager, ResearchPanel researchPanel, SoundManager soundManager, SoundPanel soundPanel,
     CommonStoragePanel commonStoragePanel, MainSceneBoosts boosts, PanelsGameManager panelsGameManager,
-    FeedbackPanel feedbackPanel, LoadingPanel loadingPanel) : IScene
+    FeedbackPanel feedbackPanel, LoadingPanel loadingPanel, ShopPanel shopPanel) : IScene
 {
     public int Index => 1;
 
@@ -56,6 +57,9 @@ public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainSc
 
     /// <summary>The cover over the scene while it starts.</summary>
     public LoadingPanel LoadingPanel { get; } = loadingPanel;
+
+    /// <summary>The shop window.</summary>
+    public ShopPanel ShopPanel { get; } = shopPanel;
 
     public void Start()
     {

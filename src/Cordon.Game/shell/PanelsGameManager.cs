@@ -92,7 +92,7 @@ public sealed class PanelsGameManager : IPanelsGameManager
     public CommonDescriptionPanel commonDescriptionPanel { get; }
 
     /// <summary>The amount picker of a delivery from the common storage.</summary>
-    public ConfirmationPanelWithSlider ConfirmationPanelWithCalculatorStorage { get; }
+    public ConfirmationPanelWithCalculatorStorage ConfirmationPanelWithCalculatorStorage { get; }
 
     public CommonStoragePanel commonStoragePanel => _commonStoragePanel;
 

@@ -88,8 +88,8 @@ public sealed class MainSceneLang
     /// <summary>[0] the change-language question.</summary>
     public string[] confirmationTextChangeLanguage { get; set; } = Blank(1);
 
-    /// <summary>[0] the title of the shop.</summary>
-    public string[] shopTables { get; set; } = Blank(1);
+    /// <summary>[0] the title of the shop; [1] to [4] its section tabs: protective means, medicine, boosts, coins.</summary>
+    public string[] shopTables { get; set; } = Blank(5);
 
     /// <summary>Short suffixes of large amounts: [0] millions, [1] billions (written after the number and a
     /// space).</summary>
@@ -184,7 +184,7 @@ public sealed class MainSceneLang
         ("confirmationTextStore", 3, t => t.confirmationTextStore, (t, v) => t.confirmationTextStore = v),
         ("confirmationTextChangeLanguage", 1,
             t => t.confirmationTextChangeLanguage, (t, v) => t.confirmationTextChangeLanguage = v),
-        ("shopTables", 1, t => t.shopTables, (t, v) => t.shopTables = v),
+        ("shopTables", 5, t => t.shopTables, (t, v) => t.shopTables = v),
         ("moneyShortName", 2, t => t.moneyShortName, (t, v) => t.moneyShortName = v),
         ("confirmationShopPanel", 2, t => t.confirmationShopPanel, (t, v) => t.confirmationShopPanel = v),
         ("coinsBuyInfo", 1, t => t.coinsBuyInfo, (t, v) => t.coinsBuyInfo = v),

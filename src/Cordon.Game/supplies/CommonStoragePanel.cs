@@ -1,5 +1,6 @@
 using Cordon.Game.Seams;
 using Cordon.Game.Scenes;
+using Cordon.Game.Shell;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;
 using Cordon.Platform.Ui;
@@ -32,12 +33,15 @@ public sealed class CommonStoragePanel : ICommonStoragePanel
 
     /// <param name="rows">As many rows as there are unit kinds in the game.</param>
     /// <param name="unitDescriptionPanel">The description a row opens, closed with the panel.</param>
-    /// <param name="amountPicker">The amount picker of a delivery; the panel closes once it has delivered.</param>
+    /// <param name="amountPicker">The digit pad of a delivery; the panel closes once it has delivered.</param>
+    /// <param name="confirmationPanel">The question a discard asks first.</param>
     public CommonStoragePanel(Node parent, int rows, CommonStorage commonStorage, UnitsManager unitsManager,
-        UnitDescriptionPanel unitDescriptionPanel, ConfirmationPanelWithSlider amountPicker, MainSceneLanguageSystem languageSystem)
+        UnitDescriptionPanel unitDescriptionPanel, ConfirmationPanelWithCalculatorStorage amountPicker, ConfirmationPanel confirmationPanel,
+        MainSceneLanguageSystem languageSystem)
     {
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(amountPicker);
+        ConfirmationPanel = confirmationPanel ?? throw new ArgumentNullException(nameof(confirmationPanel));
         _commonStorage = commonStorage;
         commonStorage.UnitPanelNeeded += AddUnitPanel;
         commonStorage.UnitAmountChanged += UpdateUnitPanel;
@@ -83,7 +87,7 @@ public sealed class CommonStoragePanel : ICommonStoragePanel
             _unitsPanelsList.Add(row);
         }
         UnitDescriptionPanel = unitDescriptionPanel ?? throw new ArgumentNullException(nameof(unitDescriptionPanel));
-        ConfirmationPanelWithSlider = amountPicker;
+        ConfirmationPanelWithCalculatorStorage = amountPicker;
         amountPicker.Delivered += ClosePanel;
         _canvasGroup.Active = false;
     }
@@ -92,7 +96,10 @@ public sealed class CommonStoragePanel : ICommonStoragePanel
 
     public IReadOnlyList<CommonStorageUnitPanel> UnitsPanelsList => _unitsPanelsList;
 
-    public ConfirmationPanelWithSlider ConfirmationPanelWithSlider { get; }
+    public ConfirmationPanelWithCalculatorStorage ConfirmationPanelWithCalculatorStorage { get; }
+
+    /// <summary>The shared question box, which a row's discard asks through.</summary>
+    public ConfirmationPanel ConfirmationPanel { get; }
 
     public UnitDescriptionPanel UnitDescriptionPanel { get; }
 
@@ -113,7 +120,7 @@ public sealed class CommonStoragePanel : ICommonStoragePanel
 
     private MainSceneLang LangText => _mainSceneLanguageSystem.MainSceneText;
 
-    /// <summary>From the top bar (or after a discard): every entry.</summary>
+    /// <summary>From the top bar (or after a discard): every entry, each with its discard button.</summary>
     public void OpenPanel()
     {
         (ListOpening ?? throw new InvalidOperationException("Nothing in the scene listens to ListOpening")).Invoke();
@@ -122,7 +129,7 @@ public sealed class CommonStoragePanel : ICommonStoragePanel
         for (int i = 0; i < _unitsPanelsList.Count; i++)
         {
             if (i < entries.Count)
-                _unitsPanelsList[i].LoadActivePanel(entries[i]);
+                _unitsPanelsList[i].LoadActivePanel(entries[i], removeUnitButtonActive: true);
             else
                 _unitsPanelsList[i].DiactivatePanel();
         }
@@ -154,7 +161,7 @@ public sealed class CommonStoragePanel : ICommonStoragePanel
             if (inactive)
                 row.LoadInactivePanel(entry);
             else
-                row.LoadActivePanel(entry);
+                row.LoadActivePanel(entry, removeUnitButtonActive: false);
         }
         Show();
     }
@@ -165,8 +172,11 @@ public sealed class CommonStoragePanel : ICommonStoragePanel
         _sectorToAddUnit = null;
         if (UnitDescriptionPanel.IsShown)
             UnitDescriptionPanel.Close();
-        if (ConfirmationPanelWithSlider.IsShown)
-            ConfirmationPanelWithSlider.ClosePanel();
+        if (ConfirmationPanelWithCalculatorStorage.IsShown)
+            ConfirmationPanelWithCalculatorStorage.ClosePanel();
+        foreach (CommonStorageUnitPanel row in _unitsPanelsList)
+            if (ConfirmationPanel.IsOpenFor(row))
+                ConfirmationPanel.ClosePanel();
         _canvasGroup.Active = false;
         _mapBlocker.Active = false;
         _unitsManager.ActiveAddUnitToSectorMode = false;

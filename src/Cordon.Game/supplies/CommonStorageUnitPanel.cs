@@ -51,6 +51,7 @@ public sealed class CommonStorageUnitPanel
             CornerRadius = MainScreenTheme.ButtonRadius,
         });
         _removeUnitButton.At(w - 48, 10, 32, 32);
+        _removeUnitButton.OnClick.Add(PressRemoveUnitButton);
         _inactivePanel = _row.Add(new Image("InactivePanel") { Color = MainScreenTheme.OffCover, CornerRadius = 8, BlocksPointer = true });
         _inactivePanel.Stretch();
         _maxUnitTableText = _row.Add(new Label("MaxUnitTableText") { FontSize = MainScreenTheme.SmallSize, Color = MainScreenTheme.Coins, Bold = true, Align = TextAlign.Right });
@@ -61,14 +62,14 @@ public sealed class CommonStorageUnitPanel
 
     public StorageUnit? LoadedUnit => _loadedUnit;
 
-    public void LoadActivePanel(StorageUnit unit)
+    /// <param name="removeUnitButtonActive">The discard button shows (the panel lists the entries, no delivery is under way).</param>
+    public void LoadActivePanel(StorageUnit unit, bool removeUnitButtonActive)
     {
         Load(unit);
         _inactivePanel.Active = false;
         _maxUnitTableText.Active = false;
         amountTxt.Active = true;
-        // A discard is asked in the confirmation box first; there is no such question yet, so the button stays away.
-        _removeUnitButton.Active = false;
+        _removeUnitButton.Active = removeUnitButtonActive;
     }
 
     public void LoadInactivePanel(StorageUnit unit)
@@ -110,12 +111,21 @@ public sealed class CommonStorageUnitPanel
         if (countOfPress == 2)
         {
             if (_panel.UnitsManager.ActiveAddUnitToSectorMode && _panel.SectorToAddUnit is { } sector)
-                _panel.ConfirmationPanelWithSlider.ConfirmationAddUnitToSector(sector, unit);
+                _panel.ConfirmationPanelWithCalculatorStorage.ConfirmationGetUnit(sector, unit);
             _twoClick = true;
             return;
         }
         _panel.UnitDescriptionPanel.LoadPanel(unit);
         _twoClick = false;
+    }
+
+    /// <summary>The discard button: the question "remove from storage : name ?" comes first.</summary>
+    public void PressRemoveUnitButton()
+    {
+        if (_loadedUnit is not { } unit)
+            return;
+        _panel.ConfirmationPanel.Ask(_mainSceneLanguageSystem.MainSceneText.unitsCommon[1] + " : " + unit.Name + " ?",
+            ConfirmedRemoveUnit, null, this);
     }
 
     /// <summary>The player confirmed the discard: the whole entry leaves the common storage, which reopens the panel.</summary>

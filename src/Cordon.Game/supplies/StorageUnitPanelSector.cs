@@ -1,5 +1,6 @@
 using Cordon.Game.Seams;
 using Cordon.Game.Scenes;
+using Cordon.Game.Shell;
 using Cordon.Game.Simulation;
 using Cordon.Game.Startup;
 using Cordon.Platform.Scheduling;
@@ -29,15 +30,21 @@ public sealed class StorageUnitPanelSector : ISectorPanelUnitTile
     private readonly Label residueActiveTimeTxt;
     private readonly Label _timeUnit;
     private readonly UnitDescriptionPanel? _unitDescriptionPanel;
+    private readonly ConfirmationPanel? _confirmationPanel;
+    private readonly Button _removeUnitButton;
     private StorageUnit? _loadedUnit;
     private StorageUnit? _watchedUnit;
+    private StorageUnit? _unitToRemove;
 
+    /// <param name="confirmationPanel">The question the remove button asks first; without one the tile has no remove button.</param>
     /// <param name="secondsPeriod">Seconds between redraws while less than an hour is left.</param>
     /// <param name="minutesPeriod">Seconds between redraws from an hour up, where only minutes show.</param>
     public StorageUnitPanelSector(int index, float width, Scheduler scheduler, MainSceneLanguageSystem languageSystem,
-        UnitDescriptionPanel? unitDescriptionPanel = null, double secondsPeriod = 1, double minutesPeriod = 20)
+        UnitDescriptionPanel? unitDescriptionPanel = null, ConfirmationPanel? confirmationPanel = null, double secondsPeriod = 1,
+        double minutesPeriod = 20)
     {
         _unitDescriptionPanel = unitDescriptionPanel;
+        _confirmationPanel = confirmationPanel;
         _scheduler = scheduler;
         _mainSceneLanguageSystem = languageSystem;
         _timeDelaySecondsBySecondsOfInformation = secondsPeriod;
@@ -52,18 +59,29 @@ public sealed class StorageUnitPanelSector : ISectorPanelUnitTile
         unitImg = _canvasGroup.Add(new Image("Icon") { Color = MainScreenTheme.Text });
         unitImg.At(9, 9, 19, 19);
         _nameTxt = _canvasGroup.Add(Text("NameTxt", MainScreenTheme.BodySize, MainScreenTheme.Text, bold: true));
-        _nameTxt.At(42, 0, width - 264, TileHeight);
+        // The remove button takes the right end; the amount and the time sit left of it.
+        const float remove = 34;
+        _nameTxt.At(42, 0, width - 264 - remove, TileHeight);
         _nameTxt.ShrinkToFit = true;
         amountTxt = _canvasGroup.Add(Text("AmountTxt", MainScreenTheme.ValueSize, MainScreenTheme.Accent, bold: true));
-        amountTxt.At(width - 216, 0, 76, TileHeight);
+        amountTxt.At(width - 216 - remove, 0, 76, TileHeight);
         amountTxt.Align = TextAlign.Right;
         amountTxt.ShrinkToFit = true;
-        _canvasGroup.Add(new Image("TimeIcon", MainScreenIcons.Time) { Color = MainScreenTheme.SoftText }).At(width - 132, 10, 17, 17);
+        _canvasGroup.Add(new Image("TimeIcon", MainScreenIcons.Time) { Color = MainScreenTheme.SoftText }).At(width - 132 - remove, 10, 17, 17);
         residueActiveTimeTxt = _canvasGroup.Add(Text("ResidueActiveTimeTxt", MainScreenTheme.ValueSize, MainScreenTheme.Text, bold: true));
-        residueActiveTimeTxt.At(width - 110, 0, 56, TileHeight);
+        residueActiveTimeTxt.At(width - 110 - remove, 0, 56, TileHeight);
         residueActiveTimeTxt.Align = TextAlign.Right;
         _timeUnit = _canvasGroup.Add(Text("TimeUnit", MainScreenTheme.SmallSize, MainScreenTheme.SoftText));
-        _timeUnit.At(width - 50, 0, 36, TileHeight);
+        _timeUnit.At(width - 50 - remove, 0, 36, TileHeight);
+        _removeUnitButton = _canvasGroup.Add(new Button("RemoveUnitButton")
+        {
+            Color = MainScreenTheme.CloseFace,
+            Picture = MainScreenIcons.Close,
+            CornerRadius = MainScreenTheme.ButtonRadius,
+        });
+        _removeUnitButton.At(width - remove - 8, 5, 27, 27);
+        _removeUnitButton.OnClick.Add(PressRemoveUnitButtonToConfirmation);
+        _removeUnitButton.Active = confirmationPanel != null;
     }
 
     public Node TileObject => _canvasGroup;
@@ -193,8 +211,27 @@ public sealed class StorageUnitPanelSector : ISectorPanelUnitTile
             _unitDescriptionPanel?.LoadPanel(unit);
     }
 
-    /// <summary>The player confirmed the removal: the unit and everything it still does leave the sector.</summary>
-    public void ConfirmedRemoveUnit() => _loadedUnit?.TotalRemoveUnitOnline();
+    /// <summary>The remove button: the question "remove from storage : name ?" comes first.</summary>
+    public void PressRemoveUnitButtonToConfirmation()
+    {
+        if (_loadedUnit is not { } unit || _confirmationPanel == null)
+            return;
+        _unitToRemove = unit;
+        _confirmationPanel.Ask(LangText.unitsCommon[1] + " : " + unit.Name + " ?", ConfirmedRemoveUnit, () => _unitToRemove = null, this);
+    }
+
+    /// <summary>
+    /// The player confirmed the removal: the unit asked about and everything it still does leave the sector. Time
+    /// runs while the question is shown: a unit that ran out meanwhile is gone already, and the unit the tile may
+    /// show by then (the one after it, moved up) was not asked about, so it stays.
+    /// </summary>
+    public void ConfirmedRemoveUnit()
+    {
+        StorageUnit? unit = _unitToRemove;
+        _unitToRemove = null;
+        if (unit is { currentSector: not null })
+            unit.TotalRemoveUnitOnline();
+    }
 
     private void DrawTime(double seconds)
     {

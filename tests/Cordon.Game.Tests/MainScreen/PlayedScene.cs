@@ -10,13 +10,13 @@ namespace Cordon.Game.Tests.MainScreen;
 /// <summary>
 /// The real main scene of a new game, played only through its widgets: a sector opened by pressing its land, a
 /// measure switched on through its row and question, supplies delivered through the add button, the common
-/// storage's row and the slider.
+/// storage's row and the digit pad.
 /// </summary>
 internal sealed class PlayedScene
 {
     public const string Panel = "Panels/SectorPanel/";
     public const string Storage = "Panels/CommonStoragePanel/";
-    public const string Picker = "Dialogs/ConfirmationPanelWithSlider/";
+    public const string Picker = DigitPadKeys.StoragePad;
     public const string Confirmation = "Dialogs/ConfirmationPanel/";
 
     public PlayedScene(TestGame game) => Game = game;
@@ -53,7 +53,7 @@ internal sealed class PlayedScene
         return ((Cordon.Game.Measures.ModePanel)SectorPanel.modePanels[kind]).LoadedMode!;
     }
 
-    /// <summary>Delivers supplies of a kind to the shown sector: add button, the kind's row twice, the slider, OK.</summary>
+    /// <summary>Delivers supplies of a kind to the shown sector: add button, the kind's row twice, the amount on the digit pad, OK.</summary>
     public void Deliver(int kind, int amount)
     {
         Press(Panel + "AddUnitButton");
@@ -62,7 +62,7 @@ internal sealed class PlayedScene
         string row = Storage + "UnitsScrollView/Content/Row" + Common.UnitsList.ToList().FindIndex(u => u.unitIndex == kind);
         Press(row);
         Press(row);
-        Ui.Get<Slider>(Picker + "Slider").Value = amount;
+        DigitPadKeys.Type(Ui, Picker, amount);
         Press(Picker + "OkButton");
     }
 

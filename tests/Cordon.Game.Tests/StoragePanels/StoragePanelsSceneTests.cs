@@ -10,12 +10,12 @@ namespace Cordon.Game.Tests.StoragePanels;
 
 /// <summary>
 /// Deliveries as the player makes them in the real main scene: the sector panel's add button, a row of the common
-/// storage, the slider, OK; and the sector's unit tiles that follow the delivered units.
+/// storage, the digit pad, OK; and the sector's unit tiles that follow the delivered units.
 /// </summary>
 public sealed class StoragePanelsSceneTests
 {
     private const string Storage = "Panels/CommonStoragePanel/";
-    private const string Picker = "Dialogs/ConfirmationPanelWithSlider/";
+    private const string Picker = DigitPadKeys.StoragePad;
     private const string Tile0 = "Panels/SectorPanel/UnitsScrollView/Content/UnitTile0/";
 
     // Sector 0 has 1 000 people and nobody infects them.
@@ -54,7 +54,7 @@ public sealed class StoragePanelsSceneTests
     private void Deliver(int kind, int amount)
     {
         PickForSector(kind);
-        Ui.Get<Slider>(Picker + "Slider").Value = amount;
+        DigitPadKeys.Type(Ui, Picker, amount);
         Click(Picker + "OkButton");
     }
 
@@ -68,7 +68,7 @@ public sealed class StoragePanelsSceneTests
         Assert.True(Scene.Screen.SectorPanel.IsShown);
         Assert.Equal(0, Scene.Screen.SectorPanel.CanvasGroup.Alpha);
         Assert.Equal(Text.commonStorageText[0], Label(Storage + "CommonStorageTable"));
-        Ui.Get<Slider>(Picker + "Slider").Value = 500;
+        DigitPadKeys.Type(Ui, Picker, 500);
         Assert.Equal("500", Label(Picker + "AmountTxt"));
         Click(Picker + "OkButton");
 
@@ -102,23 +102,25 @@ public sealed class StoragePanelsSceneTests
     }
 
     [Fact]
-    public void The_slider_ends_at_the_room_the_sector_has_for_the_kind_not_at_the_huge_entry()
+    public void The_pad_ends_at_the_room_the_sector_has_for_the_kind_not_at_the_huge_entry()
     {
         StorageUnit entry = Common.Find(SuppliesGame.Masks)!;
         Assert.True(entry.CurrentTotalAmount > 1_000_000);
-        int need = (int)entry.GetNeedUnitsAmount(Sector);
+        // Everyone alive needs protection: the 1 000 healthy people and the one infected.
+        Assert.Equal(1001, (int)entry.GetNeedUnitsAmount(Sector));
 
         PickForSector(SuppliesGame.Masks);
-        Assert.Equal(need, Ui.Get<Slider>(Picker + "Slider").MaxValue);
+        Assert.Equal("1 001", Label(Picker + "MaxValue"));
         Click(Picker + "CancelButton");
         Click(Storage + "CloseButton");
 
         Deliver(SuppliesGame.Masks, 400);
         PickForSector(SuppliesGame.Masks);
-        Assert.Equal(need - 400, Ui.Get<Slider>(Picker + "Slider").MaxValue);
+        Assert.Equal("601", Label(Picker + "MaxValue"));
 
         // Delivering up to the need greys the kind out for this sector.
-        Ui.Get<Slider>(Picker + "Slider").Value = need - 400;
+        DigitPadKeys.Press(Ui, Picker, "MaxKey");
+        Assert.Equal("601", Label(Picker + "AmountTxt"));
         Click(Picker + "OkButton");
         Click("Panels/SectorPanel/AddUnitButton");
         Ui.Click(Row(RowOf(SuppliesGame.Masks)));

@@ -16,6 +16,9 @@ public static class TestContent
     public static GameContent WithSimulation(this GameContent content, Func<SimulationTuning, SimulationTuning> change) =>
         content with { Simulation = change(content.Simulation) };
 
+    public static GameContent WithUnits(this GameContent content, Func<UnitCatalogue, UnitCatalogue> change) =>
+        content with { Units = change(content.Units) };
+
     public static GameContent WithSectors(this GameContent content, params SectorDefinition[] sectors) =>
         content with { Sectors = sectors };
 

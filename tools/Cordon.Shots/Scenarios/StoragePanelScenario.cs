@@ -6,7 +6,7 @@ namespace Cordon.Shots.Scenarios;
 
 /// <summary>
 /// A running game where the player supplies the sector hit hardest: either the common storage open for the delivery
-/// with the amount picker, or the sector panel after two deliveries with its two unit tiles counting down.
+/// with the digit pad, or the sector panel after two deliveries with its two unit tiles counting down.
 /// </summary>
 public sealed class StoragePanelScenario(string name, int width, int height, bool picker) : IScenario
 {
@@ -25,15 +25,15 @@ public sealed class StoragePanelScenario(string name, int width, int height, boo
         if (picker)
         {
             Pick(context, common, 0);
-            context.Ui.Get<Slider>("Dialogs/ConfirmationPanelWithSlider/Slider").NormalizedValue = 0.35f;
+            Type(context, "35");
         }
         else
         {
             // Two deliveries, then a press on the second tile: its description box shows beside the panel.
 
-            Deliver(context, common, 0, 0.5f);
+            Deliver(context, common, 0, max: false);
             context.Advance(7);
-            Deliver(context, common, common.UnitsList.ToList().FindIndex(u => !u.IsIPM), 1f);
+            Deliver(context, common, common.UnitsList.ToList().FindIndex(u => !u.IsIPM), max: true);
             context.Advance(3);
             context.Ui.Click("Panels/SectorPanel/UnitsScrollView/Content/UnitTile1/Button");
         }
@@ -53,11 +53,24 @@ public sealed class StoragePanelScenario(string name, int width, int height, boo
         context.Advance(0.05);
     }
 
-    private static void Deliver(ScenarioContext context, CommonStorage common, int row, float share)
+    /// <summary>Delivers 500 units of the row's entry, or with <paramref name="max"/> all the sector has room for.</summary>
+    private static void Deliver(ScenarioContext context, CommonStorage common, int row, bool max)
     {
         Pick(context, common, row);
-        context.Ui.Get<Slider>("Dialogs/ConfirmationPanelWithSlider/Slider").NormalizedValue = share;
-        context.Ui.Click("Dialogs/ConfirmationPanelWithSlider/OkButton");
+        if (max)
+            context.Ui.Click(Pad + "MaxKey");
+        else
+            Type(context, "500");
+        context.Ui.Click(Pad + "OkButton");
         context.Advance(0.05);
+    }
+
+    private const string Pad = "Dialogs/ConfirmationPanelWithCalculatorStorage/";
+
+    /// <summary>Presses the digit pad's keys for <paramref name="digits"/>.</summary>
+    private static void Type(ScenarioContext context, string digits)
+    {
+        foreach (char digit in digits)
+            context.Ui.Click(Pad + "Key" + digit);
     }
 }

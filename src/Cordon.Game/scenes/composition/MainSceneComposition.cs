@@ -1,4 +1,5 @@
 using Cordon.Game.Content;
+using Cordon.Game.Economy;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Measures;
 using Cordon.Game.NotBuilt;
@@ -59,8 +60,6 @@ public sealed partial class MainScene
             ClickButtonSound = soundManager.ClickButtonSound,
         });
         IPopUpWindowsManager noticesInUse = overrides.PopUpWindowsManager ?? notices;
-        var shopWindow = new ShopNotBuilt();
-        IShopPanel shop = overrides.ShopPanel ?? shopWindow;
         IPurchaser purchaser = overrides.Purchaser ?? new PurchasesNotBuilt();
         var commonWorld = new CommonWorld(session, services.DataFolder, services.Log, content.Simulation.Treasury,
             purchaser);
@@ -70,14 +69,18 @@ public sealed partial class MainScene
         screen.Connect(sectorsManager, services.Scheduler, content.Simulation.Signalling, screenSound,
             sector => Built(panelsManager).OpenSectorPanel(sector));
         IPanelsGameManager? panelsInUse = null;
+        ShopPanel? shopPanel = null;
         var boosts = MainSceneBoosts.Create(services.Scheduler, content, session, layout, commonWorld, dialogs.CommonDescriptionPanel,
             () => researchPanel?.IsOpen == true,
             () =>
             {
                 Built(panelsInUse).OpenShopPanel();
-                shopWindow.OpenBoostsPanel();
+                Built(shopPanel).OpenBoostsPanel();
             });
         ICommonBoostsPanel boostPicker = overrides.CommonBoostsPanel ?? boosts.Picker;
+        shopPanel = MainSceneShop.Connect(content, screen, supplies, dialogs, commonWorld, boosts.ShopSection,
+            new ShopSectionNotBuilt());
+        IShopPanel shop = overrides.ShopPanel ?? shopPanel;
         var storagePanel = MainSceneStoragePanels.Connect(services.Scheduler, content, screen, supplies, dialogs, standIns);
         var researchManager = new ResearchManager(services.Scheduler, session, commonWorld, noticesInUse, shop, modeManager,
             supplies.UnitsManager, content.Research);
@@ -86,7 +89,7 @@ public sealed partial class MainScene
         MainSceneModeRows.Connect(content, modeManager, dialogs, boostPicker, screen, standIns.ModeRows);
         researchPanel = MainSceneResearchPanels.Connect(content, researchManager, dialogs, boostPicker, boosts.Strip, screen, services.Log);
         TotalGameInfoPanel worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, dialogs.ConfirmationPanel, screen);
-        panelsManager = MainScenePanels.Connect(content, session, screen, dialogs, storagePanel, researchPanel, shopWindow, worldPanel,
+        panelsManager = MainScenePanels.Connect(content, session, screen, dialogs, storagePanel, researchPanel, shopPanel, worldPanel,
             new CoinsWindowNotBuilt());
         panelsInUse = overrides.PanelsGameManager ?? panelsManager;
         FeedbackPanel feedback = MainScenePanels.ConnectFeedback(services, content, session, screen, dialogs, panelsManager,
@@ -128,7 +131,7 @@ public sealed partial class MainScene
         dialogs.StartDialogs();
         notices.StartPopUpWindows();
         return new MainScene(ui, gameManager, screen, modeManager, researchManager, researchPanel, soundManager, soundPanel,
-            storagePanel, boosts, panelsManager, feedback, loadingPanel);
+            storagePanel, boosts, panelsManager, feedback, loadingPanel, shopPanel);
     }
 
     /// <summary>A part of the scene that is built further down, once the build has reached it.</summary>

@@ -19,7 +19,7 @@ public sealed class MainSceneDialogs
     {
         _session = session;
         UnitDescriptionPanel = new UnitDescriptionPanel(dialogs, session.LanguageSystem);
-        AmountPicker = new ConfirmationPanelWithSlider(dialogs, supplies.CommonStorage, supplies.UnitsManager,
+        AmountPicker = new ConfirmationPanelWithCalculatorStorage(dialogs, supplies.CommonStorage, supplies.UnitsManager,
             UnitDescriptionPanel, session.LanguageSystem);
         ConfirmationPanel = ConfirmationPanel.CreateForMainScene(dialogs);
         ImprovementPanel = new ConfirmationImprovementModePanel(dialogs, session.LanguageSystem);
@@ -29,7 +29,7 @@ public sealed class MainSceneDialogs
 
     public UnitDescriptionPanel UnitDescriptionPanel { get; }
 
-    public ConfirmationPanelWithSlider AmountPicker { get; }
+    public ConfirmationPanelWithCalculatorStorage AmountPicker { get; }
 
     public ConfirmationPanel ConfirmationPanel { get; }
 
@@ -53,6 +53,7 @@ public sealed class MainSceneDialogs
     {
         string[] commonTables = _session.LanguageSystem.MainSceneText.commonTables;
         ConfirmationPanel.SetButtonLabels(commonTables[3], commonTables[4]);
+        AmountPicker.StartPanel();
         ImprovementPanel.StartPanel();
         InformationPanel.StartInformationPanel();
     }

@@ -31,13 +31,13 @@ public static class MainSceneStoragePanels
         var languageSystem = unitsManager.MainSceneLanguageSystem;
         PanelTimings timings = content.Interface.Panels;
         var panel = new CommonStoragePanel(screen.Layout.Panels, content.Units.Units.Count, supplies.CommonStorage, unitsManager,
-            dialogs.UnitDescriptionPanel, dialogs.AmountPicker, languageSystem)
+            dialogs.UnitDescriptionPanel, dialogs.AmountPicker, dialogs.ConfirmationPanel, languageSystem)
         {
             NormForDeltaDoubleClickTime = timings.NormForDeltaDoubleClickTime,
         };
         // A sector holds at most this many kinds, so as many tiles are enough.
         IEnumerable<ISectorPanelUnitTile> tiles = standIns.UnitTiles ?? Enumerable.Range(0, unitsManager.MaxAddUnitsTypeAmount)
-            .Select(ISectorPanelUnitTile (i) => new StorageUnitPanelSector(i, TilesWidth, scheduler, languageSystem, dialogs.UnitDescriptionPanel,
+            .Select(ISectorPanelUnitTile (i) => new StorageUnitPanelSector(i, TilesWidth, scheduler, languageSystem, dialogs.UnitDescriptionPanel, dialogs.ConfirmationPanel,
                 timings.TimeDelaySecondsBySecondsOfInformation, timings.TimeDelaySecondsByMinutesOfInformation));
         foreach (ISectorPanelUnitTile tile in tiles)
             sectorPanel.AddStorageUnitPanelSector(tile);
