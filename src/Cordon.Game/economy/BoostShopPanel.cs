@@ -14,7 +14,7 @@ namespace Cordon.Game.Economy;
 /// </summary>
 public sealed class BoostShopPanel
 {
-    public const float Width = 220;
+    public const float Width = 160;
     public const float Height = 190;
 
     private readonly Scheduler _scheduler;
@@ -42,7 +42,9 @@ public sealed class BoostShopPanel
         normForDeltaDoubleClickTime = doubleClickWindowSeconds;
 
         _boostButton = content.Add(new Button($"BoostShopPanel{position}") { Color = MainScreenTheme.ButtonFace, CornerRadius = MainScreenTheme.ButtonRadius });
-        _boostButton.At(MainScreenTheme.Gap + position * (Width + MainScreenTheme.Gap * 2), MainScreenTheme.Gap, Width, Height);
+        // The three tiles share the section's width evenly, as the unit tiles do.
+        float gap = content.Size.X > 3 * Width ? (content.Size.X - 3 * Width) / 4 : MainScreenTheme.Gap;
+        _boostButton.At(gap + position * (Width + gap), gap, Width, Height);
         _boostButton.Add(new Image("IconBadge") { Color = MainScreenTheme.Inset, CornerRadius = 36 }).At((Width - 72) / 2, 14, 72, 72);
         _unitImg = _boostButton.Add(new Image("UnitImg") { Color = MainScreenTheme.Accent });
         _unitImg.At((Width - 54) / 2, 23, 54, 54);
