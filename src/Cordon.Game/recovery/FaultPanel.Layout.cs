@@ -16,6 +16,7 @@ public sealed partial class FaultPanel
         public const float LeftX = 100;
         public const float RightX = Width - 100 - ButtonWidth;
         public const float CentreX = (Width - ButtonWidth) / 2;
+        public const float ButtonY = Height - 28 - ButtonHeight;
 
         public Layout(Node root)
         {
@@ -26,7 +27,9 @@ public sealed partial class FaultPanel
             Panel.Anchored(0.5f, 0.5f, Width, Height);
             Panel.Active = false;
             Panel.Add(new Image("Face") { Color = MainScreenTheme.Card, CornerRadius = MainScreenTheme.PanelRadius }).Stretch(2, 2, 2, 2);
-            Panel.Add(new Image("Mark", "ring") { Color = MainScreenTheme.Risk }).At((Width - 44) / 2, 24, 44, 44);
+            var mark = Panel.Add(new Image("Mark", "ring") { Color = MainScreenTheme.Risk });
+            mark.At((Width - 44) / 2, 24, 44, 44);
+            mark.Add(new Label("Sign", "!") { FontSize = 28, Bold = true, Color = MainScreenTheme.Risk, Align = TextAlign.Center }).Stretch();
             Message = Panel.Add(Text("Message", MainScreenTheme.TitleSize, bold: true, MainScreenTheme.Text));
             Message.At(40, 80, Width - 80, 120);
             Message.Wrap = true;
@@ -59,7 +62,7 @@ public sealed partial class FaultPanel
         private (Button, Label) DialogButton(string name, Color face, float x)
         {
             var button = Panel.Add(new Button(name) { Color = face, CornerRadius = MainScreenTheme.ButtonRadius });
-            button.At(x, Height - 28 - ButtonHeight, ButtonWidth, ButtonHeight);
+            button.At(x, ButtonY, ButtonWidth, ButtonHeight);
             var label = button.Add(Text("Text", MainScreenTheme.TitleSize, bold: true, MainScreenTheme.Text));
             label.Stretch(10, 6, 10, 6);
             return (button, label);

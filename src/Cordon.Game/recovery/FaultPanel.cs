@@ -59,7 +59,7 @@ public sealed partial class FaultPanel
         _layout.ContinueText.Text = fault[4];
         _layout.QuitText.Text = text.loadingScene[12];
         _layout.ContinueButton.Active = !again;
-        _layout.QuitButton.At(again ? Layout.CentreX : Layout.RightX, _layout.QuitButton.Rect.Y, Layout.ButtonWidth, Layout.ButtonHeight);
+        _layout.QuitButton.At(again ? Layout.CentreX : Layout.RightX, Layout.ButtonY, Layout.ButtonWidth, Layout.ButtonHeight);
         _layout.Panel.Active = true;
         _layout.Cover.Active = true;
     }
