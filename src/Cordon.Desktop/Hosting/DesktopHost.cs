@@ -5,6 +5,8 @@ using Cordon.Desktop.Rendering;
 using Cordon.Desktop.Services;
 using Cordon.Desktop.TimeEndpoint;
 using Cordon.Game.Content;
+using Cordon.Game.Recovery;
+using Cordon.Game.Startup;
 using Cordon.Platform.Services;
 using Raylib_cs;
 
@@ -25,12 +27,17 @@ public sealed class DesktopHost
     private const int BackgroundFps = 10;
 
     private readonly HostOptions _options;
-    private readonly ILog _log;
+    private readonly RecentLog _log;
+    private readonly Func<GameContent, SceneCatalog> _scenes;
+    private InputFrame _polled;
+    private CanvasTransform _transform;
 
-    public DesktopHost(HostOptions options, ILog log)
+    /// <param name="scenes">The scenes over the content: the game's own unless a test host plants something among them.</param>
+    public DesktopHost(HostOptions options, ILog log, Func<GameContent, SceneCatalog>? scenes = null)
     {
         _options = options;
-        _log = log;
+        _log = new RecentLog(log, new MachineWallClock());
+        _scenes = scenes ?? (static content => GameScenes.CreateCatalog(content));
     }
 
     /// <summary>Runs the game until the window closes; returns the process exit code.</summary>
@@ -80,20 +87,30 @@ public sealed class DesktopHost
         using var timeServer = TimeServer.Create(content.Platform.TimeServerHost, () => machineClock.Now);
         var services = new SceneServices(_log, data, audio, kit.Measurer, new SystemLinkOpener(_log),
             SeededRandom.FromEntropy(), application, WebServices.For(WebServices.ShippedStreamingAssets, timeServer), machineClock);
-        var session = new GameSession(services, GameScenes.CreateCatalog(content));
-        // A player's game keeps running when one routine fails: the routine ends, the fault goes to the log.
-        // Tests and the screenshot tool leave this unset, so a failing routine fails them loudly.
-        session.Scheduler.ErrorHandler = (item, error) =>
-            _log.Error($"A timed routine of {item.Owner.GetType().Name} failed and was stopped: {error}");
+        var session = new GameSession(services, _scenes(content));
+        // A failing routine or control ends in the fault panel, never in a stopped routine while play goes on.
+        // Tests and the screenshot tool have no guard, so a failing routine fails them loudly.
+        WebServices web = services.WebOrLocal;
+        var faults = new FaultGuard(session, _log, new CrashReport(data.Location), application.Version, machineClock,
+            new FaultPanel(new TextTableReader(web.StreamingAssets, web.Requests, _log)));
         application.QuitRequested += session.Scenes.Quit;
-        var lifecycle = new WindowLifecycle(session.Scenes, _log);
+        var lifecycle = new WindowLifecycle(session.Scenes, _log, () => faults.IsOpen, faults.Record);
         if (!X11ConnectionWatch.TryInstall(lifecycle.ConnectionLost, out string? noWatch))
             _log.Info($"A window destroyed from outside is not caught ({noWatch}); the autosave covers it");
         using var input = new RaylibInputSource(_log);
         var dispatcher = new InputDispatcher();
+        // Made once: the frame loop allocates nothing.
+        Action<Platform.Ui.UiRoot?> dispatch = canvas =>
+        {
+            if (!dispatcher.Dispatch(_polled, canvas, _transform))
+                return;
+            FullScreen.Set(!FullScreen.IsOn);
+            preferences = preferences with { FullScreen = FullScreen.IsOn };
+            preferencesFile.Save(preferences);
+        };
         _log.Info($"Cordon {application.Version}; data folder {data.Location}");
 
-        session.Scenes.LoadScene(GameScenes.Loading);
+        faults.Run("starting the game", () => session.Scenes.LoadScene(GameScenes.Loading));
         var clock = Stopwatch.StartNew();
         double last = 0;
         long frame = 0;
@@ -112,27 +129,16 @@ public sealed class DesktopHost
             double step = FrameStep.Clamp(now - last);
             last = now;
             // Polled in the background too: the events of a minimised window are dropped, not kept for later.
-            InputFrame polled = input.Poll();
+            _polled = input.Poll();
+            _transform = transform;
+            InputFrame polled = _polled;
+            faults.HandleRecorded();
             if (!lifecycle.InBackground)
             {
                 if (_options.LogClicks && polled.LeftReleased)
-                    LogClick(session.ActiveScene?.Ui, transform.ToCanvas(polled.Mouse));
-                try
-                {
-                    if (dispatcher.Dispatch(polled, session.ActiveScene?.Ui, transform))
-                    {
-                        FullScreen.Set(!FullScreen.IsOn);
-                        preferences = preferences with { FullScreen = FullScreen.IsOn };
-                        preferencesFile.Save(preferences);
-                    }
-                }
-                catch (Exception e)
-                {
-                    // A control whose action fails (a save on a failing disk) is logged; the game plays on.
-                    _log.Error($"A control's action failed: {e}");
-                }
-                session.Scheduler.Advance(step);
-                ShowCursor(session.ActiveScene?.Ui, ref hand);
+                    LogClick(faults.InputCanvas, transform.ToCanvas(polled.Mouse));
+                faults.Frame(dispatch, step);
+                ShowCursor(faults.InputCanvas, ref hand);
             }
             audio.Update();
 
@@ -140,7 +146,11 @@ public sealed class DesktopHost
             if (lifecycle.InBackground)
                 Raylib.ClearBackground(kit.Renderer.Theme.Letterbox);
             else
+            {
                 kit.Renderer.DrawFrame(session.ActiveScene?.Ui, transform, PixelDensity());
+                if (faults.IsOpen)
+                    kit.Renderer.Draw(faults.Panel.Ui, transform, PixelDensity());
+            }
             frame++;
             bool shot = frame == _options.ScreenshotAfterFrames && _options.ScreenshotPath != null;
             if (shot)

@@ -15,15 +15,18 @@ public static class GameScenes
     public const int Loading = 0;
     public const int Main = 1;
 
-    /// <summary>The scenes over the content, read and checked once before the first scene (the shipped content by default).</summary>
-    public static SceneCatalog CreateCatalog(GameContent? content = null)
+    /// <summary>
+    /// The scenes over the content, read and checked once before the first scene (the shipped content by default).
+    /// <paramref name="overrides"/> puts a test's parts into each build of the main scene; the game gives none.
+    /// </summary>
+    public static SceneCatalog CreateCatalog(GameContent? content = null, Func<MainSceneOverrides>? overrides = null)
     {
         content ??= ContentLoader.Load(ContentLoader.ShippedFolder);
         // Outlives every load of the main scene within this run, so repeated failed starts do not loop.
         var guard = new StartUpFallbackGuard();
         return new SceneCatalog()
             .Register(Loading, context => BuildLoading(context, content))
-            .Register(Main, context => BuildMain(context, content, guard));
+            .Register(Main, context => BuildMain(context, content, guard, overrides?.Invoke()));
     }
 
     private static LoadingScene BuildLoading(SceneContext context, GameContent content)
@@ -35,11 +38,11 @@ public static class GameScenes
             new Cordon.Game.Startup.LoadingSceneSettings(ServerTimeWindowDays: content.Platform.ServerTimeWindowDays));
     }
 
-    private static MainScene BuildMain(SceneContext context, GameContent content, StartUpFallbackGuard guard)
+    private static MainScene BuildMain(SceneContext context, GameContent content, StartUpFallbackGuard guard, MainSceneOverrides? overrides)
     {
         SceneServices s = context.Services;
         WebServices web = s.WebOrLocal;
         return MainScene.Build(new MainSceneServices(context.Scheduler, context.Scenes, s.DataFolder, web.StreamingAssets,
-            web.Requests, s.Application, s.Random, s.Log, guard, s.Audio, s.LinkOpener), content);
+            web.Requests, s.Application, s.Random, s.Log, guard, s.Audio, s.LinkOpener), content, overrides);
     }
 }

@@ -6,17 +6,24 @@ namespace Cordon.Desktop.Hosting;
 /// <summary>
 /// Turns the window's state into the game's lifecycle: minimising sends the game to the background
 /// (<c>SetPaused(true)</c>), restoring brings it back (<c>SetPaused(false)</c>), and closing the window first sends
-/// it to the background, so it saves as it would on any departure, and then quits.
+/// it to the background, so it saves as it would on any departure, and then quits. While the fault panel holds the
+/// game (<c>frozen</c>) the window's state changes reach no scene: the failure has saved what could be saved, and a
+/// return from the background must not rebuild the game behind the panel. A game whose own handling of the change
+/// throws goes to <c>failed</c> (the fault panel) when it is given.
 /// </summary>
 public sealed class WindowLifecycle
 {
     private readonly SceneManager _scenes;
     private readonly ILog _log;
+    private readonly Func<bool> _frozen;
+    private readonly Action<string, Exception>? _failed;
 
-    public WindowLifecycle(SceneManager scenes, ILog log)
+    public WindowLifecycle(SceneManager scenes, ILog log, Func<bool>? frozen = null, Action<string, Exception>? failed = null)
     {
         _scenes = scenes;
         _log = log;
+        _frozen = frozen ?? (static () => false);
+        _failed = failed;
     }
 
     public bool InBackground { get; private set; }
@@ -60,14 +67,19 @@ public sealed class WindowLifecycle
         if (background == InBackground)
             return;
         InBackground = background;
+        if (_frozen())
+            return;
         try
         {
             _scenes.SetPaused(background);
         }
         catch (Exception e)
         {
-            // The game's own handling failed (a save on a full disk, say): the files stay whole, the window goes on.
-            _log.Error($"Going to the {(background ? "background" : "foreground")} failed: {e}");
+            // The game's own handling failed: the files stay whole, and the player is shown it where the host can.
+            if (_failed != null)
+                _failed($"going to the {(background ? "background" : "foreground")}", e);
+            else
+                _log.Error($"Going to the {(background ? "background" : "foreground")} failed: {e}");
         }
     }
 }

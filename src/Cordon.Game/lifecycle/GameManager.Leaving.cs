@@ -64,11 +64,15 @@ public sealed partial class GameManager
         _exitFromGame = false;
     }
 
-    /// <summary>Stops everything and asks for a new game; the world is not saved.</summary>
+    /// <summary>
+    /// Stops everything and asks for a new game; the world is not saved. When the data folder refuses the request,
+    /// it is shown and the game stays as it is, so the player can ask again.
+    /// </summary>
     public void ReplayGame()
     {
+        if (!WriteShowingRefusal(SetNextDefaultStartGame))
+            return;
         TotalStopGameProcess();
-        SetNextDefaultStartGame();
         LoadLoadingScene();
     }
 
@@ -84,31 +88,43 @@ public sealed partial class GameManager
     {
         saveLng._startGameStudy = false;
         saveLng.DefaultOfGame = true;
-        _fileManager.SaveLng(saveLng);
-        LoadLoadingScene();
+        if (WriteShowingRefusal(() => _fileManager.SaveLng(saveLng)))
+            LoadLoadingScene();
     }
 
     /// <summary>
-    /// Stops, saves (unless a save is being gathered) and goes back to the loading scene's language choice. In the
+    /// Saves (unless a save is being gathered), stops and goes back to the loading scene's language choice. In the
     /// tutorial nothing of the tutorial's world is written, and the settings keep asking for a new game: the
     /// request was cleared in memory only when the tutorial was set up, and written cleared it would send the next
-    /// start to a saved world that is not the tutorial's.
+    /// start to a saved world that is not the tutorial's. When the data folder refuses the save, it is shown and
+    /// the game goes on as it was: the settings on disk do not ask for the choice, and the player can ask again.
     /// </summary>
     public void ChangeLanguage()
     {
+        bool blocked = _backgroundObjectAtEndGame.Active;
         _backgroundObjectAtEndGame.Active = true;
-        TotalStopGameProcess();
-        if (!_saveGameStatus)
+        try
         {
-            UnitsManager.SaveUnitsManager(saveInformation._savedUnitsManager);
-            PeriodicSaveGame();
-            SaveInformationData();
+            if (!_saveGameStatus)
+            {
+                GatherBackgroundSave();
+                SaveInformationData();
+            }
+            saveLng.ChangeLanguage = true;
+            if (InGameStudy)
+                saveLng.DefaultOfGame = true;
+            _fileManager.SaveLng(saveLng);
+            SaveGatheredCoins();
         }
-        saveLng.ChangeLanguage = true;
-        if (InGameStudy)
-            saveLng.DefaultOfGame = true;
-        _fileManager.SaveLng(saveLng);
-        SaveGatheredCoins();
+        catch (Exception error) when (MarkRecordsInDoubt(error) || IsRefusedByTheDataFolder(error))
+        {
+            saveLng.ChangeLanguage = false;
+            _coinsGathered = false;
+            _backgroundObjectAtEndGame.Active = blocked;
+            ShowSaveFailure(error);
+            return;
+        }
+        TotalStopGameProcess();
         LoadLoadingScene();
     }
 

@@ -7,9 +7,10 @@ namespace Cordon.Game.Lifecycle;
 /// A save whose file write fails leaves nothing half-done behind it: <c>_saveGameStatus</c> is cleared, so the next
 /// save gathers the game as it then stands instead of writing the record of the failed one (which would lose
 /// everything played since), and a failed press of the save button leaves the button usable. When the data folder
-/// refuses the write (read-only, full, a folder in the place of a file), the background save, the autosave and the
-/// save button show it in the message box, log it once and let play go on; the next save tries again. Any other
-/// error is passed on.
+/// refuses the write (read-only, full, a folder in the place of a file), every save shows it in the message box and
+/// logs it once: play goes on and the next save tries again (a language change or a replay stays in the game, so the
+/// player can ask again; the end of a game still shows its result; a new game starts unsaved). Any other error is
+/// passed on.
 /// <para>Every save writes the world first and the coins last: a save cut short in between leaves the coins of the
 /// save before beside the world of the save before, never coins already spent beside a world that knows nothing
 /// of it. A tutorial game is never written: there is no tutorial yet, and a world saved with the tutorial flag
@@ -22,6 +23,9 @@ public sealed partial class GameManager
 
     /// <summary>The last gathering put the day into the record; its coins are written after the world.</summary>
     private bool _coinsGathered;
+
+    /// <summary>A save failed on something other than the data folder: its records may be half gathered.</summary>
+    private bool _recordsInDoubt;
 
     /// <summary>The game study is running: its world is never written.</summary>
     private bool InGameStudy => saveLng._startGameStudy;
@@ -101,16 +105,54 @@ public sealed partial class GameManager
             return;
         try
         {
-            UnitsManager.SaveUnitsManager(saveInformation._savedUnitsManager);
-            PeriodicSaveGame();
-            SaveInformationData();
-            SaveLng();
-            SaveGatheredCoins();
+            GatherBackgroundSave();
+            WriteBackgroundSave();
         }
-        catch (Exception error) when (IsRefusedByTheDataFolder(error))
+        catch (Exception error) when (MarkRecordsInDoubt(error) || IsRefusedByTheDataFolder(error))
         {
             _coinsGathered = false;
             ShowSaveFailure(error);
+        }
+    }
+
+    /// <summary>The first half of the background save: every owner copies its state into the records.</summary>
+    private void GatherBackgroundSave()
+    {
+        UnitsManager.SaveUnitsManager(saveInformation._savedUnitsManager);
+        PeriodicSaveGame();
+    }
+
+    /// <summary>The second half: the world, the settings and the coins, in that order.</summary>
+    private void WriteBackgroundSave()
+    {
+        SaveInformationData();
+        SaveLng();
+        SaveGatheredCoins();
+    }
+
+    /// <summary>
+    /// Used as an exception filter on the save paths, it never catches: a save that failed on anything but the
+    /// data folder's refusal may have left the records half gathered, and no later save after a fault may write them.
+    /// </summary>
+    private bool MarkRecordsInDoubt(Exception error)
+    {
+        if (!IsRefusedByTheDataFolder(error))
+            _recordsInDoubt = true;
+        return false;
+    }
+
+    /// <summary>Runs a write of the settings; a refusal of the data folder is shown, and false tells the caller to stay.</summary>
+    private bool WriteShowingRefusal(Action write)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception error) when (MarkRecordsInDoubt(error) || IsRefusedByTheDataFolder(error))
+        {
+            ShowSaveFailure(error);
+            return false;
         }
     }
 
@@ -148,7 +190,10 @@ public sealed partial class GameManager
             _saveGameStatus = false;
             _saveButton.Interactable = true;
             if (!IsRefusedByTheDataFolder(error))
+            {
+                _recordsInDoubt = true;
                 throw;
+            }
             ShowSaveFailure(error);
             return;
         }
@@ -226,5 +271,25 @@ public sealed partial class GameManager
     {
         saveLng.DefaultOfGame = true;
         _fileManager.SaveLng(saveLng);
+    }
+
+    /// <summary>
+    /// A new game's first save, and the launch count, which a refusing data folder must not turn into a failed start:
+    /// the refusal is shown once the game is on screen, and the autosave tries again.
+    /// </summary>
+    private Exception? SaveNewGameShowingRefusal()
+    {
+        try
+        {
+            SaveGameAtStartDefaultGame();
+            _fileManager.SaveLng(saveLng);
+            SaveCoinsOfNewGame();
+            return null;
+        }
+        catch (Exception error) when (MarkRecordsInDoubt(error) || IsRefusedByTheDataFolder(error))
+        {
+            _coinsGathered = false;
+            return error;
+        }
     }
 }

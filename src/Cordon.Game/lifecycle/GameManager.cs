@@ -38,6 +38,8 @@ public sealed partial class GameManager
     private bool _showAdversiting;
     private bool _firstStart;
     private bool _writePlayerCopiesOfNewGame = true;
+    private bool _started;
+    private Exception? _startSaveRefusal;
     private readonly GameManagerParts _parts;
 
     public GameManager(
@@ -68,7 +70,7 @@ public sealed partial class GameManager
         _execellentSaveImg = sceneObjects.ExecellentSaveImg;
         parts.SectorsManager.WorldTotalsCountedAtNewDay += ChekGameStatus;
         TotalGameInfoPanel replay = parts.ReplayQuestions;
-        replay.ReplayAskedAfterEndOfGame += SetNextDefaultStartGame;
+        replay.ReplayAskedAfterEndOfGame += () => WriteShowingRefusal(SetNextDefaultStartGame);
         replay.ReplayGameConfirmed += ReplayGame;
         replay.ReplayGameForStartGameStudyConfirmed += ReplayGameForStartGameStudy;
         replay.CloseGameConfirmed += CloseGame;
@@ -201,6 +203,7 @@ public sealed partial class GameManager
         try
         {
             StartOrder();
+            _started = true;
             _startUpFallbackGuard.StartSucceeded();
         }
 #pragma warning disable CA1031 // Any fault of any manager's start must lead to the fallback, whatever its kind.
@@ -209,8 +212,13 @@ public sealed partial class GameManager
         {
             StartUpFallback(error);
         }
-        _execellentSaveImg.Active = false;
-        _saveButton.Interactable = true;
+        finally
+        {
+            _execellentSaveImg.Active = false;
+            _saveButton.Interactable = true;
+        }
+        if (_startSaveRefusal is { } refusal)
+            ShowSaveFailure(refusal);
     }
 
     /// <summary>Every manager sets itself up from its defaults (new game) or restores itself from the world record.</summary>
@@ -222,7 +230,7 @@ public sealed partial class GameManager
         ResearchManager.StartResearchManager();
         CommonStorage.StartCommonStorage();
         SectorsManager.StartSectorsManager();
-        CommonWorldProporties.StartCommonWorld();
+        _startSaveRefusal = CommonWorldProporties.StartCommonWorld();
         TotalGameInfoPanel.LoadPanelAtStart();
         ShopPanel.StartShopPanel();
         PanelsGameManagerProporties.LoadIcons();
@@ -235,7 +243,14 @@ public sealed partial class GameManager
         if (launches < interval || (launches == interval && saveInformation.IsLeaveFeedbackAtStore))
         {
             _saveApplicationData._numberOfApplicationLaunches += 1;
-            SaveApplicationData();
+            try
+            {
+                SaveApplicationData();
+            }
+            catch (Exception error) when (IsRefusedByTheDataFolder(error))
+            {
+                _startSaveRefusal = error;
+            }
         }
 
         if (saveLng._startGameStudy)
@@ -257,7 +272,7 @@ public sealed partial class GameManager
     /// A failed start. The first time, the player's copies of world, settings and coins replace the automatic files
     /// and the loading scene is loaded again, so the next start begins from what the player last saved. If that start
     /// fails as well, the copies are broken too: a new game is asked for instead of looping. If a new game cannot start
-    /// either, the error is logged and nothing more is tried.
+    /// either, nothing more is tried here: the error is passed on to the host, which shows it to the player.
     /// </summary>
     private void StartUpFallback(Exception error)
     {
@@ -277,6 +292,7 @@ public sealed partial class GameManager
                 break;
             default:
                 _log.Error($"A new game could not start either; giving up. {error}");
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(error).Throw();
                 break;
         }
     }
@@ -306,10 +322,8 @@ public sealed partial class GameManager
             return;
         }
 
-        SaveGameAtStartDefaultGame();
         Hints.DiactivatePopUpHintsPanels();
-        _fileManager.SaveLng(saveLng);
-        SaveCoinsOfNewGame();
+        _startSaveRefusal = SaveNewGameShowingRefusal() ?? _startSaveRefusal;
         PopUpHintWindow.StartDefaultGame();
         PopUpWindowsManager.LoadPopUpWindows();
         SectorsManager.DelayStartPeriodicInfectionRiskIncreasing();
@@ -353,15 +367,29 @@ public sealed partial class GameManager
 
     private void GameOver() => EndGame();
 
-    /// <summary>Stops everything, saves once more, marks the next start as a new game and shows the result.</summary>
+    /// <summary>
+    /// Stops everything, saves once more, marks the next start as a new game and shows the result. A save the data
+    /// folder refuses is shown over the result; the replay asks for the new game again.
+    /// </summary>
     private void EndGame()
     {
         TotalStopGameProcess();
-        PeriodicSaveGame();
-        SaveInformationData();
-        SetNextDefaultStartGame();
-        SaveGatheredCoins();
+        Exception? refusal = null;
+        try
+        {
+            PeriodicSaveGame();
+            SaveInformationData();
+            SetNextDefaultStartGame();
+            SaveGatheredCoins();
+        }
+        catch (Exception error) when (MarkRecordsInDoubt(error) || IsRefusedByTheDataFolder(error))
+        {
+            _coinsGathered = false;
+            refusal = error;
+        }
         TotalGameInfoPanel.OpenThenEndGame();
+        if (refusal != null)
+            ShowSaveFailure(refusal);
     }
 
     /// <summary>Blocks the map, closes the panels and stops the autosave, the epidemic and the research for good.</summary>

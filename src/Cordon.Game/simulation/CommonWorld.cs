@@ -62,13 +62,22 @@ public sealed class CommonWorld
     /// <summary>
     /// A new game starts with the default balance, written to the coins file at once, and day 0. A restored game
     /// takes its day from the world record and its coins from the coins file (a missing file keeps the balance).
+    /// Returns the data folder's refusal of the new game's coins, for the caller to show; the game starts all the same.
     /// </summary>
-    public void StartCommonWorld()
+    public Exception? StartCommonWorld()
     {
+        Exception? refusal = null;
         if (_session.DefaultGame)
         {
             _cashProfit = _defaultCashProfit;
-            _fileManager.SavePlayerCoins(_cashProfit);
+            try
+            {
+                _fileManager.SavePlayerCoins(_cashProfit);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                refusal = error;
+            }
         }
         else
         {
@@ -77,6 +86,7 @@ public sealed class CommonWorld
             _fileManager.LoadPlayerCoins(ref _cashProfit);
         }
         UpdateCashProfitTable();
+        return refusal;
     }
 
     /// <summary>Adds coins up to the treasury's maximum; what would pass it is lost. Writes no file.</summary>

@@ -31,6 +31,12 @@ public sealed class LoadingSceneLang
     /// <summary>[0] OK and [1] Cancel labels of the loading scene's confirmation panel.</summary>
     public string[] commonTables { get; set; } = Blank(2);
 
+    /// <summary>The panel shown when a routine or a control failed, in any scene: [0] the game was saved (on day
+    /// "{0}"), [1] it could not be saved, [2] there was nothing to save, [3] added after a second failure within a
+    /// minute, [4] the Continue button, [5] the caption above the report's path (its Quit button reuses
+    /// loadingScene[12]).</summary>
+    public string[] faultPanel { get; set; } = Blank(6);
+
     /// <summary>Every key of the table in declaration order, with its entry count and accessors.</summary>
     public static IReadOnlyList<TextKey> Keys { get; } =
     [
@@ -38,6 +44,7 @@ public sealed class LoadingSceneLang
         ("gameDifficulty", 3, t => t.gameDifficulty, (t, v) => t.gameDifficulty = v),
         ("hintsText", 1, t => t.hintsText, (t, v) => t.hintsText = v),
         ("commonTables", 2, t => t.commonTables, (t, v) => t.commonTables = v),
+        ("faultPanel", 6, t => t.faultPanel, (t, v) => t.faultPanel = v),
     ];
 
     private static string[] Blank(int count)

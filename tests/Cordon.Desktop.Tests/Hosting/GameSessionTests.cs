@@ -119,9 +119,4 @@ public sealed class GameSessionTests : IDisposable
 
         public void Unload() { }
     }
-
-    private sealed class FixedMeasurer : ITextMeasurer
-    {
-        public Vec2 Measure(string text, float fontSize) => new(text.Length * fontSize / 2, fontSize);
-    }
 }

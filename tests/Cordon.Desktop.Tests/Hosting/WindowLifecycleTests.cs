@@ -62,6 +62,28 @@ public sealed class WindowLifecycleTests
     }
 
     [Fact]
+    public void Behind_the_fault_panel_the_window_changes_reach_no_scene_and_a_failing_change_goes_to_the_panel()
+    {
+        bool frozen = true;
+        var failures = new List<string>();
+        var lifecycle = new WindowLifecycle(_scenes, new RecordingLog(), () => frozen, (where, error) => failures.Add($"{where}: {error.Message}"));
+
+        _window.IsMinimized = true;
+        lifecycle.Observe(_window);
+        _window.IsMinimized = false;
+        lifecycle.Observe(_window);
+        Assert.Empty(_events);
+
+        frozen = false;
+        _scenes.PauseChanged += _ => throw new InvalidOperationException("a bug");
+        _window.IsMinimized = true;
+        lifecycle.Observe(_window);
+
+        Assert.Equal(["background"], _events);
+        Assert.Equal(["going to the background: a bug"], failures);
+    }
+
+    [Fact]
     public void Closing_a_minimised_window_does_not_go_to_the_background_twice()
     {
         _window.IsMinimized = true;

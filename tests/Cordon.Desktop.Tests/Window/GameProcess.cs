@@ -20,10 +20,15 @@ public sealed class GameProcess : IDisposable
     public static GameProcess Start(params string[] args) => StartIn(AppContext.BaseDirectory, args);
 
     /// <summary>Starts the game built into <paramref name="folder"/>, such as a copy of the build with assets of the test's own.</summary>
-    public static GameProcess StartIn(string folder, params string[] args)
+    public static GameProcess StartIn(string folder, params string[] args) => StartProgram(folder, "Cordon.Desktop.dll", args);
+
+    /// <summary>Starts the real game with a fault planted into its scenes (the options of the fault first, then the game's).</summary>
+    public static GameProcess StartWithPlantedFault(params string[] args) => StartProgram(AppContext.BaseDirectory, "Cordon.FaultyGame.dll", args);
+
+    private static GameProcess StartProgram(string folder, string dll, string[] args)
     {
         DisplayRequired.Check();
-        string program = Path.Combine(folder, "Cordon.Desktop.dll");
+        string program = Path.Combine(folder, dll);
         Assert.True(File.Exists(program), $"The game is not built beside the tests: {program}");
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {

@@ -122,8 +122,9 @@ public sealed class GameManagerTests
         Assert.True(game.ReadSettings().DefaultOfGame);
         Assert.True(game.Log.Contains("starting a new game"));
 
-        // Even the new game fails: the error is logged and the loading scene is not loaded again.
-        game.Host.StartSavedGame();
+        // Even the new game fails: nothing more is tried, and the error goes on to the host, which shows it.
+        var failure = Assert.Throws<InvalidOperationException>(() => game.Host.StartSavedGame());
+        Assert.Equal("the shop could not start", failure.Message);
         Assert.Equal(3, game.Host.LoadingSceneLoads);
         Assert.True(game.Log.Contains("giving up"));
         Assert.Equal(3, game.Log.Errors.Count(e => e.Contains("the shop could not start")));

@@ -1,3 +1,4 @@
+using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
 using Cordon.Game.Tests.Support;
 using Cordon.Platform.Testing;
@@ -90,6 +91,85 @@ public sealed class SaveFailureShownTests
         game.Host.StartSavedGame();
         Assert.True(game.Host.MainSceneIsActive);
         Assert.Equal(0, game.CommonWorld.CurrentGameDay);
+    }
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_refused_language_change_is_shown_the_game_plays_on_and_asking_again_changes_it(string refusal)
+    {
+        var game = TestGame.NewGame();
+        game.AdvanceDays(1);
+        Refuse(game, refusal);
+
+        game.GameManager.ChangeLanguage();
+
+        AssertShown(game);
+        Assert.Equal(0, game.Host.LoadingSceneLoads);
+        Assert.False(game.GameManager.BackgroundObjectAtEndGame.Active, "the map stays blocked after the refused change");
+        Assert.False(game.ReadSettings().ChangeLanguage);
+        game.AdvanceDays(1);
+        Assert.Equal(2, game.CommonWorld.CurrentGameDay);
+
+        game.Folder.Fault = null;
+        game.GameManager.ChangeLanguage();
+
+        Assert.Equal(1, game.Host.LoadingSceneLoads);
+        Assert.True(game.ReadSettings().ChangeLanguage);
+        Assert.Equal(2, game.ReadSavedWorld()._commonWorldSave._currentGameDay);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refused_save_at_the_end_of_a_game_is_shown_over_its_result_and_the_replay_asks_again(bool win)
+    {
+        var game = TestGame.NewGame();
+        game.AdvanceDays(2);
+        if (win)
+            game.GameManager.SetThatVaccineResearched();
+        else
+            game.Restart(record => record._sectorsManagerSaved._allSectorsOff = true);
+        Refuse(game, "disk full");
+
+        game.AdvanceDays(1);
+
+        Assert.Equal(win ? GAME_STATUS.WIN : GAME_STATUS.GAME_OVER, game.GameManager.GameStatus);
+        AssertShown(game);
+        Assert.False(game.ReadSettings().DefaultOfGame);
+        Assert.True(game.Host.MainScene.Ui.Click(Box + "/OkButton"), "the message is hidden under the result");
+
+        game.Folder.Fault = null;
+        game.GameManager.ReplayGame();
+
+        Assert.True(game.ReadSettings().DefaultOfGame);
+        Assert.Equal(1, game.Host.LoadingSceneLoads);
+    }
+
+    [Fact]
+    public void A_new_game_whose_first_save_is_refused_starts_shows_it_and_the_autosave_writes_it()
+    {
+        var game = TestGame.Create();
+        // The disk fills up as the main scene is built, after the loading scene wrote the player's choices.
+        game.Overrides = parts =>
+        {
+            Refuse(game, "disk full");
+            return parts;
+        };
+
+        game.Host.StartNewGame(GAME_DIFFICULTY.LOW);
+        game.Overrides = null;
+
+        Assert.True(game.Host.MainSceneIsActive);
+        Assert.Equal(StartUpFallbackStep.None, game.Host.StartUpFallbackGuard.LastStep);
+        AssertShown(game);
+        game.Folder.Fault = null;
+        game.AdvanceDays(1);
+        Assert.Equal(1, game.CommonWorld.CurrentGameDay);
+
+        game.Advance(60);
+
+        Assert.False(game.ReadSettings().DefaultOfGame);
+        Assert.Equal(1, game.ReadSavedWorld()._commonWorldSave._currentGameDay);
     }
 
     [Fact]

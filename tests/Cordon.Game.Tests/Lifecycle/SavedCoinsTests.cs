@@ -53,11 +53,8 @@ public sealed class SavedCoinsTests
                 ? new IOException("the disk is full")
                 : null;
 
-        // The background save and the save button show the refusal and play on; a language change passes it on.
-        if (save == "a language change")
-            Assert.Throws<IOException>(() => Act(game, save));
-        else
-            Act(game, save);
+        // Each of them shows the refusal and plays on.
+        Act(game, save);
 
         Assert.Equal(coins, game.Folder.ReadAllBytes(SaveFileNames.PlayerCoins));
         Assert.Equal(coinsCopy, game.Folder.ReadAllBytes(SaveFileNames.PlayerSaveCoins));

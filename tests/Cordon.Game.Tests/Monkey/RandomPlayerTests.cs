@@ -1,3 +1,4 @@
+using Cordon.Game.Research;
 using Cordon.Game.Tests.Support;
 using Cordon.Monkey;
 
@@ -19,5 +20,24 @@ public sealed class RandomPlayerTests
         MonkeyRun run = Cordon.Monkey.Monkey.Play(TestContent.Shipped, seed, steps: 300);
 
         Assert.False(run.Failed, run.Report());
+    }
+
+    [Fact]
+    public void The_timer_check_catches_a_research_whose_countdown_stands_still()
+    {
+        var game = TestGame.NewGame();
+        ResearchUnit research = game.Host.MainScene.ResearchManager.ResearchsSequenceList
+            .SelectMany(s => s.ResearchUnitsList).First(r => r.IsNextOpenResearch);
+        research.StartResearch();
+        research.StartCheckOffline();
+        // Stopped as the end of a game stops it, while the game itself goes on.
+        game.Host.MainScene.ResearchManager.TotalStopReseachs();
+
+        RunningTimers timers = RunningTimers.Take(game.Host);
+        Assert.Equal(1, timers.Count);
+        game.Advance(timers.LongestSeconds + 5);
+
+        var fault = Assert.Throws<MonkeyFault>(() => timers.RequireOver(timers.LongestSeconds + 5));
+        Assert.Contains($"{research} is still researching", fault.Message, StringComparison.Ordinal);
     }
 }
