@@ -38,7 +38,7 @@ public sealed class BoostStripSceneTests
     }
 
     [Fact]
-    public void The_pickers_shop_button_closes_the_picker_and_the_research_window()
+    public void The_pickers_shop_button_closes_the_picker_and_the_research_window_and_opens_the_shop_at_its_boosts()
     {
         var s = new BoostsScene();
         ResearchUnit unit = s.StartResearch();
@@ -49,5 +49,14 @@ public sealed class BoostStripSceneTests
         Assert.False(s.Shown(BoostsScene.Picker));
         Assert.False(s.Research.Panel.IsShown);
         Assert.Equal(3, s.Boost(0).CurrentAmount);
+        Assert.True(s.Shown("Panels/ShopPanel/SectionsScrollView/Content/BoostsPanel"));
+        Assert.False(s.Shown("Panels/ShopPanel/SectionsScrollView/Content/IPMUnitsPanel"));
+        Assert.True(s.Shown(BoostsScene.Strip));
+
+        s.Press("Panels/ShopPanel/SectionButton0");
+        Assert.False(s.Shown(BoostsScene.Strip));
+        s.Press("Panels/ShopPanel/SectionButton2");
+        s.Press("Panels/ShopPanel/CloseButton");
+        Assert.False(s.Shown(BoostsScene.Strip));
     }
 }

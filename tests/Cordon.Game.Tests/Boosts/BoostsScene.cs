@@ -21,7 +21,7 @@ internal sealed class BoostsScene
     public const string Strip = "Dialogs/ShowBoostersPanel/";
     public const string SliderPicker = "Dialogs/ConfirmationPanelWithSliderStore/";
     public const string Description = "Dialogs/CommonDescriptionPanel/";
-    public const string Shop = "Panels/BoostsSection/";
+    public const string Shop = "Panels/ShopPanel/SectionsScrollView/Content/BoostsPanel/";
 
     private readonly PlayedScene _played;
 
@@ -84,15 +84,13 @@ internal sealed class BoostsScene
         Press(PickerButton(kind));
     }
 
-    /// <summary>The shop's boosts section, filled into a node of the panels layer and shown.</summary>
+    /// <summary>The shop opened from the top bar at its boosts section, as a player opens it.</summary>
     public BoostsShopSection OpenShopSection()
     {
-        Node content = Ui.Root.Find("Panels")!.Add(new Node("BoostsSection"));
-        content.At(40, 120, 720, BoostsShopSection.SectionHeight);
-        BoostsShopSection section = Scene.Boosts.ShopSection;
-        section.Fill(content);
-        section.ShowSection();
-        return section;
+        Press("TopBar/ShopButton");
+        Press("Panels/ShopPanel/SectionButton2");
+        Assert.True(Shown("Panels/ShopPanel/SectionsScrollView/Content/BoostsPanel"));
+        return Scene.Boosts.ShopSection;
     }
 
     public static string ShopTile(int kind) => $"{Shop}BoostShopPanel{kind}";

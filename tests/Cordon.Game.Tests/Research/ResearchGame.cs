@@ -58,13 +58,17 @@ internal sealed class ResearchGame
     /// <summary>A research's shipped values.</summary>
     public static ResearchUnitDefinition Configured(int researchIndex) => TestContent.Shipped.Research.Units[researchIndex];
 
-    /// <param name="sceneBoostPicker">The tiles open the scene's own boost picker, not the recorder.</param>
+    /// <param name="sceneBoostPicker">The tiles open the scene's own boost picker, not the recorder, and the shop is the scene's own.</param>
     public static ResearchGame NewGame(GameContent? content = null, bool sceneBoostPicker = false)
     {
         var shop = new RecordingShop();
         var boosts = new RecordingBoostPicker();
         GameContent quiet = (content ?? TestContent.Shipped).WithSimulation(s => s with { DelayStartInfectionRiskIncreasingSec = 1e7f });
-        var game = TestGame.NewGame(quiet, overrides: parts => parts with { ShopPanel = shop, CommonBoostsPanel = sceneBoostPicker ? null : boosts });
+        var game = TestGame.NewGame(quiet, overrides: parts => parts with
+        {
+            ShopPanel = sceneBoostPicker ? null : shop,
+            CommonBoostsPanel = sceneBoostPicker ? null : boosts,
+        });
         return new ResearchGame(game, shop, boosts);
     }
 
