@@ -3,6 +3,7 @@ using Cordon.Desktop.Audio;
 using Cordon.Desktop.Input;
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.Services;
+using Cordon.Desktop.StandIns;
 using Cordon.Desktop.TimeEndpoint;
 using Cordon.Game.Content;
 using Cordon.Platform.Services;
@@ -12,9 +13,11 @@ namespace Cordon.Desktop.Hosting;
 
 /// <summary>
 /// The desktop host: opens the window, builds the game's services and scenes, and runs the frame loop.
-/// Each frame: read the window's state (background, foreground, close), dispatch input, advance the scheduler by
-/// the real time the frame took (clamped, see <see cref="FrameStep"/>), then draw. In the background nothing is
-/// dispatched or advanced and only a blank frame is drawn.
+/// Each frame: read the window's state (background, foreground, close), let the local store and adverts answer
+/// (their callbacks come between frames), dispatch input (to their window while one covers the game), advance the
+/// scheduler by the real time the frame took (clamped, see <see cref="FrameStep"/>), then draw the scene and the
+/// stand-ins' windows over it. In the background nothing is answered, dispatched or advanced and only a blank
+/// frame is drawn.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -75,8 +78,10 @@ public sealed class DesktopHost
         var application = new DesktopApplication(DesktopApplication.BuiltVersion());
         var machineClock = new MachineWallClock();
         using var timeServer = TimeServer.Create(content.Platform.TimeServerHost, () => machineClock.Now);
+        var standIns = new LocalStandIns(content.Store.CoinPackages, _log);
         var services = new SceneServices(_log, data, audio, kit.Measurer, new SystemLinkOpener(_log),
-            SeededRandom.FromEntropy(), application, WebServices.For(WebServices.ShippedStreamingAssets, timeServer), machineClock);
+            SeededRandom.FromEntropy(), application, WebServices.For(WebServices.ShippedStreamingAssets, timeServer), machineClock,
+            standIns.Purchasing, standIns.Adverts);
         var session = new GameSession(services, GameScenes.CreateCatalog(content));
         // A player's game keeps running when one routine fails: the routine ends, the fault goes to the log.
         // Tests and the screenshot tool leave this unset, so a failing routine fails them loudly.
@@ -112,11 +117,22 @@ public sealed class DesktopHost
             InputFrame polled = input.Poll();
             if (!lifecycle.InBackground)
             {
-                if (_options.LogClicks && polled.LeftReleased)
-                    LogClick(session.ActiveScene?.Ui, transform.ToCanvas(polled.Mouse));
                 try
                 {
-                    if (dispatcher.Dispatch(polled, session.ActiveScene?.Ui, transform))
+                    standIns.Frame(step);
+                }
+                catch (Exception e)
+                {
+                    // A store or advert answer the game fails on (a save on a failing disk) is logged; the game plays on.
+                    _log.Error($"A store or advert answer failed: {e}");
+                }
+                bool covered = standIns.Overlay.IsCovering;
+                Platform.Ui.UiRoot? target = covered ? standIns.Overlay.Ui : session.ActiveScene?.Ui;
+                if (_options.LogClicks && polled.LeftReleased)
+                    LogClick(target, transform.ToCanvas(polled.Mouse));
+                try
+                {
+                    if (dispatcher.Dispatch(polled, target, transform) && !covered)
                         session.Escape.Raise(session.ActiveScene);
                 }
                 catch (Exception e)
@@ -125,7 +141,7 @@ public sealed class DesktopHost
                     _log.Error($"A control's action failed: {e}");
                 }
                 session.Scheduler.Advance(step);
-                ShowCursor(session.ActiveScene?.Ui, ref hand);
+                ShowCursor(target, ref hand);
             }
             audio.Update();
 
@@ -133,7 +149,11 @@ public sealed class DesktopHost
             if (lifecycle.InBackground)
                 Raylib.ClearBackground(kit.Renderer.Theme.Letterbox);
             else
+            {
                 kit.Renderer.DrawFrame(session.ActiveScene?.Ui, transform, PixelDensity());
+                if (standIns.Overlay.IsCovering)
+                    kit.Renderer.Draw(standIns.Overlay.Ui, transform, PixelDensity());
+            }
             frame++;
             bool shot = frame == _options.ScreenshotAfterFrames && _options.ScreenshotPath != null;
             if (shot)

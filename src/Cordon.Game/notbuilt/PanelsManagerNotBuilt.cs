@@ -1,3 +1,4 @@
+using Cordon.Game.Economy;
 using Cordon.Game.Seams;
 using Cordon.Game.Research;
 using Cordon.Game.Simulation;
@@ -17,15 +18,17 @@ public sealed class PanelsManagerNotBuilt : IPanelsGameManager
     private readonly SectorPanel _sectorPanel;
     private readonly TotalGameInfoPanel _totalGameInfoPanel;
     private readonly IShopWindow _shopWindow;
+    private readonly BuyCoinsPanel _buyCoinsPanel;
 
     public PanelsManagerNotBuilt(CommonStoragePanel commonStoragePanel, ResearchPanel researchPanel, SectorPanel sectorPanel,
-        TotalGameInfoPanel totalGameInfoPanel, IShopWindow shopWindow)
+        TotalGameInfoPanel totalGameInfoPanel, IShopWindow shopWindow, BuyCoinsPanel buyCoinsPanel)
     {
         _commonStoragePanel = commonStoragePanel ?? throw new ArgumentNullException(nameof(commonStoragePanel));
         _researchPanel = researchPanel ?? throw new ArgumentNullException(nameof(researchPanel));
         _sectorPanel = sectorPanel ?? throw new ArgumentNullException(nameof(sectorPanel));
         _totalGameInfoPanel = totalGameInfoPanel ?? throw new ArgumentNullException(nameof(totalGameInfoPanel));
         _shopWindow = shopWindow ?? throw new ArgumentNullException(nameof(shopWindow));
+        _buyCoinsPanel = buyCoinsPanel ?? throw new ArgumentNullException(nameof(buyCoinsPanel));
     }
 
     public void LoadIcons()
@@ -34,7 +37,8 @@ public sealed class PanelsManagerNotBuilt : IPanelsGameManager
 
     /// <summary>
     /// The common storage first (closing it brings back a sector panel it stepped in front of), then the research
-    /// window, the shop, the sector panel and the world summary. A panel that is not showing is left alone.
+    /// window, the shop, the sector panel, the world summary and the coins window. A panel that is not showing is
+    /// left alone.
     /// </summary>
     public void CloseAllOpenedPanels()
     {
@@ -48,6 +52,8 @@ public sealed class PanelsManagerNotBuilt : IPanelsGameManager
             _sectorPanel.ClosePanel();
         if (_totalGameInfoPanel.IsShown)
             _totalGameInfoPanel.ClosePanel();
+        if (_buyCoinsPanel.IsShown)
+            _buyCoinsPanel.ClosePanel();
     }
 
     public void OpenShopPanel()

@@ -1,4 +1,5 @@
 using Cordon.Game.Content;
+using Cordon.Game.Economy;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Measures;
 using Cordon.Game.NotBuilt;
@@ -58,9 +59,14 @@ public sealed partial class MainScene
         IShopPanel shop = overrides.ShopPanel ?? shopWindow;
         var boosts = new BoostsNotBuilt();
         ICommonBoostsPanel boostPicker = overrides.CommonBoostsPanel ?? boosts;
-        IPurchaser purchaser = overrides.Purchaser ?? new PurchasesNotBuilt();
-        var commonWorld = new CommonWorld(session, services.DataFolder, services.Log, content.Simulation.Treasury,
+        CommonWorld? commonWorld = null;
+        GameManager? gameManager = null;
+        Purchaser coinPurchaser = MainSceneEconomy.CreatePurchaser(services, content, layout, dialogs, session, () => Built(commonWorld));
+        IPurchaser purchaser = overrides.Purchaser ?? coinPurchaser;
+        commonWorld = new CommonWorld(session, services.DataFolder, services.Log, content.Simulation.Treasury,
             purchaser);
+        var economy = MainSceneEconomy.Create(services, content, layout, dialogs, session, coinPurchaser, commonWorld,
+            () => Built(gameManager), () => overrides.PanelsGameManager ?? Built(panelsManager), () => shopWindow);
         var sectorsManager = new SectorsManager(services.Scheduler, services.Random, services.Log, session, commonWorld, content,
             sectorPanel, modeManager, noticesInUse,
             sector => overrides.SectorStorage?.Invoke(sector) ?? supplies.StorageOf(sector));
@@ -73,11 +79,11 @@ public sealed partial class MainScene
         MainSceneModeRows.Connect(content, modeManager, dialogs, boostPicker, screen, standIns.ModeRows);
         researchPanel = MainSceneResearchPanels.Connect(content, researchManager, dialogs, boostPicker, screen, services.Log);
         worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, dialogs.ConfirmationPanel, screen);
-        panelsManager = new PanelsManagerNotBuilt(storagePanel, researchPanel, sectorPanel, worldPanel, shopWindow);
+        panelsManager = new PanelsManagerNotBuilt(storagePanel, researchPanel, sectorPanel, worldPanel, shopWindow, economy.BuyCoinsPanel);
         MainSceneNotices.Place(ui, layout, notices);
 
         var tutorial = new TutorialNotBuilt();
-        var gameManager = new GameManager(services.Scheduler, services.DataFolder, services.Application, services.Scenes,
+        gameManager = new GameManager(services.Scheduler, services.DataFolder, services.Application, services.Scenes,
             services.Log, services.StartUpFallbackGuard, session, content.Interface.Saving,
             new GameManagerSceneObjects(layout.BackgroundObjectAtEndGame, layout.SaveButton, layout.ExecellentSaveImg),
             new GameManagerParts(
@@ -98,7 +104,7 @@ public sealed partial class MainScene
                 PopUpHintWindow: tutorial,
                 SoundManager: overrides.SoundManager?.Invoke(session) ?? soundManager,
                 Purchaser: purchaser,
-                AdversitingManager: new AdvertsNotBuilt(),
+                AdversitingManager: economy.AdversitingManager,
                 ReplayQuestions: worldPanel,
                 InformationPanel: dialogs.InformationPanel));
         layout.SaveButton.OnClick.Clear();
@@ -107,9 +113,10 @@ public sealed partial class MainScene
         // The creation step reads the records and the text table; the dialogs and notices then label themselves.
         gameManager.CreateMainScene();
         dialogs.StartDialogs();
+        economy.StartPanels();
         notices.StartPopUpWindows();
         return new MainScene(ui, gameManager, screen, modeManager, researchManager, researchPanel, soundManager, soundPanel,
-            storagePanel);
+            storagePanel, economy);
     }
 
     /// <summary>A part of the scene that is built further down, once the build has reached it.</summary>

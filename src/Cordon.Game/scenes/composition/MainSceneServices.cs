@@ -1,3 +1,4 @@
+using Cordon.Game.Economy;
 using Cordon.Game.Lifecycle;
 using Cordon.Platform.Scenes;
 using Cordon.Platform.Scheduling;
@@ -7,6 +8,7 @@ namespace Cordon.Game.Scenes;
 
 /// <summary>What the main scene uses of the platform.</summary>
 /// <param name="StartUpFallbackGuard">Kept by the host for the whole run: it outlives every load of the main scene.</param>
+/// <param name="Economy">The store, its listener and the advert service, kept by the host for the whole run as well.</param>
 public sealed record MainSceneServices(
     Scheduler Scheduler,
     SceneManager Scenes,
@@ -17,4 +19,5 @@ public sealed record MainSceneServices(
     IRandomSource Random,
     ILog Log,
     StartUpFallbackGuard StartUpFallbackGuard,
-    IAudio Audio);
+    IAudio Audio,
+    EconomyServices Economy);
