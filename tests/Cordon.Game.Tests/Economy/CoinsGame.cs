@@ -31,8 +31,6 @@ internal sealed class CoinsGame
 
     public FakeNetwork Network => (FakeNetwork)Game.Host.Services.Network;
 
-    public string[] Texts(Func<Cordon.Game.Startup.MainSceneLang, string[]> table) => table(Scene.GameManager.LanguageSystem.MainSceneText);
-
     /// <param name="services">Sets the services up before the first start of the main scene.</param>
     public static CoinsGame Start(GameContent? content = null, Action<CoinsGame>? services = null)
     {
