@@ -3,6 +3,7 @@ using Cordon.Desktop.Audio;
 using Cordon.Desktop.Input;
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.Services;
+using Cordon.Desktop.StandIns;
 using Cordon.Desktop.TimeEndpoint;
 using Cordon.Game.Content;
 using Cordon.Game.Recovery;
@@ -14,9 +15,11 @@ namespace Cordon.Desktop.Hosting;
 
 /// <summary>
 /// The desktop host: opens the window, builds the game's services and scenes, and runs the frame loop.
-/// Each frame: read the window's state (background, foreground, close), dispatch input, advance the scheduler by
-/// the real time the frame took (clamped, see <see cref="FrameStep"/>), then draw. In the background nothing is
-/// dispatched or advanced and only a blank frame is drawn.
+/// Each frame: read the window's state (background, foreground, close), let the local store and adverts answer
+/// (their callbacks come between frames), dispatch input (to their window while one covers the game), advance the
+/// scheduler by the real time the frame took (clamped, see <see cref="FrameStep"/>), then draw the scene and the
+/// stand-ins' windows over it. In the background nothing is answered, dispatched or advanced and only a blank
+/// frame is drawn.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -31,6 +34,7 @@ public sealed class DesktopHost
     private readonly Func<GameContent, SceneCatalog> _scenes;
     private InputFrame _polled;
     private CanvasTransform _transform;
+    private double _step;
 
     /// <param name="scenes">The scenes over the content: the game's own unless a test host plants something among them.</param>
     public DesktopHost(HostOptions options, ILog log, Func<GameContent, SceneCatalog>? scenes = null)
@@ -85,8 +89,10 @@ public sealed class DesktopHost
         var application = new DesktopApplication(DesktopApplication.BuiltVersion());
         var machineClock = new MachineWallClock();
         using var timeServer = TimeServer.Create(content.Platform.TimeServerHost, () => machineClock.Now);
+        var standIns = new LocalStandIns(content.Store.CoinPackages, _log);
         var services = new SceneServices(_log, data, audio, kit.Measurer, new SystemLinkOpener(_log),
-            SeededRandom.FromEntropy(), application, WebServices.For(WebServices.ShippedStreamingAssets, timeServer), machineClock);
+            SeededRandom.FromEntropy(), application, WebServices.For(WebServices.ShippedStreamingAssets, timeServer), machineClock,
+            standIns.Purchasing, standIns.Adverts);
         var session = new GameSession(services, _scenes(content));
         // A failing routine or control ends in the fault panel, never in a stopped routine while play goes on.
         // Tests and the screenshot tool have no guard, so a failing routine fails them loudly.
@@ -100,14 +106,17 @@ public sealed class DesktopHost
         using var input = new RaylibInputSource(_log);
         var dispatcher = new InputDispatcher();
         // Made once: the frame loop allocates nothing.
+        // While the test store or the test advert shows, it takes the input the scene would (the fault panel still
+        // comes first).
         Action<Platform.Ui.UiRoot?> dispatch = canvas =>
         {
-            if (!dispatcher.Dispatch(_polled, canvas, _transform))
+            if (!dispatcher.Dispatch(_polled, faults.IsOpen ? canvas : InputCanvas(faults, standIns), _transform))
                 return;
             FullScreen.Set(!FullScreen.IsOn);
             preferences = preferences with { FullScreen = FullScreen.IsOn };
             preferencesFile.Save(preferences);
         };
+        Action standInsFrame = () => standIns.Frame(_step);
         _log.Info($"Cordon {application.Version}; data folder {data.Location}");
 
         faults.Run("starting the game", () => session.Scenes.LoadScene(GameScenes.Loading));
@@ -127,6 +136,7 @@ public sealed class DesktopHost
             var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             double now = clock.Elapsed.TotalSeconds;
             double step = FrameStep.Clamp(now - last);
+            _step = step;
             last = now;
             // Polled in the background too: the events of a minimised window are dropped, not kept for later.
             _polled = input.Poll();
@@ -135,10 +145,11 @@ public sealed class DesktopHost
             faults.HandleRecorded();
             if (!lifecycle.InBackground)
             {
+                faults.Run("a store or advert answer", standInsFrame);
                 if (_options.LogClicks && polled.LeftReleased)
-                    LogClick(faults.InputCanvas, transform.ToCanvas(polled.Mouse));
+                    LogClick(InputCanvas(faults, standIns), transform.ToCanvas(polled.Mouse));
                 faults.Frame(dispatch, step);
-                ShowCursor(faults.InputCanvas, ref hand);
+                ShowCursor(InputCanvas(faults, standIns), ref hand);
             }
             audio.Update();
 
@@ -148,6 +159,8 @@ public sealed class DesktopHost
             else
             {
                 kit.Renderer.DrawFrame(session.ActiveScene?.Ui, transform, PixelDensity());
+                if (standIns.Overlay.IsCovering)
+                    kit.Renderer.Draw(standIns.Overlay.Ui, transform, PixelDensity());
                 if (faults.IsOpen)
                     kit.Renderer.Draw(faults.Panel.Ui, transform, PixelDensity());
             }
@@ -167,6 +180,10 @@ public sealed class DesktopHost
         session.Scenes.Active?.Unload();
         _log.Info("Bye");
     }
+
+    /// <summary>The canvas that takes the frame's input: the fault panel, else a test store or advert window, else the scene.</summary>
+    private static Platform.Ui.UiRoot? InputCanvas(FaultGuard faults, LocalStandIns standIns) =>
+        !faults.IsOpen && standIns.Overlay.IsCovering ? standIns.Overlay.Ui : faults.InputCanvas;
 
     private void LogClick(Platform.Ui.UiRoot? ui, Platform.Ui.Vec2 p) =>
         _log.Info($"Click at ({p.X:0}, {p.Y:0}) on {ui?.HitTest(p)?.PathName ?? "nothing"}");

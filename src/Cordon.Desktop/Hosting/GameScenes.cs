@@ -1,5 +1,6 @@
 using Cordon.Desktop.TimeEndpoint;
 using Cordon.Game.Content;
+using Cordon.Game.Economy;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Scenes;
 using Cordon.Game.Startup;
@@ -24,9 +25,11 @@ public static class GameScenes
         content ??= ContentLoader.Load(ContentLoader.ShippedFolder);
         // Outlives every load of the main scene within this run, so repeated failed starts do not loop.
         var guard = new StartUpFallbackGuard();
+        // The store keeps its one listener for the whole run, and the listener hands results to the scene that runs.
+        var purchaseListener = new PurchaseListener();
         return new SceneCatalog()
             .Register(Loading, context => BuildLoading(context, content))
-            .Register(Main, context => BuildMain(context, content, guard, overrides?.Invoke()));
+            .Register(Main, context => BuildMain(context, content, guard, purchaseListener, overrides?.Invoke()));
     }
 
     private static LoadingScene BuildLoading(SceneContext context, GameContent content)
@@ -38,11 +41,13 @@ public static class GameScenes
             new Cordon.Game.Startup.LoadingSceneSettings(ServerTimeWindowDays: content.Platform.ServerTimeWindowDays));
     }
 
-    private static MainScene BuildMain(SceneContext context, GameContent content, StartUpFallbackGuard guard, MainSceneOverrides? overrides)
+    private static MainScene BuildMain(SceneContext context, GameContent content, StartUpFallbackGuard guard, PurchaseListener purchaseListener,
+        MainSceneOverrides? overrides)
     {
         SceneServices s = context.Services;
         WebServices web = s.WebOrLocal;
         return MainScene.Build(new MainSceneServices(context.Scheduler, context.Scenes, s.DataFolder, web.StreamingAssets,
-            web.Requests, s.Application, s.Random, s.Log, guard, s.Audio, s.LinkOpener), content, overrides);
+            web.Requests, s.Application, s.Random, s.Log, guard, s.Audio, s.LinkOpener,
+            new EconomyServices(s.Store, purchaseListener, s.AdvertService, web.Network)), content, overrides);
     }
 }

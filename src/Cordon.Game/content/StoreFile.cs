@@ -12,6 +12,7 @@ internal static class StoreFile
         {
             CoinPackages = root.List("coinPackages", ReadPackage),
             CoinsForShowAdvertising = root.Number("coinsForShowAdvertising", ContentRule.Positive),
+            AdvertLoadRetrySeconds = root.Number("advertLoadRetrySeconds", ContentRule.Positive),
         };
         root.End();
         return store;

@@ -8,4 +8,7 @@ public sealed record StoreSettings
 
     /// <summary><c>coinsForShowAdvertising</c>: coins for one advert watched to the end.</summary>
     public required double CoinsForShowAdvertising { get; init; }
+
+    /// <summary>Seconds before an advert that failed to load, or an advert service that failed to start, is asked again.</summary>
+    public required double AdvertLoadRetrySeconds { get; init; }
 }

@@ -132,12 +132,38 @@ public sealed partial class GameManager
 
     /// <summary>
     /// A rewarded advert is about to show: the map is blocked and background changes are ignored. The advert hides
-    /// the blocker afterwards and clears <see cref="ShowAdversiting"/>.
+    /// the blocker afterwards and ends with <see cref="EnterToGameThenShowAdversiting"/>.
     /// </summary>
     public void ShowAdversitng()
     {
         _backgroundObjectAtEndGame.Active = true;
         _showAdversiting = true;
         ExitFromGameThenShowAdversiting();
+    }
+
+    /// <summary>
+    /// The advert is over, however it ended: the game is in the foreground again with its sound on, so the next
+    /// move to the background saves it and the next return rebuilds it from that save.
+    /// </summary>
+    public void EnterToGameThenShowAdversiting()
+    {
+        _showAdversiting = false;
+        _enterToGame = true;
+        _exitFromGame = false;
+        SoundManagerProporties.SoundOn();
+    }
+
+    /// <summary>
+    /// The application quits. The move to the background that comes before quitting is ignored while an advert
+    /// is shown, so quitting then leaves the game as that move would have: saved, unless in the tutorial.
+    /// </summary>
+    public void OnApplicationQuit()
+    {
+        if (!_showAdversiting)
+            return;
+        _showAdversiting = false;
+        _enterToGame = true;
+        _exitFromGame = false;
+        OnApplicationPause(true);
     }
 }

@@ -12,6 +12,10 @@ public sealed record SaveBounds
     /// <summary>Risks and shares are percentages.</summary>
     public const float MaxPercent = 100;
 
+    /// <summary>
+    /// The treasury's maximum plus one purchase of every coin package: paid coins are credited in full, so a
+    /// purchase confirmed below the maximum may complete above it.
+    /// </summary>
     public required double MaxCoins { get; init; }
 
     /// <summary>Entry i: the starting population of sector i, which none of its counts can exceed.</summary>
@@ -39,7 +43,7 @@ public sealed record SaveBounds
         SimulationTuning simulation = content.Simulation;
         return new SaveBounds
         {
-            MaxCoins = simulation.Treasury.MaxCashProfit,
+            MaxCoins = simulation.Treasury.MaxCashProfit + content.Store.CoinPackages.Sum(p => p.CoinsAmount),
             SectorPopulations = content.Sectors.Select(s => s.PopulationAtStart).ToArray(),
             MaxRecoveryDegree = simulation.MaxPopulationRecoveryDegree,
             MaxTemporaryBudget = simulation.MaxTemporaryIRReductionFactors,

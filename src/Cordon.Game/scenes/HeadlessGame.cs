@@ -1,4 +1,5 @@
 using Cordon.Game.Content;
+using Cordon.Game.Economy;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
 using Cordon.Game.Simulation;
@@ -43,6 +44,9 @@ public sealed class HeadlessGame
     public SceneManager Scenes { get; }
 
     public StartUpFallbackGuard StartUpFallbackGuard { get; } = new();
+
+    /// <summary>The store's one listener for the whole run, as the host keeps it.</summary>
+    public PurchaseListener PurchaseListener { get; } = new();
 
     public HeadlessServices Services => _services;
 
@@ -126,7 +130,7 @@ public sealed class HeadlessGame
         }
         var services = new MainSceneServices(Scheduler, Scenes, _services.DataFolder, _services.StreamingAssets,
             _services.WebRequests, _services.Application, _services.Random, _services.Log, StartUpFallbackGuard, _services.Audio,
-            _services.LinkOpener);
+            _services.LinkOpener, new EconomyServices(_services.Purchasing, PurchaseListener, _services.Adverts, _services.Network));
         return MainScene.Build(services, _content, _overrides?.Invoke());
     }
 }

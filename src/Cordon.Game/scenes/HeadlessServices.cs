@@ -5,8 +5,8 @@ namespace Cordon.Game.Scenes;
 
 /// <summary>
 /// The services a headless game runs on. Tests and benchmarks hand in fakes: a data folder in memory or in a
-/// temporary folder, a seeded random source, a recording log, asset requests answered from the shipped files, and
-/// audio that records what it would play.
+/// temporary folder, a seeded random source, a recording log, asset requests answered from the shipped files,
+/// audio that records what it would play, and a store, an advert service and a network in memory.
 /// </summary>
 public sealed record HeadlessServices(
     IDataFolder DataFolder,
@@ -18,6 +18,13 @@ public sealed record HeadlessServices(
     IAudio Audio,
     ILinkOpener LinkOpener)
 {
+    /// <summary>The store; it outlives every scene, as the platform's does.</summary>
+    public IPurchasing Purchasing { get; init; } = new FakePurchasing();
+
+    public IAdverts Adverts { get; init; } = new FakeAdverts();
+
+    public INetworkReachability Network { get; init; } = new FakeNetwork();
+
     /// <summary>The streaming assets shipped beside every program that runs the game.</summary>
     public static string ShippedStreamingAssets => Path.Combine(AppContext.BaseDirectory, "assets", "StreamingAssets");
 

@@ -17,8 +17,10 @@ namespace Cordon.Game.Scenes;
 public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainScreen screen, ModeManager modeManager,
     ResearchManager researchManager, ResearchPanel researchPanel, SoundManager soundManager, SoundPanel soundPanel,
     CommonStoragePanel commonStoragePanel, MainSceneBoosts boosts, PanelsGameManager panelsGameManager,
-    FeedbackPanel feedbackPanel, LoadingPanel loadingPanel, ShopPanel shopPanel) : IScene
+    FeedbackPanel feedbackPanel, LoadingPanel loadingPanel, ShopPanel shopPanel, MainSceneEconomy economy) : IScene
 {
+    private bool _unloaded;
+
     public int Index => 1;
 
     public UiRoot Ui { get; } = ui;
@@ -61,14 +63,40 @@ public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainSc
     /// <summary>The shop window.</summary>
     public ShopPanel ShopPanel { get; } = shopPanel;
 
+    /// <summary>Coin packages, adverts and the coins window.</summary>
+    public MainSceneEconomy Economy { get; } = economy;
+
+    /// <summary>The coin packages' tiles, for the shop's coins section.</summary>
+    public CoinsShopSection CoinsShopSection => Economy.CoinsShopSection;
+
+    /// <summary>The coins window.</summary>
+    public BuyCoinsPanel BuyCoinsPanel => Economy.BuyCoinsPanel;
+
+    /// <summary>
+    /// The screen and the game manager's start order; then, unless the start fell back to the loading scene, the
+    /// store's results and the adverts reach this scene.
+    /// </summary>
     public void Start()
     {
         Screen.Start();
         GameManager.StartMainScene();
+        if (!_unloaded)
+            Economy.Start();
     }
 
-    /// <summary>The scene manager stops every timer of the scene itself; nothing else holds on to its objects.</summary>
-    public void Unload() => SoundManager.Unload();
+    /// <summary>
+    /// The scene manager stops every timer of the scene itself; the store and the advert service, which outlive
+    /// it, stop answering to it.
+    /// </summary>
+    public void Unload()
+    {
+        _unloaded = true;
+        Economy.Unload();
+        SoundManager.Unload();
+    }
+
+    /// <summary>Quitting during an advert saves the game, as the move to the background it stood in front of would have.</summary>
+    public void OnApplicationQuit() => GameManager.OnApplicationQuit();
 
     /// <summary>
     /// The application goes to the background (true) or comes back (false). Going to the background mutes the game.

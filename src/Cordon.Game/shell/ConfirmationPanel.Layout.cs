@@ -9,13 +9,16 @@ public sealed partial class ConfirmationPanel
     public const float MainSceneWidth = 460;
     public const float MainSceneHeight = 220;
 
-    /// <summary>Builds the main scene's box, hidden, with its dimmed backdrop, in the dialogs layer <paramref name="dialogs"/>.</summary>
-    public static ConfirmationPanel CreateForMainScene(Node dialogs)
+    /// <summary>
+    /// Builds the main scene's box, hidden, with its dimmed backdrop, in the dialogs layer <paramref name="dialogs"/>:
+    /// the shared box, or another box of the same look under its own names.
+    /// </summary>
+    public static ConfirmationPanel CreateForMainScene(Node dialogs, string name = "ConfirmationPanel", string backgroundName = "BackgroundPanel")
     {
         ArgumentNullException.ThrowIfNull(dialogs);
-        var background = dialogs.Add(new Image("BackgroundPanel") { Color = MainScreenTheme.Blocker, BlocksPointer = true });
+        var background = dialogs.Add(new Image(backgroundName) { Color = MainScreenTheme.Blocker, BlocksPointer = true });
         background.Stretch();
-        var panel = dialogs.Add(new Node("ConfirmationPanel"));
+        var panel = dialogs.Add(new Node(name));
         panel.Anchored(0.5f, 0.5f, MainSceneWidth, MainSceneHeight);
         panel.Add(new Image("Edge") { Color = MainScreenTheme.CardEdge, CornerRadius = MainScreenTheme.PanelRadius + 1 }).Stretch(-1, -1, -1, -1);
         panel.Add(new Image("Backdrop") { Color = MainScreenTheme.Card, CornerRadius = MainScreenTheme.PanelRadius, BlocksPointer = true }).Stretch();

@@ -5,7 +5,10 @@ using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Shell;
 
-/// <summary>The shared message box of the main scene: a text and one OK button that closes it.</summary>
+/// <summary>
+/// The shared message box of the main scene: a text and one OK button that closes it. Besides any text, it has the
+/// messages of a failed coin purchase and of a skipped or failed advert.
+/// </summary>
 public sealed class InformationPanel : IInformationPanel
 {
     public const float Width = 440;
@@ -61,6 +64,9 @@ public sealed class InformationPanel : IInformationPanel
     }
 
     public void ClosePanel() => _panel.Active = false;
+
+    /// <summary>The data folder refused a write: play goes on and the next save tries again.</summary>
+    public void ThenSavingFail() => SetTextClosedByOk(_languageSystem.MainSceneText.saving[0]);
 
     /// <summary>A coin purchase failed.</summary>
     public void ThenPurchaseFail() => SetTextClosedByOk(_languageSystem.MainSceneText.purchasing[0]);

@@ -89,7 +89,10 @@ public sealed class CommonWorld
         return refusal;
     }
 
-    /// <summary>Adds coins up to the treasury's maximum; what would pass it is lost. Writes no file.</summary>
+    /// <summary>
+    /// Adds coins up to the treasury's maximum; what would pass it is lost. A balance that paid coins have taken
+    /// past the maximum stays as it is. Writes no file.
+    /// </summary>
     public void IncreaseCashProfit(double value, bool updateText)
     {
         if (_maxCashProfit >= _cashProfit + value)
@@ -98,11 +101,26 @@ public sealed class CommonWorld
         }
         else
         {
-            _cashProfit = _maxCashProfit;
+            _cashProfit = Math.Max(_cashProfit, _maxCashProfit);
             _isMaxWorldCashProfit = true;
         }
         Changed?.Invoke(this, updateText ? WorldChange.Coins | WorldChange.CoinsShown : WorldChange.Coins);
     }
+
+    /// <summary>
+    /// Coins bought with real money: credited in full, past the maximum too, for they were paid for; the maximum
+    /// only stops the next purchase. Writes no file.
+    /// </summary>
+    public void IncreasePaidCashProfit(double value)
+    {
+        _cashProfit += value;
+        if (_cashProfit >= _maxCashProfit)
+            _isMaxWorldCashProfit = true;
+        Changed?.Invoke(this, WorldChange.Coins | WorldChange.CoinsShown);
+    }
+
+    /// <summary>The balance can take no more coins: further earnings, rewards and packages are refused or lost.</summary>
+    public bool IsAtMaxCashProfit => _isMaxWorldCashProfit || _cashProfit >= _maxCashProfit;
 
     /// <summary>Pays coins out, never below 0. Writes no file.</summary>
     public void DecreaseCashProfit(double value)
@@ -121,6 +139,16 @@ public sealed class CommonWorld
     public void UpdateAllTables() => UpdateCashProfitTable();
 
     public void SavePlayerCoinsToFile() => _fileManager.SavePlayerCoins(_cashProfit);
+
+    /// <summary>
+    /// Coins from outside the game (a package, an advert's reward) are on disk at once, in the automatic file and
+    /// in its player copy, so going back to the player's copies after a failed start keeps them.
+    /// </summary>
+    public void SavePlayerCoinsToFileAndPlayerCopy()
+    {
+        _fileManager.SavePlayerCoins(_cashProfit);
+        _fileManager.PlayerSavePlayerCoins(_cashProfit);
+    }
 
     /// <summary>
     /// A save's gathering: the day into the world record. The coins follow once the world's file is written

@@ -15,7 +15,7 @@ public sealed class ImpossibleSaveValuesTests
         { "coins NaN", "coins = NaN" },
         { "coins infinite", "coins = Infinity" },
         { "coins hugely negative", "coins = -1E+300" },
-        { "coins above the maximum", "coins = 1000000000000" },
+        { "coins above the maximum and the paid packages", "coins = 1100000000000" },
         { "healthy NaN", "_sectorsList[0]._healthyPopulationAmount = NaN" },
         { "healthy negative", "_sectorsList[2]._healthyPopulationAmount = -5" },
         { "risk 150", "_sectorsList[1]._populationInfectionRisk = 150" },
@@ -125,7 +125,7 @@ public sealed class ImpossibleSaveValuesTests
             "coins NaN" => double.NaN,
             "coins infinite" => double.PositiveInfinity,
             "coins hugely negative" => -1e300,
-            "coins above the maximum" => 1e12,
+            "coins above the maximum and the paid packages" => 1.1e12,
             _ => null,
         };
         if (coins is { } balance)

@@ -1,4 +1,5 @@
 using GameContent = Cordon.Game.Content.GameContent;
+using Cordon.Game.Economy;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
 using Cordon.Game.Scenes;
@@ -21,6 +22,7 @@ internal sealed class LoadingSceneHarness
     public const double Frame = 1.0 / 60;
 
     private readonly StartUpFallbackGuard _startUpFallbackGuard = new();
+    private readonly PurchaseListener _purchaseListener = new();
     private LoadingScene? _scene;
     private bool _timeAnswered;
 
@@ -167,7 +169,8 @@ internal sealed class LoadingSceneHarness
         Built.Add(index);
         if (index != 0 && MainContent != null)
             return MainScene.Build(new MainSceneServices(Scheduler, Scenes, Data, Assets, Web, Application,
-                new SeededRandom(7), Log, _startUpFallbackGuard, new SilentAudio(), new FakeLinkOpener()), MainContent);
+                new SeededRandom(7), Log, _startUpFallbackGuard, new SilentAudio(), new FakeLinkOpener(),
+                new EconomyServices(new FakePurchasing(), _purchaseListener, new FakeAdverts(), Network)), MainContent);
         if (index != 0)
             return new StandInScene(index);
         var services = new LoadingSceneServices(Scheduler, Scenes, Data, Assets, Web, Network, Application, Log, TimeUrl, MachineClock);

@@ -1,3 +1,4 @@
+using Cordon.Game.Economy;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
 using Cordon.Game.Scenes;
@@ -23,6 +24,7 @@ internal sealed class LaunchedGame
     public const string Easy = "GameDifficultyPanel/GameDifficultyButtonsPool/LOW";
 
     private readonly StartUpFallbackGuard _guard = new();
+    private readonly PurchaseListener _purchaseListener = new();
 
     public LaunchedGame(IDataFolder folder, ulong seed = 11)
     {
@@ -147,7 +149,8 @@ internal sealed class LaunchedGame
         }
 
         return MainScene.Build(new MainSceneServices(Scheduler, Scenes, Services.DataFolder, Services.StreamingAssets,
-            Services.WebRequests, Services.Application, Services.Random, Services.Log, _guard, Services.Audio, Services.LinkOpener), TestContent.Shipped);
+            Services.WebRequests, Services.Application, Services.Random, Services.Log, _guard, Services.Audio, Services.LinkOpener,
+            new EconomyServices(Services.Purchasing, _purchaseListener, Services.Adverts, Services.Network)), TestContent.Shipped);
     }
 
     /// <summary>The shipped text tables, and a time endpoint that answers with the day of the launch.</summary>

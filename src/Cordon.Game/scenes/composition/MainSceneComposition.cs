@@ -60,16 +60,20 @@ public sealed partial class MainScene
             ClickButtonSound = soundManager.ClickButtonSound,
         });
         IPopUpWindowsManager noticesInUse = overrides.PopUpWindowsManager ?? notices;
-        IPurchaser purchaser = overrides.Purchaser ?? new PurchasesNotBuilt();
-        var commonWorld = new CommonWorld(session, services.DataFolder, services.Log, content.Simulation.Treasury,
+        CommonWorld? commonWorld = null;
+        ShopPanel? shopPanel = null;
+        Purchaser coinPurchaser = MainSceneEconomy.CreatePurchaser(services, content, layout, dialogs, session, () => Built(commonWorld));
+        IPurchaser purchaser = overrides.Purchaser ?? coinPurchaser;
+        commonWorld = new CommonWorld(session, services.DataFolder, services.Log, content.Simulation.Treasury,
             purchaser);
+        var economy = MainSceneEconomy.Create(services, content, layout, dialogs, session, coinPurchaser, commonWorld,
+            () => Built(gameManager), () => overrides.PanelsGameManager ?? Built(panelsManager), () => Built(shopPanel));
         var sectorsManager = new SectorsManager(services.Scheduler, services.Random, services.Log, session, commonWorld, content,
             sectorPanel, modeManager, noticesInUse,
             sector => overrides.SectorStorage?.Invoke(sector) ?? supplies.StorageOf(sector));
         screen.Connect(sectorsManager, services.Scheduler, content.Simulation.Signalling, screenSound,
             sector => Built(panelsManager).OpenSectorPanel(sector));
         IPanelsGameManager? panelsInUse = null;
-        ShopPanel? shopPanel = null;
         var boosts = MainSceneBoosts.Create(services.Scheduler, content, session, layout, commonWorld, dialogs.CommonDescriptionPanel,
             () => researchPanel?.IsOpen == true,
             () =>
@@ -79,7 +83,7 @@ public sealed partial class MainScene
             });
         ICommonBoostsPanel boostPicker = overrides.CommonBoostsPanel ?? boosts.Picker;
         shopPanel = MainSceneShop.Connect(content, screen, supplies, dialogs, commonWorld, boosts.ShopSection,
-            new ShopSectionNotBuilt());
+            economy.CoinsShopSection);
         IShopPanel shop = overrides.ShopPanel ?? shopPanel;
         var storagePanel = MainSceneStoragePanels.Connect(services.Scheduler, content, screen, supplies, dialogs, standIns);
         var researchManager = new ResearchManager(services.Scheduler, session, commonWorld, noticesInUse, shop, modeManager,
@@ -90,7 +94,7 @@ public sealed partial class MainScene
         researchPanel = MainSceneResearchPanels.Connect(content, researchManager, dialogs, boostPicker, boosts.Strip, screen, services.Log);
         TotalGameInfoPanel worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, dialogs.ConfirmationPanel, screen);
         panelsManager = MainScenePanels.Connect(content, session, screen, dialogs, storagePanel, researchPanel, shopPanel, worldPanel,
-            new CoinsWindowNotBuilt());
+            economy.BuyCoinsPanel);
         panelsInUse = overrides.PanelsGameManager ?? panelsManager;
         FeedbackPanel feedback = MainScenePanels.ConnectFeedback(services, content, session, screen, dialogs, panelsManager,
             () => Built(gameManager).ShowAdversiting);
@@ -119,7 +123,7 @@ public sealed partial class MainScene
                 PopUpHintWindow: tutorial,
                 SoundManager: overrides.SoundManager?.Invoke(session) ?? soundManager,
                 Purchaser: purchaser,
-                AdversitingManager: new AdvertsNotBuilt(),
+                AdversitingManager: economy.AdversitingManager,
                 ReplayQuestions: worldPanel,
                 InformationPanel: dialogs.InformationPanel));
         layout.SaveButton.OnClick.Clear();
@@ -129,9 +133,10 @@ public sealed partial class MainScene
         // The creation step reads the records and the text table; the dialogs and notices then label themselves.
         gameManager.CreateMainScene();
         dialogs.StartDialogs();
+        economy.StartPanels();
         notices.StartPopUpWindows();
         return new MainScene(ui, gameManager, screen, modeManager, researchManager, researchPanel, soundManager, soundPanel,
-            storagePanel, boosts, panelsManager, feedback, loadingPanel, shopPanel);
+            storagePanel, boosts, panelsManager, feedback, loadingPanel, shopPanel, economy);
     }
 
     /// <summary>A part of the scene that is built further down, once the build has reached it.</summary>

@@ -1,3 +1,4 @@
+using Cordon.Game.Economy;
 using Cordon.Game.Lifecycle;
 using Cordon.Platform.Scenes;
 using Cordon.Platform.Scheduling;
@@ -8,6 +9,7 @@ namespace Cordon.Game.Scenes;
 /// <summary>What the main scene uses of the platform.</summary>
 /// <param name="LinkOpener">Opens the game's store page for the feedback prompt.</param>
 /// <param name="StartUpFallbackGuard">Kept by the host for the whole run: it outlives every load of the main scene.</param>
+/// <param name="Economy">The store, its listener and the advert service, kept by the host for the whole run as well.</param>
 public sealed record MainSceneServices(
     Scheduler Scheduler,
     SceneManager Scenes,
@@ -19,4 +21,5 @@ public sealed record MainSceneServices(
     ILog Log,
     StartUpFallbackGuard StartUpFallbackGuard,
     IAudio Audio,
-    ILinkOpener LinkOpener);
+    ILinkOpener LinkOpener,
+    EconomyServices Economy);
