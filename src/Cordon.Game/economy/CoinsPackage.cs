@@ -14,7 +14,7 @@ namespace Cordon.Game.Economy;
 /// </summary>
 public sealed class CoinsPackage
 {
-    public const float TileWidth = 220;
+    public const float TileWidth = 156;
     public const float TileHeight = 240;
 
     private readonly int _amountForShow;
@@ -54,7 +54,7 @@ public sealed class CoinsPackage
     public Button Build(Node parent, float x, float y)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var tile = parent.Add(new Button("CoinsPackage" + PackageName) { Color = MainScreenTheme.Inset, CornerRadius = MainScreenTheme.PanelRadius });
+        var tile = parent.Add(new Button("CoinsPackage" + PackageName) { Color = MainScreenTheme.ButtonFace, CornerRadius = MainScreenTheme.PanelRadius });
         tile.At(x, y, TileWidth, TileHeight);
         _packageNameTxt = tile.Add(new Label("PackageNameTxt")
         {
@@ -68,7 +68,7 @@ public sealed class CoinsPackage
         });
         _coinsAmountTxt.At(16, 124, TileWidth - 32, 44);
         var price = tile.Add(new Image("PriceBadge") { Color = MainScreenTheme.ActionFace, CornerRadius = MainScreenTheme.ButtonRadius });
-        price.At(32, TileHeight - 60, TileWidth - 64, 44);
+        price.At(20, TileHeight - 60, TileWidth - 40, 44);
         _totalCoinsPriceTxt = price.Add(new Label("TotalCoinsPriceTxt")
         {
             FontSize = MainScreenTheme.HeadingSize + 3, Bold = true, Align = TextAlign.Center, ShrinkToFit = true, Color = MainScreenTheme.Text,

@@ -14,7 +14,7 @@ namespace Cordon.Game.Economy;
 /// </summary>
 public sealed class CoinsShopSection : IShopSection
 {
-    private const float TileGap = 24;
+    private const float TileGap = 16;
 
     private readonly InternetConnection _internetConnection;
     private readonly ConfirmationShopPanel _confirmationShopPanel;
@@ -38,7 +38,8 @@ public sealed class CoinsShopSection : IShopSection
         ArgumentNullException.ThrowIfNull(content);
         float width = Packages.Count * CoinsPackage.TileWidth + Math.Max(0, Packages.Count - 1) * TileGap;
         var row = content.Add(new Node("CoinsPackages"));
-        row.Anchored(0.5f, 0.5f, width, CoinsPackage.TileHeight);
+        // At the top of the section, centred across it, as the other sections' tiles are.
+        row.At(Math.Max(0, (content.Size.X - width) / 2), TileGap, width, CoinsPackage.TileHeight);
         for (int i = 0; i < Packages.Count; i++)
             Packages[i].Build(row, i * (CoinsPackage.TileWidth + TileGap), 0);
     }

@@ -127,7 +127,7 @@ public sealed class CommonWorld
     {
         _isMaxWorldCashProfit = false;
         _cashProfit = Math.Max(_cashProfit - value, 0);
-        Changed?.Invoke(this, WorldChange.Coins | WorldChange.CoinsShown);
+        Changed?.Invoke(this, WorldChange.Coins | WorldChange.CoinsShown | WorldChange.Spent);
     }
 
     /// <summary>An exact balance is enough.</summary>
