@@ -95,7 +95,7 @@ public sealed class ConfirmationImprovementModePanel
         _futureFirstValue.Text = mode.GetAvailableFirstResultText();
         _futureSecondValue.Text = mode.GetAvailableSecondResultText();
         int seconds = Math.Max(0, mode.GetAvailableModeCompletionTime());
-        _futureCompletionTime.Text = text.confirmationTextMode[3] + seconds / 60 + " : " + seconds % 60 + text.timeUnits[0];
+        _futureCompletionTime.Text = text.confirmationTextMode[3] + ModePanelTime.Format(seconds).Numbers + ModePanelTime.Unit(text.timeUnits, seconds >= ModePanelTime.SecondsPerHour);
 
         _okButton.OnClick.Clear();
         _okButton.OnClick.Add(modePanel.ConfirmationOfImprovementMode);

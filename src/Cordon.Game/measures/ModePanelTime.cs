@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Cordon.Game.Measures;
 
 /// <summary>
-/// How a mode row writes a time: minutes " : " seconds under an hour, hours " : " minutes from an hour on, plain
-/// numbers without leading zeros (125 seconds read "2 : 5"), with the matching unit of the text table.
+/// How a mode row writes a time: minutes " : " seconds under an hour, hours " : " minutes from an hour on, the second
+/// number always in two digits as a clock shows it (125 seconds read "2 : 05"), with the matching unit of the text table.
 /// </summary>
 public static class ModePanelTime
 {
@@ -17,7 +17,7 @@ public static class ModePanelTime
         bool hours = t >= SecondsPerHour;
         int major = hours ? t / SecondsPerHour : t / 60;
         int minor = hours ? t % SecondsPerHour / 60 : t % 60;
-        return (major.ToString(CultureInfo.InvariantCulture) + " : " + minor.ToString(CultureInfo.InvariantCulture), hours);
+        return (major.ToString(CultureInfo.InvariantCulture) + " : " + minor.ToString("D2", CultureInfo.InvariantCulture), hours);
     }
 
     /// <summary>The unit shown after the numbers: <c>timeUnits[0]</c> for minutes and seconds, <c>[1]</c> for hours and minutes.</summary>

@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Cordon.Game.Supplies;
 
 /// <summary>
-/// A supply's time as the panels write it: minutes and seconds, or hours and minutes from an hour up, as plain
-/// numbers without leading zeros ("10:0", "1:2"), each with its unit from <c>timeUnits</c>.
+/// A supply's or a research's time as the panels write it: minutes and seconds, or hours and minutes from an hour up,
+/// the second number always in two digits as a clock shows it ("10:00", "1:02"), each with its unit from
+/// <c>timeUnits</c>.
 /// </summary>
 public static class UnitTimeText
 {
@@ -14,8 +15,8 @@ public static class UnitTimeText
         long whole = Whole(seconds);
         // An hour or more reads hours:minutes; a day or more keeps counting hours rather than wrapping at midnight.
         return whole >= 3600
-            ? string.Create(CultureInfo.InvariantCulture, $"{whole / 3600}:{whole % 3600 / 60}")
-            : string.Create(CultureInfo.InvariantCulture, $"{whole / 60}:{whole % 60}");
+            ? string.Create(CultureInfo.InvariantCulture, $"{whole / 3600}:{whole % 3600 / 60:D2}")
+            : string.Create(CultureInfo.InvariantCulture, $"{whole / 60}:{whole % 60:D2}");
     }
 
     /// <summary>The unit that goes with <see cref="Numbers"/>: <c>timeUnits[1]</c> from an hour up, else <c>timeUnits[0]</c>.</summary>

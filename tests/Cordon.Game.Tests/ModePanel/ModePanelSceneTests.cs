@@ -25,7 +25,7 @@ public sealed class ModePanelSceneTests
             Assert.Equal(pool.GetCurrentSecondResultText(), _s.Label(ModeRowScene.Row(kind) + "SecondResultValue"));
             Assert.False(_s.Toggle(kind).IsOn);
         }
-        Assert.Equal("2 : 0" + _s.Text.timeUnits[0], _s.Time(Risk));
+        Assert.Equal("2 : 00" + _s.Text.timeUnits[0], _s.Time(Risk));
         Assert.Equal("- 4%", _s.Label(ModeRowScene.Row(Risk) + "FirstResultValue"));
     }
 
@@ -48,13 +48,13 @@ public sealed class ModePanelSceneTests
         Assert.Same(mode, _s.RowOf(Risk).LoadedMode);
         Assert.Equal(CURRENT_MODE_STATE.ACCEPTING_MODE, mode.CurrentModeState);
         Assert.Equal("1", _s.Label(ModeRowScene.Panel + "AcceptedModesText"));
-        Assert.Equal("2 : 0" + _s.Text.timeUnits[0], _s.Time(Risk));
+        Assert.Equal("2 : 00" + _s.Text.timeUnits[0], _s.Time(Risk));
         Assert.True(_s.Toggle(Risk).IsOn);
         Assert.False(_s.Toggle(Risk).IsUsable);
         Assert.True(_s.Shown(ModeRowScene.Row(Risk) + "BoostButton"));
 
         _s.Advance(1.9);
-        Assert.Equal("2 : 0" + _s.Text.timeUnits[0], _s.Time(Risk));
+        Assert.Equal("2 : 00" + _s.Text.timeUnits[0], _s.Time(Risk));
         _s.Advance(0.2);
         Assert.Equal("1 : 58" + _s.Text.timeUnits[0], _s.Time(Risk));
         _s.Advance(60);
@@ -105,7 +105,7 @@ public sealed class ModePanelSceneTests
         _s.Press(ModeRowScene.Row(Risk) + "ModeToggle");
         _s.Press(ModeRowScene.Confirmation + "OkButton");
         Assert.Equal(CURRENT_MODE_STATE.CANCELING_MODE, mode.CurrentModeState);
-        Assert.Equal("2 : 0" + _s.Text.timeUnits[0], _s.Time(Risk));
+        Assert.Equal("2 : 00" + _s.Text.timeUnits[0], _s.Time(Risk));
         Assert.False(_s.Toggle(Risk).IsOn);
         Assert.False(_s.Toggle(Risk).IsUsable);
         Assert.Equal(_s.Game.Modes.CancelingModeColor, _s.Ui.Get<Cordon.Platform.Ui.Label>(ModeRowScene.Row(Risk) + "TimeText").Color);
@@ -151,7 +151,7 @@ public sealed class ModePanelSceneTests
         Assert.True(_s.Shown(ModeRowScene.Row(Risk) + "LevelButton"));
         Assert.False(_s.Shown(ModeRowScene.Row(2) + "LevelButton"));
         Assert.Equal(1, _s.Game.Pool(2).CurrentLevel);
-        Assert.Equal("2 : 0" + _s.Text.timeUnits[0], _s.Time(2));
+        Assert.Equal("2 : 00" + _s.Text.timeUnits[0], _s.Time(2));
 
         _s.Press(ModeRowScene.Row(Risk) + "LevelButton");
         string box = ModeRowScene.Improvement;
@@ -197,7 +197,7 @@ public sealed class ModePanelSceneTests
         Assert.Same(mode, _s.RowOf(Risk).LoadedMode);
         Assert.Equal(CURRENT_MODE_STATE.ACTIVE, mode.CurrentModeState);
         Assert.Equal(26, sector.PopulationInfectionRisk);
-        Assert.Equal("2 : 0" + _s.Text.timeUnits[0], _s.Time(Risk));
+        Assert.Equal("2 : 00" + _s.Text.timeUnits[0], _s.Time(Risk));
         Assert.True(_s.Toggle(Risk).IsOn);
         Assert.True(_s.Toggle(Risk).IsUsable);
         Assert.Equal(0, _s.Game.Game.Host.Scheduler.CountOf(_s.RowOf(Risk)));
@@ -213,7 +213,7 @@ public sealed class ModePanelSceneTests
         _s.Advance(40);
         _s.Open(0);
         _s.Advance(0.1);
-        Assert.Equal("1 : 0" + _s.Text.timeUnits[0], _s.Time(Risk));
+        Assert.Equal("1 : 00" + _s.Text.timeUnits[0], _s.Time(Risk));
         _s.Advance(10);
         Assert.Equal("0 : 50" + _s.Text.timeUnits[0], _s.Time(Risk));
         Assert.Equal(CURRENT_MODE_STATE.ACCEPTING_MODE, mode.CurrentModeState);
@@ -236,12 +236,12 @@ public sealed class ModePanelSceneTests
     }
 
     [Theory]
-    [InlineData(0, "0 : 0", false)]
-    [InlineData(-5, "0 : 0", false)]
-    [InlineData(125, "2 : 5", false)]
+    [InlineData(0, "0 : 00", false)]
+    [InlineData(-5, "0 : 00", false)]
+    [InlineData(125, "2 : 05", false)]
     [InlineData(3599, "59 : 59", false)]
-    [InlineData(3600, "1 : 0", true)]
-    [InlineData(3725, "1 : 2", true)]
+    [InlineData(3600, "1 : 00", true)]
+    [InlineData(3725, "1 : 02", true)]
     public void Times_read_minutes_and_seconds_under_an_hour_and_hours_and_minutes_from_one(int seconds, string numbers, bool hours) =>
         Assert.Equal((numbers, hours), ModePanelTime.Format(seconds));
 }

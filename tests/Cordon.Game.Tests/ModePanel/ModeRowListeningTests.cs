@@ -23,7 +23,7 @@ public sealed class ModeRowListeningTests
         _s.Advance(200);
         Assert.True(running.ItWasActivatedOffline, "The measure of the first sector never came into force in the background");
 
-        Assert.Equal("2 : 0" + _s.Text.timeUnits[0], _s.Time(Risk));
+        Assert.Equal("2 : 00" + _s.Text.timeUnits[0], _s.Time(Risk));
         Assert.False(_s.Toggle(Risk).IsOn);
         Assert.True(_s.Toggle(Risk).IsUsable);
         Assert.False(_s.Shown(ModeRowScene.Row(Risk) + "BoostButton"));

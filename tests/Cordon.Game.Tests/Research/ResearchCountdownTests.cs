@@ -66,13 +66,13 @@ public sealed class ResearchCountdownTests
 
         game.Game.Host.Advance(59.5, 0.1);
         Assert.Equal(1.0, unit.CurrentResearchTimeSec);
-        Assert.Equal("0:1" + game.TimeUnits[0], tile.CurrentTimeText);
+        Assert.Equal("0:01" + game.TimeUnits[0], tile.CurrentTimeText);
         Assert.False(unit.IsResearched);
         game.Game.Host.Advance(0.5, 0.1);
 
         Assert.True(unit.IsResearched);
         Assert.Equal("researched", tile.Look);
-        Assert.Equal("0:0" + game.TimeUnits[0], tile.CurrentTimeText);
+        Assert.Equal("0:00" + game.TimeUnits[0], tile.CurrentTimeText);
         Assert.Single(game.Game.Notices.Researches);
         Assert.Equal(0, game.Game.Host.Scheduler.CountOf(tile) + game.Game.Host.Scheduler.CountOf(unit));
     }
@@ -165,9 +165,9 @@ public sealed class ResearchCountdownTests
     /// time below an hour restarts the refresh at once on its short delay.
     /// </summary>
     [Theory]
-    [InlineData(5001, 2000, 3000, "50:0", true)]
+    [InlineData(5001, 2000, 3000, "50:00", true)]
     [InlineData(10001, 2000, 8000, "2:13", false)]
-    [InlineData(1001, 2000, 0, "0:0", true)]
+    [InlineData(1001, 2000, 0, "0:00", true)]
     public void A_boost_takes_its_seconds_off_and_below_an_hour_left_restarts_the_tiles_refresh(double left, double boost, double after, string shown, bool restarts)
     {
         var game = ResearchGame.NewGame();

@@ -70,7 +70,7 @@ public sealed class ResearchEffectTests
         game.Game.Advance(30);
         ResearchUnit speedUp = game.StartUnseen(20);
         double speedUpTime = speedUp.CurrentResearchTimeSec;
-        Assert.Equal("1:0" + game.TimeUnits[0], game.TileText(game.Unit(29), "DefaultTimeText"));
+        Assert.Equal("1:00" + game.TimeUnits[0], game.TileText(game.Unit(29), "DefaultTimeText"));
 
         game.Game.Advance(speedUpTime + 0.1);
 

@@ -80,7 +80,7 @@ public sealed class StoragePanelsSceneTests
         Assert.Equal(500, held.CurrentTotalAmount);
         Assert.Equal(held.Name, Label(Tile0 + "NameTxt"));
         Assert.Equal("500", Label(Tile0 + "AmountTxt"));
-        Assert.Equal("10:0", Label(Tile0 + "ResidueActiveTimeTxt"));
+        Assert.Equal("10:00", Label(Tile0 + "ResidueActiveTimeTxt"));
         Assert.Equal(Text.timeUnits[0], Label(Tile0 + "TimeUnit"));
         Assert.Equal(before - 500, Common.Find(SuppliesGame.Masks)!.CurrentTotalAmount);
         Assert.True(Sector.PopulationInfectionRisk < 40, $"The risk stayed at {Sector.PopulationInfectionRisk}");

@@ -34,7 +34,7 @@ public sealed class UnitTileListeningTests
         Assert.Empty(((SectorStorage)_s.Game.Sectors[0].sectorStorage).UnitsList);
 
         Assert.Equal("100", _s.Label(Tile0 + "AmountTxt"));
-        Assert.NotEqual("0:0", _s.Label(Tile0 + "ResidueActiveTimeTxt"));
+        Assert.NotEqual("0:00", _s.Label(Tile0 + "ResidueActiveTimeTxt"));
         StorageUnitPanelSector tile = Assert.IsType<StorageUnitPanelSector>(_s.SectorPanel.StorageUnitPanelsSector[0]);
         Assert.Same(HeldIn(1), tile.LoadedUnit);
         Assert.True(_s.Game.Host.Scheduler.CountOf(tile) > 0, "The tile stopped counting down the unit it shows");

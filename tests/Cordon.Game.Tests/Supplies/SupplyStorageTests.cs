@@ -33,7 +33,7 @@ public sealed class SupplyStorageTests
         foreach (StorageUnit u in new[] { unit, fresh })
         {
             Assert.Equal((FeverReducers, false, 900, 0.04f, "Fever reducers"), (u.unitIndex, u.IsIPM, u.DefaultActiveTimeSeconds, u.EffectCoefficientValue, u.Name));
-            Assert.Equal("15:0 min", u.DefaultActiveTimeSecondsText);
+            Assert.Equal("15:00 min", u.DefaultActiveTimeSecondsText);
         }
     }
 
@@ -138,11 +138,11 @@ public sealed class SupplyStorageTests
     }
 
     [Theory]
-    [InlineData(600, "10:0 min")]
+    [InlineData(600, "10:00 min")]
     [InlineData(3599, "59:59 min")]
-    [InlineData(3600, "1:0 h")]
-    [InlineData(3720, "1:2 h")]
-    [InlineData(90_000, "25:0 h")]
+    [InlineData(3600, "1:00 h")]
+    [InlineData(3720, "1:02 h")]
+    [InlineData(90_000, "25:00 h")]
     public void An_active_time_reads_minutes_and_seconds_or_from_an_hour_hours_and_minutes(int seconds, string text) =>
         Assert.Equal(text, UnitTimeText.Full(seconds, [" min", " h", " s"]));
 }
