@@ -5,5 +5,8 @@ public interface ICoinsWindow
 {
     bool IsShown { get; }
 
+    /// <summary>Opens the window after the network check.</summary>
+    void OpenPanel();
+
     void ClosePanel();
 }

@@ -180,6 +180,13 @@ public sealed class PanelsGameManager : IPanelsGameManager
             _totalGameInfoPanel.OpenThenEndGame();
     }
 
+    /// <summary>The coins window, from the top bar's coins button: like every large panel, alone on the map.</summary>
+    public void OpenBuyCoinsPanel()
+    {
+        CloseAllOpenedPanels();
+        _buyCoinsPanel.OpenPanel();
+    }
+
     /// <summary>The sector panel on <paramref name="sector"/>, pressed on the map.</summary>
     public void OpenSectorPanel(Sector sector)
     {

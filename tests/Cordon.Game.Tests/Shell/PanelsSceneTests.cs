@@ -15,7 +15,8 @@ namespace Cordon.Game.Tests.Shell;
 public sealed class PanelsSceneTests
 {
     private static readonly string[] Openings =
-        ["storage button", "research button", "world button", "legend button", "map", "research notice", "day notice", "sector notice"];
+        ["storage button", "research button", "shop button", "coins button", "world button", "legend button", "map", "research notice",
+            "day notice", "sector notice"];
 
     public static TheoryData<string, string> Pairs()
     {
@@ -44,6 +45,8 @@ public sealed class PanelsSceneTests
             shown.Add("world");
         if (panels.LegendPanel.IsShown)
             shown.Add("legend");
+        if (scene.BuyCoinsPanel.IsShown)
+            shown.Add("coins");
         return [.. shown];
     }
 
@@ -53,6 +56,8 @@ public sealed class PanelsSceneTests
         "research button" or "research notice" => "research",
         "world button" or "day notice" => "world",
         "legend button" => "legend",
+        "shop button" => "shop",
+        "coins button" => "coins",
         _ => "sector",
     };
 
@@ -85,6 +90,8 @@ public sealed class PanelsSceneTests
                     "storage button" => "StorageButton",
                     "research button" => "ResearchButton",
                     "world button" => "WorldButton",
+                    "shop button" => "ShopButton",
+                    "coins button" => "CoinsButton",
                     _ => "LegendButton",
                 };
                 Assert.True(ui.Click("TopBar/" + button), $"the {opening} could not be pressed");
@@ -121,7 +128,7 @@ public sealed class PanelsSceneTests
     {
         var data = new TheoryData<string, string>();
         foreach (string moment in new[] { "win", "game over", "background" })
-            foreach (string button in new[] { "StorageButton", "ResearchButton", "WorldButton", "LegendButton" })
+            foreach (string button in new[] { "StorageButton", "ResearchButton", "ShopButton", "CoinsButton", "WorldButton", "LegendButton" })
                 data.Add(moment, button);
         return data;
     }

@@ -69,8 +69,6 @@ public sealed class MainSceneEconomy
         var window = new BuyCoinsPanel(layout.Panels, services.Scheduler, services.Economy.Adverts, services.Log,
             content.Store.AdvertLoadRetrySeconds, gameManager, panelsGameManager, shopWindow, adverts, internetConnection, commonWorld,
             session.LanguageSystem);
-        layout.CoinsButton.OnClick.Clear();
-        layout.CoinsButton.OnClick.Add(window.OpenPanel);
         return new MainSceneEconomy(purchaser, confirmation, section, adverts, window);
     }
 

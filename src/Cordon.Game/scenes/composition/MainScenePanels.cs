@@ -40,6 +40,7 @@ internal static class MainScenePanels
             },
             panels.OpenTotalGameInfoPanel);
         Toggle(layout.LegendButton, () => legend.IsShown, legend.ClosePanel, panels.OpenLegendPanel);
+        Toggle(layout.CoinsButton, () => coinsWindow.IsShown, coinsWindow.ClosePanel, panels.OpenBuyCoinsPanel);
         return panels;
     }
 
