@@ -17,7 +17,7 @@ namespace Cordon.Game.Scenes;
 public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainScreen screen, ModeManager modeManager,
     ResearchManager researchManager, ResearchPanel researchPanel, SoundManager soundManager, SoundPanel soundPanel,
     CommonStoragePanel commonStoragePanel, MainSceneBoosts boosts, PanelsGameManager panelsGameManager,
-    FeedbackPanel feedbackPanel, LoadingPanel loadingPanel, ShopPanel shopPanel) : IScene
+    FeedbackPanel feedbackPanel, LoadingPanel loadingPanel, ShopPanel shopPanel, Hints hints, MainPopUpHintWindow welcome) : IScene
 {
     public int Index => 1;
 
@@ -60,6 +60,12 @@ public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainSc
 
     /// <summary>The shop window.</summary>
     public ShopPanel ShopPanel { get; } = shopPanel;
+
+    /// <summary>The tutorial's script and its hint windows.</summary>
+    public Hints Hints { get; } = hints;
+
+    /// <summary>The welcome window of an ordinary new game.</summary>
+    public MainPopUpHintWindow Welcome { get; } = welcome;
 
     public void Start()
     {

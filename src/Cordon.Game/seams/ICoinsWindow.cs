@@ -6,4 +6,7 @@ public interface ICoinsWindow
     bool IsShown { get; }
 
     void ClosePanel();
+
+    /// <summary>Shows the window (the tutorial opens it over the shop).</summary>
+    void OpenPanel();
 }
