@@ -54,6 +54,9 @@ public sealed partial class Hints
     private HintMask _buttonResearchUnitPanel = null!;
     private HintMask _maskOkButtonAtConfirmationResearchWindow = null!;
 
+    /// <summary>The language can be changed at any step: its question leads out of the tutorial and back into it.</summary>
+    private HintMask _languageButtonMask = null!;
+
     private HintHighlight _attentionAtCurrentGameParametrs = null!;
     private HintHighlight _attentionAtVictoryGameParametrs = null!;
     private HintHighlight _attentionAtReviewButton = null!;
@@ -91,6 +94,7 @@ public sealed partial class Hints
         BuildSecondPhaseObjects(_hintsContentObject[1]);
         BuildResearchObjects(_hintsContentObject[2]);
         BuildWorldObjects(_hintsContentObject[3]);
+        _languageButtonMask = Mask(_layer, "LanguageButtonMask", Place(() => _scene.Layout.LanguageButton), () => _scene.Layout.LanguageButton);
     }
 
     private void BuildSectorObjects(Node group)

@@ -84,6 +84,7 @@ public sealed partial class Hints : IHints
         _secondHintObjectsList.AddRange(_hintsContentObject[1].Children);
         SectorU.SetPopulationInfectionRiskForGameStudy(GameStudyInfectionRisk);
         Scheduler.InvokeRepeating(this, FollowCall, FollowControls, 0, 0);
+        _languageButtonMask.Show(AskLanguage);
         Step1();
     }
 
@@ -114,6 +115,13 @@ public sealed partial class Hints : IHints
     {
         _scene.EndOfGameStudy();
         _layer.Interactable = true;
+    }
+
+    /// <summary>The language button: its question is asked in the shared box beneath the script's layer.</summary>
+    private void AskLanguage()
+    {
+        _layer.Interactable = false;
+        _scene.Layout.LanguageButton.Click();
     }
 
     /// <summary>The player stays in the tutorial. A question of the game that the end question took the place of is asked again.</summary>
@@ -149,6 +157,9 @@ public sealed partial class Hints : IHints
     /// <summary>Every frame while the script runs: what it lays over the game stays over the controls, wherever they are now.</summary>
     private void FollowControls()
     {
+        // A question asked beneath the layer was answered: the script takes the presses again.
+        if (!_layer.Interactable && !_scene.ConfirmationPanel.IsOpen)
+            _layer.Interactable = true;
         foreach (HintHighlight highlight in _highlights)
             if (highlight.IsShown)
                 highlight.Follow();
