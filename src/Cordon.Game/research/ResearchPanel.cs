@@ -146,6 +146,9 @@ public sealed class ResearchPanel
 
     public bool IsShown => _canvasGroup.Active;
 
+    /// <summary>The list of the sections' rows (1 at its top).</summary>
+    public ScrollView SectionsScrollView => _scrollRectWindow;
+
     /// <summary>The boost picker the tiles of running research open.</summary>
     public ICommonBoostsPanel CommonBoostsPanel { get; }
 

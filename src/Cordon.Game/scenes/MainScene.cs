@@ -17,7 +17,8 @@ namespace Cordon.Game.Scenes;
 public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainScreen screen, ModeManager modeManager,
     ResearchManager researchManager, ResearchPanel researchPanel, SoundManager soundManager, SoundPanel soundPanel,
     CommonStoragePanel commonStoragePanel, MainSceneBoosts boosts, PanelsGameManager panelsGameManager,
-    FeedbackPanel feedbackPanel, LoadingPanel loadingPanel, ShopPanel shopPanel, MainSceneEconomy economy) : IScene
+    FeedbackPanel feedbackPanel, LoadingPanel loadingPanel, ShopPanel shopPanel, MainSceneEconomy economy, Hints hints,
+    MainPopUpHintWindow welcome) : IScene
 {
     private bool _unloaded;
 
@@ -71,6 +72,12 @@ public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainSc
 
     /// <summary>The coins window.</summary>
     public BuyCoinsPanel BuyCoinsPanel => Economy.BuyCoinsPanel;
+
+    /// <summary>The tutorial's script and its hint windows.</summary>
+    public Hints Hints { get; } = hints;
+
+    /// <summary>The welcome window of an ordinary new game.</summary>
+    public MainPopUpHintWindow Welcome { get; } = welcome;
 
     /// <summary>
     /// The screen and the game manager's start order; then, unless the start fell back to the loading scene, the

@@ -5,7 +5,7 @@ public interface ICoinsWindow
 {
     bool IsShown { get; }
 
-    /// <summary>Opens the window after the network check.</summary>
+    /// <summary>Opens the window after the network check (the tutorial opens it over the shop).</summary>
     void OpenPanel();
 
     void ClosePanel();

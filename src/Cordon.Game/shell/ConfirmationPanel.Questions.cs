@@ -13,11 +13,11 @@ public sealed partial class ConfirmationPanel
         Ask(text.confirmationTextChangeLanguage[0], changeLanguage, cancel: null);
     }
 
-    /// <summary>Asks whether to end the tutorial; OK ends it through the hints.</summary>
-    public void ConfirmationToEndGameStudy(MainSceneLang text, IHints hints)
+    /// <summary>Asks whether to end the tutorial; OK ends it through the hints, Cancel runs <paramref name="cancel"/>.</summary>
+    public void ConfirmationToEndGameStudy(MainSceneLang text, IHints hints, Action? cancel = null)
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(hints);
-        Ask(text.hintsText[42], hints.EndHints, cancel: null);
+        Ask(text.hintsText[42], hints.EndHints, cancel);
     }
 }

@@ -34,6 +34,11 @@ public sealed partial class ConfirmationPanel
 
     public bool IsOpen => _panel.Active;
 
+    /// <summary>The OK button, as the tutorial's masks press it.</summary>
+    public Button OkButton => _okButton;
+
+    public Button CancelButton => _cancelButton;
+
     /// <summary>
     /// The question on show was asked by <paramref name="owner"/>: an asker that closes the box when it goes away
     /// leaves any other asker's question alone.

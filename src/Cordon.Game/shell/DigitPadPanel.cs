@@ -105,6 +105,9 @@ public sealed class DigitPadPanel
 
     public Button OkButton => _okButton;
 
+    /// <summary>The pad's whole box.</summary>
+    public Node Panel => _panel;
+
     public Label OkButtonTable { get; }
 
     public Button CancelButton { get; }

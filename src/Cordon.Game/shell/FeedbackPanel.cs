@@ -109,6 +109,9 @@ public sealed partial class FeedbackPanel : IFeedbackPanel
             Show();
     }
 
+    /// <summary>The world summary's review button: the store page, where the player may rate the game.</summary>
+    public void PressOnReviewButtonAtWorldWindow() => OpenStorePage();
+
     private void GoToPlayMarketToSetFeedBackFromFeedbackPanel()
     {
         _panelsGameManager.CloseAllOpenedPanels();

@@ -43,7 +43,7 @@ public sealed class LegendPanel
         p.Add(new Image("TitleIcon", MainScreenIcons.Legend) { Color = MainScreenTheme.Accent }).At(20, 17, 28, 28);
         _panelTable = p.Add(new Label("PanelTable") { FontSize = MainScreenTheme.TitleSize, Bold = true, Color = MainScreenTheme.Text, ShrinkToFit = true });
         _panelTable.At(58, 14, Width - 130, 36);
-        var close = p.Add(new Button("CloseButton")
+        var close = CloseButton = p.Add(new Button("CloseButton")
         {
             Color = MainScreenTheme.CloseFace,
             Picture = MainScreenIcons.Close,
@@ -73,6 +73,9 @@ public sealed class LegendPanel
     }
 
     public bool IsShown => _panel.Active;
+
+    /// <summary>Closes the legend.</summary>
+    public Button CloseButton { get; }
 
     /// <summary>Element i explains icon i.</summary>
     public IReadOnlyList<LegendElement> Elements => _elements;

@@ -29,6 +29,9 @@ public sealed partial class Sector
 
     public float PopulationInfectionRisk { get => _populationInfectionRisk; private set => Set(ref _populationInfectionRisk, value, SectorChange.InfectionRisk); }
 
+    /// <summary>The tutorial starts its sector at a risk the same on every difficulty, so its hints read alike.</summary>
+    public void SetPopulationInfectionRiskForGameStudy(float risk) => PopulationInfectionRisk = risk;
+
     public float CurrentTemporaryIRReductionFactors => _currentTemporaryIRReductionFactors;
 
     public float CurrentConstantIRReductionFactors => _currentConstantIRReductionFactors;

@@ -6,7 +6,7 @@ namespace Cordon.Game.Simulation;
 // The panel's widgets in the middle of the map: the title with the back button; the day; two columns, the world's
 // state on the left (healthy and recovered, victims, infected, the vaccine) and the victory conditions on the
 // right (the alive share and the vaccine), each condition level with the figure it is measured against; the
-// replay button at the foot. At the end of a game a coloured band behind the title tells a win from a loss.
+// replay button at the foot. Beside the back button, one button rates the game in the store and one starts the tutorial. At the end of a game a coloured band behind the title tells a win from a loss.
 public sealed partial class TotalGameInfoPanel
 {
     public const float Width = 680;
@@ -41,6 +41,8 @@ public sealed partial class TotalGameInfoPanel
     private Label _alivePopulationRequirestPercentTxt = null!;
     private Image _requirestVaccineImg = null!;
     private Button _backButton = null!;
+    private Button _reviewButton = null!;
+    private Button _gameStudyButton = null!;
     private Button _replayAtCurretnSessionButton = null!;
     private Label _replayButtonAtCurrentnSessionTxt = null!;
     private Button _replayAfterEndGameButton = null!;
@@ -61,7 +63,7 @@ public sealed partial class TotalGameInfoPanel
 
         p.Add(new Image("TitleIcon", MainScreenIcons.World) { Color = MainScreenTheme.Accent }).At(20, 17, 28, 28);
         _commonTxt = p.Add(TextLabel("CommonTxt", MainScreenTheme.TitleSize, MainScreenTheme.Text, bold: true));
-        _commonTxt.At(58, 14, Width - 130, 36);
+        _commonTxt.At(58, 14, Width - 230, 36);
         _commonTxt.ShrinkToFit = true;
         _backButton = p.Add(new Button("BackButton")
         {
@@ -70,6 +72,21 @@ public sealed partial class TotalGameInfoPanel
             CornerRadius = MainScreenTheme.ButtonRadius,
         });
         _backButton.At(Width - 56, 12, 40, 40);
+        // Beside Back: rating the game in the store, and the tutorial.
+        _reviewButton = p.Add(new Button("ReviewButton")
+        {
+            Color = MainScreenTheme.ButtonFace,
+            Picture = MainScreenIcons.Feedback,
+            CornerRadius = MainScreenTheme.ButtonRadius,
+        });
+        _reviewButton.At(Width - 160, 12, 40, 40);
+        _gameStudyButton = p.Add(new Button("GameStudyButton")
+        {
+            Color = MainScreenTheme.ButtonFace,
+            Picture = MainScreenIcons.GameStudy,
+            CornerRadius = MainScreenTheme.ButtonRadius,
+        });
+        _gameStudyButton.At(Width - 112, 12, 40, 40);
         Rule(p, 62);
 
         // The day, as a wide strip: the game's clock is what the player reads first.

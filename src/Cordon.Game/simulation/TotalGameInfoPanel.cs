@@ -42,6 +42,15 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
 
     public bool IsShown => _panel.Active;
 
+    /// <summary>The panel's box, as the tutorial frames its parts.</summary>
+    public Node PanelObject => _panel;
+
+    /// <summary>Opens the game's page in the store, to rate it.</summary>
+    public Button ReviewButton => _reviewButton;
+
+    /// <summary>Asks whether to start the tutorial.</summary>
+    public Button GameStudyButton => _gameStudyButton;
+
     private string[] Texts => _mainSceneLanguageSystem.MainSceneText.totalGameInfoPanel;
 
     public void LoadPanelAtStart()

@@ -207,10 +207,18 @@ public sealed partial class LoadingSceneManager
 
     private void ChoosePath()
     {
-        // The game study is not part of the game yet: a request for it (a settings file written by a build that
-        // offered it) starts as if the player had declined it, so that no start ends in a game that is never saved.
-        saveLng._startGameStudy = false;
-        if (_defaultOfGame || saveLng.DefaultOfGame)
+        // The tutorial asked for (at the first start, from the world summary, or again after a restart in it) goes
+        // straight on to a fresh game, unless the player asked for another language in it: the choice comes first.
+        if (saveLng._startGameStudy && !saveLng.ChangeLanguage)
+        {
+            saveLng.DefaultOfGame = true;
+            LoadStoredLanguage();
+            _loadingTable.Active = true;
+            _gameDifficultyPanel.Active = false;
+            _lngPanel.Active = false;
+            ChekInternetConnection();
+        }
+        else if (_defaultOfGame || saveLng.DefaultOfGame)
         {
             _gameDifficultyPanel.Active = false;
             _loadingTable.Active = false;

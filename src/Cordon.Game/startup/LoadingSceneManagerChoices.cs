@@ -6,8 +6,8 @@ namespace Cordon.Game.Startup;
 public sealed partial class LoadingSceneManager
 {
     /// <summary>
-    /// A language chosen on the way to a new game, then the difficulty. There is no tutorial yet, so the first start
-    /// does not offer one: the player goes on as one who declined it.
+    /// A language chosen on the way to a new game, then the difficulty; on the very first start the tutorial
+    /// question comes first.
     /// </summary>
     public void SetLngThenDefaultGame(string code)
     {
@@ -15,7 +15,10 @@ public sealed partial class LoadingSceneManager
         _languageSystem.SetLanguage(code);
         saveLng.CurrentLanguage = code;
         SetLngText();
-        ActivateGameDiffcultyPanel();
+        if (IsFirstStart)
+            ConfirmationToStartHintsProcessAtLoadingScene();
+        else
+            ActivateGameDiffcultyPanel();
     }
 
     /// <summary>

@@ -39,6 +39,11 @@ public sealed class ConfirmationPanelWithCalculatorStorage
 
     public bool IsShown => _pad.IsShown;
 
+    /// <summary>The pad's box and its OK button, as the tutorial lays its mask over them.</summary>
+    public Node Panel => _pad.Panel;
+
+    public Button OkButton => _pad.OkButton;
+
     /// <summary>The amount typed.</summary>
     public int CurrentAmount => _amount.CurrentAmount;
 

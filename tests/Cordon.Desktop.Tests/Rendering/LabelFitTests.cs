@@ -17,6 +17,7 @@ namespace Cordon.Desktop.Tests.Rendering;
 public sealed class LabelFitTests
 {
     private const string Language = "language";
+    private const string TutorialQuestion = "tutorial-question";
     private const string Difficulty = "difficulty";
     private const string Progress = "progress";
     private const string NoInternet = "no-internet";
@@ -29,7 +30,7 @@ public sealed class LabelFitTests
     {
         var screens = new TheoryData<string, string> { { "", Language } };
         foreach (string code in LanguageCodes.All)
-            foreach (string screen in new[] { Difficulty, Progress, NoInternet, ServerDown })
+            foreach (string screen in new[] { TutorialQuestion, Difficulty, Progress, NoInternet, ServerDown })
                 screens.Add(code, screen);
         return screens;
     }
@@ -93,6 +94,11 @@ public sealed class LabelFitTests
         if (screen != Language)
         {
             Click(ui, $"LngPanel/{code}");
+            // A first start asks about the tutorial, in the chosen language, before the difficulty.
+            Assert.True(ui.Root.Get<Node>("ConfirmationPanel").ActiveInHierarchy, $"{code}: the tutorial question should be showing");
+            if (screen == TutorialQuestion)
+                return ui;
+            Click(ui, "ConfirmationPanel/CancelButton");
             panel = "GameDifficultyPanel";
         }
         if (screen is Progress or NoInternet or ServerDown)

@@ -23,7 +23,9 @@ public sealed class TutorialSaveTests
         switch (save)
         {
             case "the save button":
-                SaveButtonTests.Press(game);
+                // The tutorial covers the button; were it pressed anyway, it would write nothing.
+                Assert.False(game.Host.MainScene.Ui.Click("TopBar/SaveButton"));
+                game.GameManager.SaveGameThenPressSaveButton();
                 game.Advance(8);
                 break;
             case "a language change":

@@ -67,6 +67,7 @@ public sealed class DamagedSaveFilesTests
         var game = new LaunchedGame(_folder).Launch();
         Assert.Equal(["LngPanel"], game.LoadingSceneShows());
         game.Press(LaunchedGame.Language);
+        game.Press(LaunchedGame.DeclineTutorial);
         game.Press(LaunchedGame.Easy);
 
         Assert.True(game.MainSceneIsActive);

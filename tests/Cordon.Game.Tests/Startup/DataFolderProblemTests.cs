@@ -41,6 +41,7 @@ public sealed class DataFolderProblemTests
         game.Press("DataFolderProblemPanel/DataFolderRetryButton");
         Assert.Equal(["LngPanel"], game.Showing());
         game.Press("LngPanel/EN");
+        game.Press("ConfirmationPanel/CancelButton");
         game.Press("GameDifficultyPanel/GameDifficultyButtonsPool/LOW");
         game.Frames(3);
         Assert.True(game.MainSceneLoaded);

@@ -34,6 +34,8 @@ public sealed class LoadingSceneKeyboardTests
         Assert.Equal("RU", Ring(game));
 
         Press(game, Key.Enter);
+        Assert.Equal(["ConfirmationPanel"], game.Showing());
+        Press(game, Key.Escape);
 
         Assert.Equal(["GameDifficultyPanel"], game.Showing());
         Assert.Null(Ring(game));

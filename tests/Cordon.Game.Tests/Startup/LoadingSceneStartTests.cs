@@ -20,9 +20,11 @@ public sealed class LoadingSceneStartTests
         Assert.Equal((0.5f, 0.5f), game.VolumesHandedToSound);
         Assert.False(game.Data.Exists(SaveFileNames.Lng));
 
-        // There is no tutorial to offer yet: the player goes on as one who declined it.
+        // The first start asks whether to play the tutorial; Cancel goes on to the difficulty.
         game.Press("LngPanel/DE");
         Assert.False(game.Data.Exists(SaveFileNames.Lng));
+        Assert.Equal(["ConfirmationPanel"], game.Showing());
+        game.Press("ConfirmationPanel/CancelButton");
         Assert.Equal(["GameDifficultyPanel"], game.Showing());
         Assert.Equal(Entry("DE", "loadingScene", 4), game.Text("GameDifficultyPanel/GameDifficultyTable"));
         Assert.Equal([Entry("DE", "gameDifficulty", 0), Entry("DE", "gameDifficulty", 1), Entry("DE", "gameDifficulty", 2)],
@@ -109,19 +111,18 @@ public sealed class LoadingSceneStartTests
     }
 
     [Theory]
-    [InlineData(false, "LoadingTable")]
-    [InlineData(true, "GameDifficultyPanel")]
-    public void A_stored_tutorial_request_starts_as_a_declined_one_until_the_game_offers_the_tutorial(bool newGame, string shown)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stored_tutorial_request_goes_straight_to_a_fresh_tutorial_game(bool newGame)
     {
         var game = new LoadingSceneHarness()
             .PlayedBefore(language: "DE", settings: s => (s._startGameStudy, s.DefaultOfGame) = (true, newGame)).Start();
 
-        Assert.Equal(shown, game.Showing()[0]);
-        if (newGame)
-            game.Press("GameDifficultyPanel/GameDifficultyButtonsPool/LOW");
+        Assert.Equal("LoadingTable", game.Showing()[0]);
         game.Frames(3);
         Assert.True(game.MainSceneLoaded);
-        Assert.False(game.StoredSettings()._startGameStudy);
+        Assert.True(game.StoredSettings()._startGameStudy);
+        Assert.True(game.StoredSettings().DefaultOfGame);
     }
 
     [Fact]
@@ -129,8 +130,7 @@ public sealed class LoadingSceneStartTests
     {
         var declined = new LoadingSceneHarness().Start();
         declined.Press("LngPanel/DE");
-        declined.Scene.Manager.ConfirmationToStartHintsProcessAtLoadingScene();
-        Assert.Equal(["ConfirmationPanel", "GameDifficultyPanel"], declined.Showing());
+        Assert.Equal(["ConfirmationPanel"], declined.Showing());
         Assert.Equal([Entry("DE", "hintsText", 0), Entry("DE", "commonTables", 0), Entry("DE", "commonTables", 1)],
             new[] { "ConfirmationPanel/Text", "ConfirmationPanel/OkButton/Text", "ConfirmationPanel/CancelButton/Text" }.Select(declined.Text));
         declined.Press("ConfirmationPanel/CancelButton");
@@ -139,7 +139,6 @@ public sealed class LoadingSceneStartTests
 
         var accepted = new LoadingSceneHarness().Start();
         accepted.Press("LngPanel/DE");
-        accepted.Scene.Manager.ConfirmationToStartHintsProcessAtLoadingScene();
         accepted.Press("ConfirmationPanel/OkButton");
         Assert.DoesNotContain("ConfirmationPanel", accepted.Showing());
         Assert.Equal(1, accepted.TimeRequests);
@@ -176,7 +175,7 @@ public sealed class LoadingSceneStartTests
 
         Assert.Equal(["LngPanel"], game.Showing());
         game.Press("LngPanel/FR");
-        Assert.Equal(["GameDifficultyPanel"], game.Showing());
+        Assert.Equal(["ConfirmationPanel"], game.Showing());
         Assert.Equal(0, game.StoredLaunch()._numberOfApplicationLaunches);
     }
 

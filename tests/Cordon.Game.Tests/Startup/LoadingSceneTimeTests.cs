@@ -146,6 +146,7 @@ public sealed class LoadingSceneTimeTests
         game.Network.IsReachable = false;
         game.Start();
         game.Press("LngPanel/EN");
+        game.Press("ConfirmationPanel/CancelButton");
         game.Press("GameDifficultyPanel/GameDifficultyButtonsPool/LOW");
 
         Assert.Equal(["LoadingTable", "NoInternetConnectionPanel"], game.Showing());

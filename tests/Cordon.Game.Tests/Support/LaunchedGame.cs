@@ -21,6 +21,9 @@ internal sealed class LaunchedGame
 
     public const string Language = "LngPanel/EN";
 
+    /// <summary>Cancel at the first start's tutorial question.</summary>
+    public const string DeclineTutorial = "ConfirmationPanel/CancelButton";
+
     public const string Easy = "GameDifficultyPanel/GameDifficultyButtonsPool/LOW";
 
     private readonly StartUpFallbackGuard _guard = new();
@@ -58,6 +61,7 @@ internal sealed class LaunchedGame
     {
         var game = new LaunchedGame(folder).Launch();
         game.Press(Language);
+        game.Press(DeclineTutorial);
         game.Press(Easy);
         game.Frames(5);
         Assert.True(game.MainSceneIsActive, "the new game did not start");

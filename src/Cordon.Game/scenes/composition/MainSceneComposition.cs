@@ -2,7 +2,6 @@ using Cordon.Game.Content;
 using Cordon.Game.Economy;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Measures;
-using Cordon.Game.NotBuilt;
 using Cordon.Game.Persistence;
 using Cordon.Game.Research;
 using Cordon.Game.Seams;
@@ -15,7 +14,7 @@ namespace Cordon.Game.Scenes;
 
 // The one place that builds the main scene, bottom-up: the session, the measures and the supplies, the screen's
 // layout, the dialogs and the sector panel, the world and its sectors, the research and the sound, then the large
-// panels with their manager and the feedback prompt, the notices, the loading cover over everything and last
+// panels with their manager and the feedback prompt, the notices, the tutorial, the loading cover over everything and last
 // the game manager, which is handed everything it starts, saves and stops. Widgets are created in the order they
 // are drawn in: each layer's children come in the order built here.
 public sealed partial class MainScene
@@ -93,15 +92,18 @@ public sealed partial class MainScene
         MainSceneModeRows.Connect(content, modeManager, dialogs, boostPicker, screen, standIns.ModeRows);
         researchPanel = MainSceneResearchPanels.Connect(content, researchManager, dialogs, boostPicker, boosts.Strip, screen, services.Log);
         TotalGameInfoPanel worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, dialogs.ConfirmationPanel, screen);
+        ICoinsWindow coinsWindow = economy.BuyCoinsPanel;
         panelsManager = MainScenePanels.Connect(content, session, screen, dialogs, storagePanel, researchPanel, shopPanel, worldPanel,
-            economy.BuyCoinsPanel);
+            coinsWindow);
         panelsInUse = overrides.PanelsGameManager ?? panelsManager;
         FeedbackPanel feedback = MainScenePanels.ConnectFeedback(services, content, session, screen, dialogs, panelsManager,
             () => Built(gameManager).ShowAdversiting);
         MainSceneNotices.Place(ui, layout, notices);
+        (Hints hints, MainPopUpHintWindow welcome) = MainSceneTutorial.Place(ui, new HintsScene(services.Scheduler, content.Interface,
+            languageSystem, layout, sectorsManager, panelsManager, sectorPanel, dialogs.ConfirmationPanel, boosts.Picker, storagePanel,
+            shopPanel, coinsWindow, researchPanel, worldPanel, () => Built(gameManager).EndOfGameStudy()), feedback);
         var loadingPanel = new LoadingPanel(ui.Root, languageSystem);
 
-        var tutorial = new TutorialNotBuilt();
         gameManager = new GameManager(services.Scheduler, services.DataFolder, services.Application, services.Scenes,
             services.Log, services.StartUpFallbackGuard, session, content.Interface.Saving,
             new GameManagerSceneObjects(layout.BackgroundObjectAtEndGame, layout.SaveButton, layout.ExecellentSaveImg),
@@ -119,8 +121,8 @@ public sealed partial class MainScene
                 FeedbackPanel: feedback,
                 LoadingPanel: loadingPanel,
                 PopUpWindowsManager: noticesInUse,
-                Hints: tutorial,
-                PopUpHintWindow: tutorial,
+                Hints: hints,
+                PopUpHintWindow: welcome,
                 SoundManager: overrides.SoundManager?.Invoke(session) ?? soundManager,
                 Purchaser: purchaser,
                 AdversitingManager: economy.AdversitingManager,
@@ -136,7 +138,7 @@ public sealed partial class MainScene
         economy.StartPanels();
         notices.StartPopUpWindows();
         return new MainScene(ui, gameManager, screen, modeManager, researchManager, researchPanel, soundManager, soundPanel,
-            storagePanel, boosts, panelsManager, feedback, loadingPanel, shopPanel, economy);
+            storagePanel, boosts, panelsManager, feedback, loadingPanel, shopPanel, economy, hints, welcome);
     }
 
     /// <summary>A part of the scene that is built further down, once the build has reached it.</summary>
