@@ -20,6 +20,9 @@ public sealed partial class UiRenderer : IDisposable
 {
     private const int MaxClipDepth = 16;
 
+    /// <summary>Frames the bottom layer must stay the same before it is kept in its texture.</summary>
+    private const int StableFramesToCache = 2;
+
     private readonly FontLibrary _fonts;
     private readonly IGlyphMetrics _metrics;
     private readonly PictureRegistry _pictures;
@@ -35,6 +38,8 @@ public sealed partial class UiRenderer : IDisposable
     private bool _stop;
     private bool _prefix;
     private bool _scissorOn;
+    private ulong? _lastPrefix;
+    private int _stableFrames;
 
     public UiRenderer(FontLibrary fonts, IGlyphMetrics metrics, PictureRegistry pictures, Theme theme)
     {
@@ -71,9 +76,15 @@ public sealed partial class UiRenderer : IDisposable
         dpiScale = dpiScale > 0 ? dpiScale : 1;
         ulong seed = FrameSignature.Mix(FrameSignature.Mix(FrameSignature.Mix(FrameSignature.Mix(
             FrameSignature.Start, transform.Scale), transform.OffsetX), transform.OffsetY), dpiScale);
-        if (ui != null && LayerBoundary != null && FrameSignature.Prefix(ui.Root, LayerBoundary, out Node? boundary, seed) is { } signature)
+        Node? boundary = null;
+        ulong? prefix = ui != null && LayerBoundary != null ? FrameSignature.Prefix(ui.Root, LayerBoundary, out boundary, seed) : null;
+        _stableFrames = prefix == _lastPrefix ? _stableFrames + 1 : 0;
+        _lastPrefix = prefix;
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        // A layer that changes every frame or two (every region pulsing) would cost a texture and a copy for
+        // nothing: it is kept only once it has stayed the same for a few frames, and drawn directly meanwhile.
+        if (ui != null && prefix is { } signature && (_layer.Holds(width, height, signature) || _stableFrames >= StableFramesToCache))
         {
-            int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
             if (!_layer.Holds(width, height, signature))
             {
                 _layer.Begin(width, height, dpiScale);
@@ -88,7 +99,8 @@ public sealed partial class UiRenderer : IDisposable
         else
         {
             // A scene without a map (the loading scene) keeps no layer texture.
-            _layer.Release();
+            if (prefix == null)
+                _layer.Release();
             DrawBackground(transform);
             if (ui != null)
                 DrawPart(ui, transform, dpiScale, null, prefix: false);
