@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using Cordon.Desktop.Audio;
 using Cordon.Desktop.Input;
 using Cordon.Desktop.Rendering;
@@ -13,8 +15,9 @@ namespace Cordon.Desktop.Hosting;
 /// <summary>
 /// The desktop host: opens the window, builds the game's services and scenes, and runs the frame loop.
 /// Each frame: read the window's state (background, foreground, close), dispatch input, advance the scheduler by
-/// the real time the frame took (clamped, see <see cref="FrameStep"/>), then draw. In the background nothing is
-/// dispatched or advanced and only a blank frame is drawn.
+/// the real time the frame took (clamped, see <see cref="FrameStep"/>), then draw, but only when the picture
+/// changed (see <see cref="RedrawPolicy"/>): a still screen costs the loop's polling and little else. In the
+/// background nothing is dispatched, advanced or drawn.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -95,7 +98,10 @@ public sealed class DesktopHost
         double last = 0;
         long frame = 0;
         bool wasInBackground = false;
+        bool wasFocused = true;
         bool hand = false;
+        var redraw = new RedrawPolicy();
+        Vector2 mouse = default;
         while (lifecycle.Observe(window))
         {
             if (lifecycle.InBackground != wasInBackground)
@@ -103,6 +109,12 @@ public sealed class DesktopHost
                 // A minimised game draws nothing; a slow loop only watches for the window's return.
                 wasInBackground = lifecycle.InBackground;
                 Raylib.SetTargetFPS(wasInBackground ? BackgroundFps : Fps);
+                redraw.Invalidate();
+            }
+            if (Raylib.IsWindowResized() || Raylib.IsWindowFocused() != wasFocused)
+            {
+                wasFocused = Raylib.IsWindowFocused();
+                redraw.Invalidate();
             }
             var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             double now = clock.Elapsed.TotalSeconds;
@@ -110,6 +122,8 @@ public sealed class DesktopHost
             last = now;
             // Polled in the background too: the events of a minimised window are dropped, not kept for later.
             InputFrame polled = input.Poll();
+            bool touched = polled.Mouse != mouse || polled.LeftPressed || polled.LeftReleased || polled.Wheel != 0 || polled.EscapePressed;
+            mouse = polled.Mouse;
             if (!lifecycle.InBackground)
             {
                 if (_options.LogClicks && polled.LeftReleased)
@@ -129,26 +143,44 @@ public sealed class DesktopHost
             }
             audio.Update();
 
+            float density = PixelDensity();
+            Platform.Ui.UiRoot? ui = session.ActiveScene?.Ui;
+            frame++;
+            bool shot = frame == _options.ScreenshotAfterFrames && _options.ScreenshotPath != null;
+            if (!shot && (lifecycle.InBackground || !redraw.ShouldDraw(Signature(ui, transform, density), touched, now)))
+            {
+                // Nothing new to show: the last picture stays in the window; the pace and the events go on, in
+                // EndDrawing's order (wait, then poll), so the next frame reads the mouse as fresh as the clicks.
+                Raylib.WaitTime(Math.Max(0, (lifecycle.InBackground ? 1.0 / BackgroundFps : 1.0 / Fps) - (clock.Elapsed.TotalSeconds - now)));
+                Raylib.PollInputEvents();
+                continue;
+            }
             Raylib.BeginDrawing();
             if (lifecycle.InBackground)
                 Raylib.ClearBackground(kit.Renderer.Theme.Letterbox);
             else
-                kit.Renderer.DrawFrame(session.ActiveScene?.Ui, transform, PixelDensity());
-            frame++;
-            bool shot = frame == _options.ScreenshotAfterFrames && _options.ScreenshotPath != null;
+                kit.Renderer.DrawFrame(ui, transform, density);
             if (shot)
             {
                 ScreenCapture.SavePng(_options.ScreenshotPath!);
                 _log.Info($"Saved frame {frame} to {_options.ScreenshotPath}");
             }
             Raylib.EndDrawing();
-            if (frame == 1)
+            if (redraw.Drawn == 1)
                 _log.Info($"First frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
             if (shot)
                 window.RequestClose();
         }
         session.Scenes.Active?.Unload();
-        _log.Info("Bye");
+        _log.Info($"Bye: {redraw.Drawn} frames drawn, {redraw.Skipped} left out as unchanged");
+    }
+
+    /// <summary>The fingerprint of what the frame would show: the scene's tree and where the canvas sits.</summary>
+    private static ulong Signature(Platform.Ui.UiRoot? ui, CanvasTransform t, float density)
+    {
+        ulong seed = FrameSignature.Mix(FrameSignature.Mix(FrameSignature.Mix(FrameSignature.Mix(FrameSignature.Start,
+            t.Scale), t.OffsetX), t.OffsetY), density);
+        return ui == null ? seed : FrameSignature.Of(ui.Root, FrameSignature.Mix(seed, (ulong)RuntimeHelpers.GetHashCode(ui)));
     }
 
     private void LogClick(Platform.Ui.UiRoot? ui, Platform.Ui.Vec2 p) =>
