@@ -15,6 +15,7 @@ public sealed class ShotRunner
 {
     public const int Seed = 20240611;
     private const int TimedFrames = 120;
+    private const int WarmFrames = 3;
 
     private readonly RenderKit _kit;
     private readonly GameContent _content;
@@ -43,8 +44,10 @@ public sealed class ShotRunner
             scenario.Setup(context);
 
             var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            // The first frame makes the font atlases this size needs; the picture is the second.
-            DrawFrame(session, transform, null);
+            // The first frames make the font atlases this size needs and keep the map's layer; the picture is
+            // drawn from them, as the game draws a still screen.
+            for (int i = 0; i < WarmFrames; i++)
+                DrawFrame(session, transform, null);
             DrawFrame(session, transform, path);
             if (time)
                 Time(scenario, session, transform);

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using Cordon.Desktop.Audio;
 using Cordon.Desktop.Input;
 using Cordon.Desktop.Rendering;
@@ -18,8 +20,8 @@ namespace Cordon.Desktop.Hosting;
 /// Each frame: read the window's state (background, foreground, close), let the local store and adverts answer
 /// (their callbacks come between frames), dispatch input (to their window while one covers the game), advance the
 /// scheduler by the real time the frame took (clamped, see <see cref="FrameStep"/>), then draw the scene and the
-/// stand-ins' windows over it. In the background nothing is answered, dispatched or advanced and only a blank
-/// frame is drawn.
+/// stand-ins' windows over it, but only when the picture changed (see <see cref="RedrawPolicy"/>): a still screen
+/// costs the loop's polling and little else. In the background nothing is answered, dispatched, advanced or drawn.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -124,7 +126,10 @@ public sealed class DesktopHost
         double last = 0;
         long frame = 0;
         bool wasInBackground = false;
+        bool wasFocused = true;
         bool hand = false;
+        var redraw = new RedrawPolicy();
+        Vector2 mouse = default;
         while (lifecycle.Observe(window))
         {
             if (lifecycle.InBackground != wasInBackground)
@@ -132,6 +137,12 @@ public sealed class DesktopHost
                 // A minimised game draws nothing; a slow loop only watches for the window's return.
                 wasInBackground = lifecycle.InBackground;
                 Raylib.SetTargetFPS(wasInBackground ? BackgroundFps : Fps);
+                redraw.Invalidate();
+            }
+            if (Raylib.IsWindowResized() || Raylib.IsWindowFocused() != wasFocused)
+            {
+                wasFocused = Raylib.IsWindowFocused();
+                redraw.Invalidate();
             }
             var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             double now = clock.Elapsed.TotalSeconds;
@@ -142,6 +153,9 @@ public sealed class DesktopHost
             _polled = input.Poll();
             _transform = transform;
             InputFrame polled = _polled;
+            bool touched = polled.Mouse != mouse || polled.LeftPressed || polled.LeftReleased || polled.Wheel != 0
+                || polled.Keys is { Count: > 0 };
+            mouse = polled.Mouse;
             faults.HandleRecorded();
             if (!lifecycle.InBackground)
             {
@@ -153,33 +167,60 @@ public sealed class DesktopHost
             }
             audio.Update();
 
+            float density = PixelDensity();
+            Platform.Ui.UiRoot? ui = session.ActiveScene?.Ui;
+            frame++;
+            bool shot = frame == _options.ScreenshotAfterFrames && _options.ScreenshotPath != null;
+            ulong signature = Signature(ui, transform, density);
+            if (standIns.Overlay.IsCovering)
+                signature = Signature(standIns.Overlay.Ui, signature);
+            if (faults.IsOpen)
+                signature = Signature(faults.Panel.Ui, signature);
+            if (!shot && (lifecycle.InBackground || !redraw.ShouldDraw(signature, touched, now)))
+            {
+                // Nothing new to show: the last picture stays in the window; the pace and the events go on, in
+                // EndDrawing's order (wait, then poll), so the next frame reads the mouse as fresh as the clicks.
+                Raylib.WaitTime(Math.Max(0, (lifecycle.InBackground ? 1.0 / BackgroundFps : 1.0 / Fps) - (clock.Elapsed.TotalSeconds - now)));
+                Raylib.PollInputEvents();
+                continue;
+            }
             Raylib.BeginDrawing();
             if (lifecycle.InBackground)
                 Raylib.ClearBackground(kit.Renderer.Theme.Letterbox);
             else
             {
-                kit.Renderer.DrawFrame(session.ActiveScene?.Ui, transform, PixelDensity());
+                kit.Renderer.DrawFrame(ui, transform, density);
                 if (standIns.Overlay.IsCovering)
-                    kit.Renderer.Draw(standIns.Overlay.Ui, transform, PixelDensity());
+                    kit.Renderer.Draw(standIns.Overlay.Ui, transform, density);
                 if (faults.IsOpen)
-                    kit.Renderer.Draw(faults.Panel.Ui, transform, PixelDensity());
+                    kit.Renderer.Draw(faults.Panel.Ui, transform, density);
             }
-            frame++;
-            bool shot = frame == _options.ScreenshotAfterFrames && _options.ScreenshotPath != null;
             if (shot)
             {
                 ScreenCapture.SavePng(_options.ScreenshotPath!);
                 _log.Info($"Saved frame {frame} to {_options.ScreenshotPath}");
             }
             Raylib.EndDrawing();
-            if (frame == 1)
+            if (redraw.Drawn == 1)
                 _log.Info($"First frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
             if (shot)
                 window.RequestClose();
         }
         session.Scenes.Active?.Unload();
-        _log.Info("Bye");
+        _log.Info($"Bye: {redraw.Drawn} frames drawn, {redraw.Skipped} left out as unchanged");
     }
+
+    /// <summary>The fingerprint of what the frame would show: the scene's tree and where the canvas sits.</summary>
+    private static ulong Signature(Platform.Ui.UiRoot? ui, CanvasTransform t, float density)
+    {
+        ulong seed = FrameSignature.Mix(FrameSignature.Mix(FrameSignature.Mix(FrameSignature.Mix(FrameSignature.Start,
+            t.Scale), t.OffsetX), t.OffsetY), density);
+        return ui == null ? seed : Signature(ui, seed);
+    }
+
+    /// <summary>A tree drawn over what <paramref name="seed"/> fingerprints (a test store's window, the fault panel).</summary>
+    private static ulong Signature(Platform.Ui.UiRoot ui, ulong seed) =>
+        FrameSignature.Of(ui.Root, FrameSignature.Mix(seed, (ulong)RuntimeHelpers.GetHashCode(ui)));
 
     /// <summary>The canvas that takes the frame's input: the fault panel, else a test store or advert window, else the scene.</summary>
     private static Platform.Ui.UiRoot? InputCanvas(FaultGuard faults, LocalStandIns standIns) =>

@@ -46,5 +46,9 @@ public sealed class RenderKit : IDisposable
         return new RenderKit(metrics, fonts, renderer, new TextMeasurer(metrics));
     }
 
-    public void Dispose() => Fonts.Dispose();
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        Fonts.Dispose();
+    }
 }

@@ -12,11 +12,16 @@ namespace Cordon.Desktop.Rendering;
 /// Draws a scene's node tree into the window: depth first, children after their parent, so later siblings lie
 /// on top. Group opacity multiplies down the tree. Only nodes that clip their children (scroll views) change the
 /// scissor; everything else is culled against the current clip on the CPU. Per frame it allocates nothing:
-/// text is laid out only when a label changes and kept in the label's render cache.
+/// text is laid out only when a label changes and kept in the label's render cache. Everything drawn up to the
+/// end of the map's filled layers (see <see cref="LayerBoundary"/>) is kept in a texture and drawn again only when its
+/// fingerprint changes (a region's fill or colour, a highlight, the window's size).
 /// </summary>
-public sealed partial class UiRenderer
+public sealed partial class UiRenderer : IDisposable
 {
     private const int MaxClipDepth = 16;
+
+    /// <summary>Frames the bottom layer must stay the same before it is kept in its texture.</summary>
+    private const int StableFramesToCache = 2;
 
     private readonly FontLibrary _fonts;
     private readonly IGlyphMetrics _metrics;
@@ -24,10 +29,18 @@ public sealed partial class UiRenderer
     private readonly Theme _theme;
     private readonly Shapes _shapes = new();
     private readonly WindowRect[] _clips = new WindowRect[MaxClipDepth];
+    private readonly LayerCache _layer = new();
     private int _clipDepth;
     private CanvasTransform _t;
     private Node? _ring;
     private float _dpi = 1;
+    private Node? _boundary;
+    private bool _drawing = true;
+    private bool _stop;
+    private bool _prefix;
+    private bool _scissorOn;
+    private ulong? _lastPrefix;
+    private int _stableFrames;
 
     public UiRenderer(FontLibrary fonts, IGlyphMetrics metrics, PictureRegistry pictures, Theme theme)
     {
@@ -49,47 +62,114 @@ public sealed partial class UiRenderer
     /// <summary>How many times the last frame set or cleared the scissor (each costs a batch flush).</summary>
     public int ScissorChanges { get; private set; }
 
+    /// <summary>How many times the cached bottom layer (the map) was drawn again.</summary>
+    public long LayerRedraws { get; private set; }
+
+    /// <summary>
+    /// The node that ends the cached bottom layer: it and everything drawn before it go into the layer's texture.
+    /// By default the world map's filled layers; null draws every frame directly.
+    /// </summary>
+    public Func<Node, bool>? LayerBoundary { get; set; } = Map.MapLayer.EndsCachedLayer;
+
     /// <summary>Clears the window, draws the canvas background and the tree. Call between BeginDrawing and EndDrawing.</summary>
     public void DrawFrame(UiRoot? ui, CanvasTransform transform, float dpiScale = 1)
     {
-        Raylib.ClearBackground(_theme.Letterbox);
-        _shapes.Rect(transform.CanvasArea, _theme.Canvas);
-        if (ui != null)
-            Draw(ui, transform, dpiScale);
+        dpiScale = dpiScale > 0 ? dpiScale : 1;
+        ulong seed = FrameSignature.Mix(FrameSignature.Mix(FrameSignature.Mix(FrameSignature.Mix(
+            FrameSignature.Start, transform.Scale), transform.OffsetX), transform.OffsetY), dpiScale);
+        Node? boundary = null;
+        ulong? prefix = ui != null && LayerBoundary != null ? FrameSignature.Prefix(ui.Root, LayerBoundary, out boundary, seed) : null;
+        _stableFrames = prefix == _lastPrefix ? _stableFrames + 1 : 0;
+        _lastPrefix = prefix;
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        // A layer that changes every frame or two (every region pulsing) would cost a texture and a copy for
+        // nothing: it is kept only once it has stayed the same for a few frames, and drawn directly meanwhile.
+        if (ui != null && prefix is { } signature && (_layer.Holds(width, height, signature) || _stableFrames >= StableFramesToCache))
+        {
+            if (!_layer.Holds(width, height, signature))
+            {
+                _layer.Begin(width, height, dpiScale);
+                DrawBackground(transform);
+                DrawPart(ui, transform, dpiScale, boundary, prefix: true);
+                _layer.End(signature);
+                LayerRedraws++;
+            }
+            _layer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            DrawPart(ui, transform, dpiScale, boundary, prefix: false);
+        }
+        else
+        {
+            // A scene without a map (the loading scene) keeps no layer texture.
+            if (prefix == null)
+                _layer.Release();
+            DrawBackground(transform);
+            if (ui != null)
+                DrawPart(ui, transform, dpiScale, null, prefix: false);
+        }
+        _fonts.EndFrame();
     }
 
     /// <summary>Draws the tree over whatever is in the window.</summary>
     public void Draw(UiRoot ui, CanvasTransform transform, float dpiScale = 1)
     {
+        DrawPart(ui, transform, dpiScale > 0 ? dpiScale : 1, null, prefix: false);
+        _fonts.EndFrame();
+    }
+
+    public void Dispose() => _layer.Dispose();
+
+    private void DrawBackground(CanvasTransform transform)
+    {
+        Raylib.ClearBackground(_theme.Letterbox);
+        _shapes.Rect(transform.CanvasArea, _theme.Canvas);
+    }
+
+    /// <summary>
+    /// Draws the tree: all of it without a boundary; with one, only the part up to the boundary's end
+    /// (<paramref name="prefix"/>) or only the part after it.
+    /// </summary>
+    private void DrawPart(UiRoot ui, CanvasTransform transform, float dpi, Node? boundary, bool prefix)
+    {
         _t = transform;
-        _dpi = dpiScale > 0 ? dpiScale : 1;
+        _dpi = dpi;
         _clipDepth = 0;
         ScissorChanges = 0;
+        _boundary = boundary;
+        _prefix = prefix;
+        _drawing = boundary == null || prefix;
+        _stop = false;
+        _scissorOn = false;
         // Nothing is drawn outside the canvas: the letterbox bars stay clean without a scissor.
         _clips[0] = transform.CanvasArea;
         _ring = ui.Keyboard.Ring;
         DrawNode(ui.Root, 1f);
-        _fonts.EndFrame();
+        if (_scissorOn)
+            EndScissor();
+        _boundary = null;
+        _drawing = true;
     }
 
     private WindowRect Clip => _clips[_clipDepth];
 
     private void DrawNode(Node node, float alpha)
     {
-        if (!node.Active)
+        if (!node.Active || _stop)
             return;
         if (node is CanvasGroup group)
         {
             alpha *= Math.Clamp(group.Alpha, 0, 1);
             if (alpha <= 0.002f)
+            {
+                Skipped(node);
                 return;
+            }
         }
 
         RectF rect = node.Rect;
         WindowRect screen = _t.ToWindow(rect);
         // Text may spill out of its box, so labels are culled line by line instead.
         bool visible = node is Label || screen.Overlaps(Clip);
-        if (visible)
+        if (visible && _drawing)
         {
             switch (node)
             {
@@ -117,7 +197,10 @@ public sealed partial class UiRenderer
             if (node.ClipChildren)
             {
                 if (!visible || !PushClip(screen))
+                {
+                    Skipped(node);
                     return;
+                }
                 for (int i = 0; i < children.Count; i++)
                     DrawNode(children[i], alpha);
                 PopClip();
@@ -128,11 +211,45 @@ public sealed partial class UiRenderer
                     DrawNode(children[i], alpha);
             }
         }
+        if (ReferenceEquals(node, _boundary))
+            PassBoundary();
+        if (_stop)
+            return;
 
-        if (visible && node is ScrollView scroll)
+        if (visible && _drawing && node is ScrollView scroll)
             DrawScrollbar(scroll, screen, alpha);
         if (visible && ReferenceEquals(node, _ring))
             DrawFocusRing(node, screen, alpha);
+    }
+
+    /// <summary>A subtree left out (hidden by its group or clipped away): the boundary may lie inside it.</summary>
+    private void Skipped(Node node)
+    {
+        for (Node? n = _boundary; n != null; n = n.Parent)
+        {
+            if (ReferenceEquals(n, node))
+            {
+                PassBoundary();
+                return;
+            }
+        }
+    }
+
+    /// <summary>The boundary's subtree is done: the layer ends here, or the part after it begins.</summary>
+    private void PassBoundary()
+    {
+        _boundary = null;
+        if (_prefix)
+        {
+            _stop = true;
+            _drawing = false;
+        }
+        else
+        {
+            _drawing = true;
+            if (_clipDepth > 0)
+                Scissor(Clip);
+        }
     }
 
     private bool PushClip(WindowRect area)
@@ -141,18 +258,18 @@ public sealed partial class UiRenderer
         if (clip.IsEmpty || _clipDepth + 1 >= MaxClipDepth)
             return false;
         _clips[++_clipDepth] = clip;
-        Scissor(clip);
+        if (_drawing)
+            Scissor(clip);
         return true;
     }
 
     private void PopClip()
     {
         _clipDepth--;
+        if (!_drawing)
+            return;
         if (_clipDepth == 0)
-        {
-            Raylib.EndScissorMode();
-            ScissorChanges++;
-        }
+            EndScissor();
         else
             Scissor(Clip);
     }
@@ -161,6 +278,14 @@ public sealed partial class UiRenderer
     {
         Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
         ScissorChanges++;
+        _scissorOn = true;
+    }
+
+    private void EndScissor()
+    {
+        Raylib.EndScissorMode();
+        ScissorChanges++;
+        _scissorOn = false;
     }
 
     private static RColor ToRaylib(PColor c, float alpha) => new(

@@ -1,0 +1,100 @@
+using Cordon.Desktop.Rendering;
+using Cordon.Game.Content;
+using Cordon.Game.Lifecycle;
+using Cordon.Game.Scenes;
+using Raylib_cs;
+using Color = Cordon.Platform.Ui.Color;
+
+namespace Cordon.Desktop.Tests.Window;
+
+/// <summary>The map's cached layer in a real (hidden) window: the same pixels as drawing it, and never stale.</summary>
+[Collection(WindowTests.Name)]
+public sealed class MapLayerTests
+{
+    [WindowFact]
+    public void A_kept_map_layer_gives_the_pixels_of_direct_drawing_follows_a_red_change_and_allocates_nothing()
+    {
+        DisplayRequired.Check();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(1280, 720, "map layer test");
+        Assert.True(Raylib.IsWindowReady(), "no window could be opened");
+        try
+        {
+            GameContent content = ContentLoader.Load(ContentLoader.ShippedFolder);
+            using var kit = RenderKit.Load(content.WorldMap);
+            using var plain = RenderKit.Load(content.WorldMap);
+            plain.Renderer.LayerBoundary = null;
+            var game = new HeadlessGame(HeadlessServices.InMemory(7), content);
+            game.StartNewGame(GAME_DIFFICULTY.MIDDLE);
+            for (int s = 0; s < 20 * 60; s++)
+                game.Scheduler.Advance(1);
+            MainScene scene = game.MainScene;
+            var transform = CanvasTransform.Fit(1280, 720);
+            byte[] Frame(bool cached)
+            {
+                Raylib.BeginDrawing();
+                (cached ? kit : plain).Renderer.DrawFrame(scene.Ui, transform);
+                byte[] pixels = Pixels();
+                Raylib.EndDrawing();
+                return pixels;
+            }
+
+            byte[] direct = Frame(cached: false);
+            for (int i = 0; i < 3; i++)
+                Frame(cached: true);
+            long redraws = kit.Renderer.LayerRedraws;
+            Assert.True(redraws > 0, "the map's layer was never kept");
+            Assert.Equal(direct, Frame(cached: true));
+            Assert.Equal(redraws, kit.Renderer.LayerRedraws);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++)
+            {
+                Raylib.BeginDrawing();
+                kit.Renderer.DrawFrame(scene.Ui, transform);
+                Raylib.EndDrawing();
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(redraws, kit.Renderer.LayerRedraws);
+
+            // A region turns fully red: the kept picture must not hide it.
+            var red = scene.Screen.Map.SectorRegions[0].Land;
+            red.Color = new Color(1, 0, 0);
+            byte[] changedDirect = Frame(cached: false);
+            Assert.NotEqual(direct, changedDirect);
+            for (int i = 0; i < 3; i++)
+                Frame(cached: true);
+            Assert.Equal(changedDirect, Frame(cached: true));
+            Assert.True(kit.Renderer.LayerRedraws > redraws, "the layer was not drawn again after the region changed");
+            scene.Unload();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static byte[] Pixels()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Image image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var pixels = new byte[image.Width * image.Height * 3];
+            for (int y = 0, i = 0; y < image.Height; y++)
+                for (int x = 0; x < image.Width; x++)
+                {
+                    Raylib_cs.Color c = Raylib.GetImageColor(image, x, y);
+                    pixels[i++] = c.R;
+                    pixels[i++] = c.G;
+                    pixels[i++] = c.B;
+                }
+            return pixels;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}
