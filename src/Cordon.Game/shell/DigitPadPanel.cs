@@ -1,3 +1,4 @@
+using Cordon.Game.Startup;
 using Cordon.Game.Scenes;
 using Cordon.Platform.Ui;
 
@@ -85,6 +86,16 @@ public sealed class DigitPadPanel
     }
 
     public Image Icon { get; }
+
+    /// <summary>The room's caption, OK, Cancel and the maximum key, from the scene's text table.</summary>
+    public void SetCaptions(MainSceneLang text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        MaxValueTable.Text = text.confirmationTextStore[2];
+        OkButtonTable.Text = text.commonTables[3];
+        CancelButtonTable.Text = text.commonTables[4];
+        MaxKeyTable.Text = text.commonTables[0];
+    }
 
     public Label NameText { get; }
 

@@ -61,10 +61,7 @@ public sealed class ConfirmationPanelWithCalculatorStorage
     /// <summary>Once the scene's text table is read: the captions.</summary>
     public void StartPanel()
     {
-        _pad.MaxValueTable.Text = LangText.confirmationTextStore[2];
-        _pad.OkButtonTable.Text = LangText.commonTables[3];
-        _pad.CancelButtonTable.Text = LangText.commonTables[4];
-        _pad.MaxKeyTable.Text = LangText.commonTables[0];
+        _pad.SetCaptions(LangText);
         ClosePanel();
     }
 
