@@ -96,6 +96,8 @@ public sealed partial class TotalGameInfoPanel
         _alivePopulationRequirestPercentTxt = alive.Add(TextLabel("AlivePopulationRequirestPercentTxt", MainScreenTheme.BodySize, MainScreenTheme.Text, bold: true));
         _alivePopulationRequirestPercentTxt.At(42, 0, RequirementsWidth - 52, RowHeight - 6);
         _alivePopulationRequirestPercentTxt.ShrinkToFit = true;
+        // Two lines rather than a size too small to read, where the condition is long.
+        _alivePopulationRequirestPercentTxt.Wrap = true;
         BuildAliveGauge(p);
         _requirestVaccineImg = VaccineRow(p, "RequirestVaccine", RequirementsLeft, RequirementsWidth, 3);
         Rule(p, ColumnTop + 4 * RowHeight + 10);
