@@ -253,7 +253,8 @@ public sealed class ResearchPanel
                 SetIcon(_secondEffectImage, mode.SecondModeResultType);
                 break;
             case RESEARCH_TYPE.UNIT when unit.WillOpenedAtStoreUnit is { } kind:
-                _firstEffectValue.Text = (kind.EffectCoefficientValue * 100).ToString(CultureInfo.InvariantCulture) + " %";
+                GameNumbers numbers = _mainSceneLanguageSystem.Numbers;
+                _firstEffectValue.Text = numbers.Percent(numbers.Shortest(kind.EffectCoefficientValue * 100));
                 if (kind.UnitResultType == UNIT_RESULT_TYPE.CHANGE_INFECTION_RISK)
                     SetPicture(_firstEffectImage, MainScreenIcons.InfectionRisk, MainScreenTheme.Risk);
                 else if (kind.UnitResultType == UNIT_RESULT_TYPE.CHANGE_RECOVERY_DEGREE_POPULATION)

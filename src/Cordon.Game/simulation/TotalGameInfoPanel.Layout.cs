@@ -131,7 +131,7 @@ public sealed partial class TotalGameInfoPanel
     {
         const float inner = RequirementsWidth - 28;
         Color color = share >= required ? MainScreenTheme.Healthy : MainScreenTheme.Infected;
-        _aliveShareTxt.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0.0}%", share);
+        _aliveShareTxt.Text = Numbers.Percent(Numbers.Format(share, "0.0"));
         _aliveShareTxt.Color = color;
         _aliveShareGauge.Color = color;
         _aliveShareGauge.FillAmount = Math.Clamp(share / 100, 0, 1);
