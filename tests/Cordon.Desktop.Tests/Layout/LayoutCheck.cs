@@ -7,8 +7,8 @@ namespace Cordon.Desktop.Tests.Layout;
 /// <summary>
 /// Looks at every label showing in a tree, laid out with the shipped font exactly as the renderer lays it out, and
 /// lists what a player would call a fault: text that does not fit its box, a word broken between two letters, text
-/// shrunk below 70 % of its size, a character the font lacks, and text drawn over an icon or over another label of
-/// the same window. Windows are the nodes directly under the root and under its layers of panels, dialogs and
+/// shrunk below 70 % of its size, a character the font lacks, text that sticks out of its window or is cut off by
+/// the side of a scrolling list, and text drawn over an icon or over another label of the same window. Windows are the nodes directly under the root and under its layers of panels, dialogs and
 /// notices: a dialog laid over a panel covers it, it does not collide with it; so does a cover laid over part of a
 /// window (a plain, nearly opaque picture that takes the pointer), which hides what it covers.
 /// </summary>
@@ -51,6 +51,17 @@ public static class LayoutCheck
         // What a cover laid over part of a window hides is out of play until the cover goes.
         texts.RemoveAll(ink => covers.Any(c => c.Window == ink.Window && c.Order > ink.Order && Contains(c.Box, ink.Box)));
         icons.RemoveAll(ink => covers.Any(c => c.Window == ink.Window && c.Order > ink.Order && Contains(c.Box, ink.Box)));
+
+        foreach (Ink ink in texts)
+        {
+            RectF window = ink.Window.Rect;
+            bool across = ink.Box.X < window.X - Slack || ink.Box.Right > window.Right + Slack;
+            bool down = ink.Clipper == null && (ink.Box.Y < window.Y - Slack || ink.Box.Bottom > window.Bottom + Slack);
+            if (ink.Window != ink.Node && (across || down))
+                faults.Add($"{Path(ink.Node, root)}: \"{ink.Text}\" sticks out of its window {ink.Window.Name}");
+            else if (ink.Clipper != null && (ink.Box.X < ink.Clip.X - Slack || ink.Box.Right > ink.Clip.Right + Slack))
+                faults.Add($"{Path(ink.Node, root)}: \"{ink.Text}\" is cut off at the side of {ink.Clipper.Name}");
+        }
 
         for (int i = 0; i < texts.Count; i++)
         {

@@ -25,6 +25,7 @@ public sealed class LayoutCheckTests
         { "broken word", () => Window(Text("Veranstaltungsverbot", 80, 200, wrap: true)), "breaks a word" },
         { "icon", () => Window(Text("Impfstoff", 200), new Image("Lock", "research").At(30, 5, 20, 20)), "runs over the icon" },
         { "neighbour", () => Window(Text("Impfstoff", 200), new Label("Other", "Forschung") { FontSize = 20 }.At(40, 10, 200, 30)), "runs into" },
+        { "out of its window", () => Window((Label)Text("Impfstoff", 200).At(560, 0, 200, 30)), "sticks out of its window" },
         { "missing glyph", () => Window(Text("\u4e2d", 200)), "which the font lacks" },
     };
 

@@ -1,6 +1,7 @@
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Scenes;
+using Cordon.Game.Startup;
 using Cordon.Platform.Ui;
 
 namespace Cordon.Desktop.Tests.Layout;
@@ -56,14 +57,73 @@ public static class MainSceneViews
         ["language question"] = game => Press(game, "TopBar/LanguageButton"),
         ["saved message"] = game => Press(game, "TopBar/SaveButton"),
         ["replay question"] = game => { Press(game, "TopBar/WorldButton"); Press(game, FirstButton(game, "Panels/TotalGameInfoPanel", "ReplayAtCurretnSessionButton")); },
+        ["measure level question"] = game =>
+        {
+            PressSector(game, 0);
+            Press(game, FirstMode + "/ModeToggle");
+            Press(game, "Dialogs/ConfirmationPanel/OkButton");
+            game.Advance(125);
+            game.MainScene.ModeManager.IncreaseModeLevel(0);
+            Press(game, Sector + "/CloseButton");
+            PressSector(game, 0);
+            Press(game, FirstMode + "/LevelButton");
+        },
+        ["unit description"] = game => { Press(game, "TopBar/StorageButton"); Press(game, FirstButton(game, "Panels/CommonStoragePanel", "Row")); },
+        ["notice, day"] = game => Notices(game).AddMessageAtCurrentGameDayCounterRegistr(12345),
+        ["notice, research done"] = game => Notices(game).AddMessageAtResearchesDoneRegistr(
+            game.MainScene.ResearchManager.ResearchsSequenceList.SelectMany(s => s.ResearchUnitsList).MaxBy(u => u.Name.Length)!),
+        ["notices, every outbreak message"] = game =>
+        {
+            // Three windows stack up; each message is shown for the sector with the longest name.
+            var sector = game.Sectors.MaxBy(s => Text(game).sectorsName[s.SectorIndex].Length)!;
+            for (int message = 1; message <= 9; message++)
+            {
+                Notices(game).AddMesageAtSectorsStartInfectionRegistr(sector, message);
+                game.Advance(0.5);
+                Assert.Equal("", LayoutCheck.Report(game.MainScene.Ui.Root, $"outbreak message {message}"));
+            }
+        },
+    };
+
+    /// <summary>Every question and message the shared boxes ask and tell, each with the longest name it can carry.</summary>
+    private static readonly IReadOnlyDictionary<string, Func<MainSceneLang, string>> Questions = new Dictionary<string, Func<MainSceneLang, string>>
+    {
+        ["measure on"] = t => t.confirmationTextMode[0] + " : " + Longest(t.modesName),
+        ["measure off"] = t => t.confirmationTextMode[1] + " : " + Longest(t.modesName),
+        ["remove supply"] = t => t.unitsCommon[1] + " : " + Longest(t.unitsName) + " ?",
+        ["start research"] = t => t.confirmationTextResearch[0] + Longest(t.researchUnitsName) + " ?",
+        ["change language"] = t => t.confirmationTextChangeLanguage[0],
+        ["start tutorial"] = t => t.hintsText[41],
+        ["end tutorial"] = t => t.hintsText[42],
+        ["replay in play"] = t => t.totalGameInfoPanel[7],
+        ["replay after a loss"] = t => t.totalGameInfoPanel[10],
+        ["replay after a win"] = t => t.totalGameInfoPanel[11],
+    };
+
+    private static readonly IReadOnlyDictionary<string, Func<MainSceneLang, string>> Messages = new Dictionary<string, Func<MainSceneLang, string>>
+    {
+        ["research locked"] = t => t.commonTables[2],
+        ["measures full"] = t => t.modeInformation[0],
+        ["feedback sent"] = t => t.feedbackInformationPanel[0],
+        ["no supplies"] = t => t.unitsCommon[0],
+        ["save failed"] = t => t.saving[0],
+        ["purchase failed"] = t => t.purchasing[0],
+        ["advert skipped"] = t => t.adversiting[0],
+        ["advert failed"] = t => t.adversiting[1],
     };
 
     public static TheoryData<string, string> Cases()
     {
         var cases = new TheoryData<string, string>();
         foreach (string code in Cordon.Game.Startup.LanguageCodes.All)
+        {
             foreach (string view in All.Keys)
                 cases.Add(code, view);
+            foreach (string question in Questions.Keys)
+                cases.Add(code, "question: " + question);
+            foreach (string message in Messages.Keys)
+                cases.Add(code, "message: " + message);
+        }
         return cases;
     }
 
@@ -74,10 +134,21 @@ public static class MainSceneViews
         game.StartNewGame(GAME_DIFFICULTY.MIDDLE, language: language);
         game.Advance(3);
         game.CommonWorld.IncreaseCashProfit(3_000_000_000, updateText: true);
-        All[view](game);
+        if (view.StartsWith("question: ", StringComparison.Ordinal))
+            game.MainScene.PanelsGameManager.commonConfirmationPanel.Ask(Questions[view["question: ".Length..]](Text(game)), () => { }, () => { });
+        else if (view.StartsWith("message: ", StringComparison.Ordinal))
+            game.MainScene.PanelsGameManager.commonInformationPanel.SetText(Messages[view["message: ".Length..]](Text(game)));
+        else
+            All[view](game);
         game.Advance(1.5);
         return game;
     }
+
+    private static MainSceneLang Text(HeadlessGame game) => game.GameManager.LanguageSystem.MainSceneText;
+
+    private static Cordon.Game.Seams.IPopUpWindowsManager Notices(HeadlessGame game) => game.GameManager.PopUpWindowsManager;
+
+    private static string Longest(IEnumerable<string> names) => names.MaxBy(n => n.Length)!;
 
     public static void Press(HeadlessGame game, string path)
     {
