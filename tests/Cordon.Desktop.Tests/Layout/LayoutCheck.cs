@@ -8,7 +8,8 @@ namespace Cordon.Desktop.Tests.Layout;
 /// Looks at every label showing in a tree, laid out with the shipped font exactly as the renderer lays it out, and
 /// lists what a player would call a fault: text that does not fit its box, a word broken between two letters, text
 /// shrunk below 70 % of its size, a character the font lacks, text that sticks out of its window or is cut off by
-/// the side of a scrolling list, and text drawn over an icon or over another label of the same window. Windows are the nodes directly under the root and under its layers of panels, dialogs and
+/// the side of a scrolling list, and text drawn over an icon, a button it is not on, or another label of the same
+/// window. Windows are the nodes directly under the root and under its layers of panels, dialogs and
 /// notices: a dialog laid over a panel covers it, it does not collide with it; so does a cover laid over part of a
 /// window (a plain, nearly opaque picture that takes the pointer), which hides what it covers.
 /// </summary>
@@ -43,6 +44,8 @@ public static class LayoutCheck
                 continue;
             if (node is Label { Text.Length: > 0 } label && label.Color.A > 0)
                 texts.AddRange(CheckLabel(label, root, faults).Select(ink => ink with { Order = order }));
+            else if (node is Button button && button.Rect.Width > 0)
+                icons.Add(Place(button, root, button.Rect, "") with { Order = order });
             else if (node is Image { Picture: null, BlocksPointer: true } cover && cover.Color.A >= 0.8f)
                 covers.Add(Place(cover, root, cover.Rect, "") with { Order = order });
             else if (node is Image { Picture: not null } image && image.Color.A > 0 && image.Rect.Width > 0 && !IsMapArea(image, root))
@@ -68,7 +71,7 @@ public static class LayoutCheck
             Ink a = texts[i];
             foreach (Ink icon in icons)
                 if (icon.Window == a.Window && !IsAncestor(icon.Node, a.Node) && !Contains(icon.Node.Rect, a.Node.Rect) && Overlap(a, icon))
-                    faults.Add($"{Path(a.Node, root)}: \"{a.Text}\" runs over the icon {Path(icon.Node, root)}");
+                    faults.Add($"{Path(a.Node, root)}: \"{a.Text}\" runs over the {(icon.Node is Button ? "button" : "icon")} {Path(icon.Node, root)}");
             for (int j = i + 1; j < texts.Count; j++)
             {
                 Ink b = texts[j];

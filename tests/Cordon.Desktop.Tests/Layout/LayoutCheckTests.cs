@@ -26,6 +26,7 @@ public sealed class LayoutCheckTests
         { "icon", () => Window(Text("Impfstoff", 200), new Image("Lock", "research").At(30, 5, 20, 20)), "runs over the icon" },
         { "neighbour", () => Window(Text("Impfstoff", 200), new Label("Other", "Forschung") { FontSize = 20 }.At(40, 10, 200, 30)), "runs into" },
         { "out of its window", () => Window((Label)Text("Impfstoff", 200).At(560, 0, 200, 30)), "sticks out of its window" },
+        { "button beside it", () => Window(Text("Erregerforschung", 200), new Button("Tile").At(120, 0, 180, 80)), "runs over the button" },
         { "missing glyph", () => Window(Text("\u4e2d", 200)), "which the font lacks" },
     };
 
