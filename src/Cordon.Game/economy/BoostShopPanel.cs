@@ -75,7 +75,7 @@ public sealed class BoostShopPanel
         _currentBoost = boost ?? throw new ArgumentNullException(nameof(boost));
         _unitImg.Picture = boost.BoostSprite;
         _nameText.Text = boost.Name;
-        _priceText.Text = ShortPriceText.Format(boost.Price, Text);
+        _priceText.Text = ShortPriceText.Format(boost.Price, Text, _mainSceneLanguageSystem.Numbers);
         _maximumText.Text = Text.boostShopPanel[0];
         ChekOnMaxAmount();
     }

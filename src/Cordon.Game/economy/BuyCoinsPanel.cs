@@ -68,7 +68,7 @@ public sealed partial class BuyCoinsPanel : ICoinsWindow
         _adversitingButtonTable.Text = texts[1];
         _windowTable.Text = texts[2];
         _coinsForShowAdversitingTable.Text = "+" + ShortPriceText.Format((int)_adversitingManager.CoinsForShowAdvertising,
-            _mainSceneLanguageSystem.MainSceneText).Trim();
+            _mainSceneLanguageSystem.MainSceneText, _mainSceneLanguageSystem.Numbers).Trim();
         Hide();
     }
 

@@ -250,13 +250,14 @@ public sealed partial class Mode : IMode
             return;
         }
         for (int level = 0; level < Levels; level++)
-            texts[level] = ResultText(sign, AtLevel(values, level), type == MODE_RESULT_TYPE.CHANGE_COINS);
+            texts[level] = ResultText(sign, AtLevel(values, level), type == MODE_RESULT_TYPE.CHANGE_COINS, _modeManager.MainSceneLanguageSystem.Numbers);
     }
 
-    /// <summary>Sign, number and "%"; a profit coefficient (0.2) is shown as percent (20), worked out in single precision.</summary>
-    private static string ResultText(string sign, float value, bool profitCoefficient)
+    /// <summary>Sign, number and "%" as the language writes them; a profit coefficient (0.2) is shown as percent (20),
+    /// worked out in single precision.</summary>
+    private static string ResultText(string sign, float value, bool profitCoefficient, GameNumbers numbers)
     {
         float shown = profitCoefficient ? value * 100f : value;
-        return sign + shown.ToString(CultureInfo.InvariantCulture) + "%";
+        return sign + numbers.Percent(numbers.Shortest(shown));
     }
 }

@@ -37,6 +37,7 @@ public sealed class ResearchPanel
     private readonly ScrollView _scrollRectWindow;
     private readonly Node[] _sections = new Node[SectionCount];
     private readonly Button[] _sectionButtons = new Button[SectionCount];
+    private readonly Label[] _sectionCaptions = new Label[SectionCount];
     private readonly List<ResearchSequencePanel> _researchSequencePanels = [];
     private readonly List<ResearchSequencePanel>[] _sectionRows = [[], [], [], []];
     private readonly Label _descriptionName;
@@ -52,12 +53,11 @@ public sealed class ResearchPanel
 
     public ResearchPanel(Node parent, Scheduler scheduler, ResearchManager researchManager, ConfirmationPanel confirmationPanel,
         IInformationPanel informationPanel, ICommonBoostsPanel commonBoostsPanel, IShowBoostersPanel showBoostersPanel, PanelTimings timings,
-        IReadOnlyList<string> sectionNames, ILog log)
+        ILog log)
     {
         CommonBoostsPanel = commonBoostsPanel ?? throw new ArgumentNullException(nameof(commonBoostsPanel));
         ShowBoostersPanel = showBoostersPanel ?? throw new ArgumentNullException(nameof(showBoostersPanel));
         ArgumentNullException.ThrowIfNull(parent);
-        ArgumentNullException.ThrowIfNull(sectionNames);
         _scheduler = scheduler;
         _log = log;
         _researchManager = researchManager;
@@ -91,10 +91,11 @@ public sealed class ResearchPanel
         {
             var tab = p.Add(new Button($"SectionButton{i}") { Color = MainScreenTheme.CloseFace, CornerRadius = MainScreenTheme.ButtonRadius });
             tab.At(16 + i * (tabWidth + MainScreenTheme.Gap), 70, tabWidth, 34);
-            tab.Add(new Label("Caption", i < sectionNames.Count ? sectionNames[i] : "")
+            _sectionCaptions[i] = tab.Add(new Label("Caption")
             {
                 FontSize = MainScreenTheme.BodySize, Bold = true, Align = TextAlign.Center, ShrinkToFit = true, Color = MainScreenTheme.Text,
-            }).Stretch(8, 0, 8, 0);
+            });
+            _sectionCaptions[i].Stretch(8, 0, 8, 0);
             tab.OnClick.Add(openers[i]);
             _sectionButtons[i] = tab;
         }
@@ -255,7 +256,8 @@ public sealed class ResearchPanel
                 SetIcon(_secondEffectImage, mode.SecondModeResultType);
                 break;
             case RESEARCH_TYPE.UNIT when unit.WillOpenedAtStoreUnit is { } kind:
-                _firstEffectValue.Text = (kind.EffectCoefficientValue * 100).ToString(CultureInfo.InvariantCulture) + " %";
+                GameNumbers numbers = _mainSceneLanguageSystem.Numbers;
+                _firstEffectValue.Text = numbers.Percent(numbers.Shortest(kind.EffectCoefficientValue * 100));
                 if (kind.UnitResultType == UNIT_RESULT_TYPE.CHANGE_INFECTION_RISK)
                     SetPicture(_firstEffectImage, MainScreenIcons.InfectionRisk, MainScreenTheme.Risk);
                 else if (kind.UnitResultType == UNIT_RESULT_TYPE.CHANGE_RECOVERY_DEGREE_POPULATION)
@@ -280,7 +282,10 @@ public sealed class ResearchPanel
     private void ShowWindow()
     {
         _scheduler.CancelInvoke(this);
-        _researchPanelTable.Text = _mainSceneLanguageSystem.MainSceneText.researchCommon[0];
+        MainSceneLang text = _mainSceneLanguageSystem.MainSceneText;
+        _researchPanelTable.Text = text.researchCommon[0];
+        for (int i = 0; i < SectionCount; i++)
+            _sectionCaptions[i].Text = text.researchSectionsName[i];
         HideAllWithoutHandOver();
         _canvasGroup.Alpha = 1;
         _canvasGroup.Interactable = true;

@@ -24,7 +24,8 @@ public sealed class ResearchSequencePanel
         {
             FontSize = MainScreenTheme.BodySize, Bold = true, Wrap = true, ShrinkToFit = true, Color = MainScreenTheme.SoftText,
         });
-        _sequenceName.At(MainScreenTheme.Pad + 4, MainScreenTheme.Gap, NameWidth - MainScreenTheme.Pad, ResearchUnitPanel.Height);
+        // Ends a gap short of the first tile, so a long name wraps or shrinks instead of running under it.
+        _sequenceName.At(MainScreenTheme.Pad + 4, MainScreenTheme.Gap, NameWidth - MainScreenTheme.Pad - 4 - MainScreenTheme.Gap, ResearchUnitPanel.Height);
     }
 
     public Node RowObject { get; }

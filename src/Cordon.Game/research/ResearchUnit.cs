@@ -246,7 +246,7 @@ public sealed partial class ResearchUnit : IPopUpResearchUnit
         };
     }
 
-    private void SetResearchPriceTxt() => _researchPriceTxt = ShortPriceText.Format(_researchPrice, Text);
+    private void SetResearchPriceTxt() => _researchPriceTxt = ShortPriceText.Format(_researchPrice, Text, _researchManager.MainSceneLanguageSystemProporties.Numbers);
 
     /// <summary>The whole time of a research not started, at the current research speed.</summary>
     private void SetWholeResearchTime()

@@ -42,7 +42,8 @@ public sealed class ResearchUnitPanel
         _button = new Button($"Tile{position}") { Color = MainScreenTheme.ButtonFace, CornerRadius = MainScreenTheme.ButtonRadius };
         _button.OnClick.Add(pressOnButtonPanel);
         _name = _button.Add(new Label("Name") { FontSize = MainScreenTheme.SmallSize + 1, Bold = true, Wrap = true, ShrinkToFit = true, Color = MainScreenTheme.Text });
-        _name.At(10, 6, Width - 20, 40);
+        // Clear of the lock drawn in the top corner while the research is not open yet.
+        _name.At(10, 6, Width - 44, 40);
         _priceIcon = _button.Add(new Image("PriceIcon", MainScreenIcons.Coins) { Color = MainScreenTheme.Coins });
         _priceIcon.At(10, Height - 32, 20, 20);
         _price = _button.Add(new Label("Price") { FontSize = MainScreenTheme.SmallSize, Bold = true, ShrinkToFit = true, Color = MainScreenTheme.Coins });

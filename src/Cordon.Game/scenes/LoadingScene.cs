@@ -48,7 +48,7 @@ public sealed partial class LoadingScene : IScene
         var dataFolderProblem = new DataFolderProblemPanel(layout.DataFolderProblemPanel, layout.DataFolderPath,
             layout.DataFolderProblemReason, layout.DataFolderRetryButton, layout.DataFolderQuitButton, services.Application);
         var indicator = new LoadingIndicator(layout.Indicator, layout.LoadingImg, layout.LoadingPercentText,
-            settings.MainSceneId, services.Scheduler, services.Scenes);
+            settings.MainSceneId, services.Scheduler, services.Scenes, () => languageSystem.Numbers);
         var confirmation = new ConfirmationPanel(layout.ConfirmationPanel, layout.ConfirmationText,
             layout.ConfirmationOk, layout.ConfirmationOkText, layout.ConfirmationCancel, layout.ConfirmationCancelText);
 

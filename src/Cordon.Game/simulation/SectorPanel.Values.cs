@@ -44,30 +44,30 @@ public sealed partial class SectorPanel
     }
 
     public void UpdateHealthPopulationValue() =>
-        _healthPopulationText.Text = SectorPanelFormat.People(Opened.HealthyPopulationAmount, Opened.HealthyPopulationAmountAtStart);
+        _healthPopulationText.Text = SectorPanelFormat.People(Opened.HealthyPopulationAmount, Opened.HealthyPopulationAmountAtStart, Numbers);
 
     public void UpdateDeadPopulationValue() =>
-        _deadPopulationText.Text = SectorPanelFormat.People(Opened.DeadPopulationAmount, Opened.HealthyPopulationAmountAtStart);
+        _deadPopulationText.Text = SectorPanelFormat.People(Opened.DeadPopulationAmount, Opened.HealthyPopulationAmountAtStart, Numbers);
 
     public void UpdateRecoveredPopulationAmount() =>
-        _recoveredPopulationAmountText.Text = SectorPanelFormat.People(Opened.RecoveredPopulationAmount, Opened.HealthyPopulationAmountAtStart);
+        _recoveredPopulationAmountText.Text = SectorPanelFormat.People(Opened.RecoveredPopulationAmount, Opened.HealthyPopulationAmountAtStart, Numbers);
 
     public void UpdateInfectedPopulationValue() =>
-        _infectedPopulationText.Text = SectorPanelFormat.Infected(Opened.InfectedPopulationAmount, Opened.HealthyPopulationAmountAtStart);
+        _infectedPopulationText.Text = SectorPanelFormat.Infected(Opened.InfectedPopulationAmount, Opened.HealthyPopulationAmountAtStart, Numbers);
 
     public void UpdateInfectionRiskValue()
     {
-        _infectionRiskText.Text = SectorPanelFormat.Percent(Opened.PopulationInfectionRisk);
+        _infectionRiskText.Text = SectorPanelFormat.Percent(Opened.PopulationInfectionRisk, Numbers);
         _infectionRiskGauge.FillAmount = Opened.PopulationInfectionRisk / 100f;
     }
 
     public void UpdateRecoveryDegreeValue()
     {
-        _recoveryDegreeText.Text = SectorPanelFormat.Percent(Opened.PopulationRecoveryDegree);
+        _recoveryDegreeText.Text = SectorPanelFormat.Percent(Opened.PopulationRecoveryDegree, Numbers);
         _recoveryDegreeGauge.FillAmount = Opened.PopulationRecoveryDegree / 100f;
     }
 
-    public void UpdateCashProfitValue() => _cashProfitText.Text = SectorPanelFormat.Profit(Opened.CashProfitAmountForStep);
+    public void UpdateCashProfitValue() => _cashProfitText.Text = SectorPanelFormat.Profit(Opened.CashProfitAmountForStep, Numbers);
 
     public void UpdateTotalActiveModesValue() => _acceptedModesText.Text = SectorPanelFormat.Count(Opened.TotalActiveModesCounter);
 

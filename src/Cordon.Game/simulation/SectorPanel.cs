@@ -273,6 +273,8 @@ public sealed partial class SectorPanel : ISectorPanel
 
     private MainSceneLang Text => _mainSceneLanguageSystem.MainSceneText;
 
+    private GameNumbers Numbers => _mainSceneLanguageSystem.Numbers;
+
     private Sector Opened => _openedSector
         ?? throw new InvalidOperationException("The sector panel shows no sector: it was asked for the opened sector while closed");
 

@@ -1,47 +1,52 @@
 using System.Globalization;
+using Cordon.Game.Startup;
 
 namespace Cordon.Game.Simulation;
 
 /// <summary>
 /// How the sector panel writes its numbers. People and coins are whole numbers grouped in threes; shares of the
-/// starting population have one decimal; risk and recovery are rounded to one decimal. Everything is written
-/// with the invariant culture, so the panel reads the same on every machine.
+/// starting population have one decimal; risk and recovery are rounded to one decimal. Decimals and percent signs
+/// are written as the game's language writes them (<see cref="GameNumbers"/>), the same on every machine.
 /// </summary>
 public static class SectorPanelFormat
 {
     /// <summary>Whole numbers in groups of three; leading groups that would be empty print as spaces.</summary>
     public const string GroupedPattern = "### ### ### ###";
 
-    /// <summary>What a population figure shows when it is too small to count.</summary>
-    public const string NoPeople = "0 (0%)";
-
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
     /// <summary>
-    /// A population figure with its share of the starting population, as "1 234 (5.6%)"; below
-    /// <paramref name="shownFrom"/> people it reads "0 (0%)".
+    /// A population figure with its share of the starting population, as "1 234 (5.6%)" ("1 234 (5,6 %)" in German);
+    /// below <paramref name="shownFrom"/> people it reads "0 (0%)".
     /// </summary>
-    public static string People(double amount, double populationAtStart, double shownFrom = 1)
+    public static string People(double amount, double populationAtStart, GameNumbers numbers, double shownFrom = 1)
     {
+        ArgumentNullException.ThrowIfNull(numbers);
         if (!(amount >= shownFrom))
-            return NoPeople;
+            return "0 (" + numbers.Percent("0") + ")";
         float share = (float)(amount * 100 / populationAtStart);
-        return amount.ToString(GroupedPattern, Invariant) + " (" + string.Format(Invariant, "{0:0.0}", share) + "%)";
+        return amount.ToString(GroupedPattern, Invariant) + " (" + numbers.Percent(numbers.Format(share, "0.0")) + ")";
     }
 
     /// <summary>
     /// The infected figure: shown from 2 people on, since a sector whose infection is over keeps exactly 1
     /// infected as its marker.
     /// </summary>
-    public static string Infected(double amount, double populationAtStart) => People(amount, populationAtStart, 2);
+    public static string Infected(double amount, double populationAtStart, GameNumbers numbers) => People(amount, populationAtStart, numbers, 2);
 
-    /// <summary>A percentage (risk, recovery degree) rounded to one decimal, halves to even, as "12.5%".</summary>
-    public static string Percent(float value) =>
-        Math.Round((double)value, 1, MidpointRounding.ToEven).ToString(Invariant) + "%";
+    /// <summary>A percentage (risk, recovery degree) rounded to one decimal, halves to even, as "12.5%" ("12,5 %").</summary>
+    public static string Percent(float value, GameNumbers numbers)
+    {
+        ArgumentNullException.ThrowIfNull(numbers);
+        return numbers.Percent(Math.Round((double)value, 1, MidpointRounding.ToEven).ToString(numbers.Culture));
+    }
 
-    /// <summary>Coins per step: grouped from 1 on, below that in plain decimals ("0.25").</summary>
-    public static string Profit(double value) =>
-        value >= 1 ? value.ToString(GroupedPattern, Invariant) : value.ToString(Invariant);
+    /// <summary>Coins per step: grouped from 1 on, below that in plain decimals ("0.25", "0,25").</summary>
+    public static string Profit(double value, GameNumbers numbers)
+    {
+        ArgumentNullException.ThrowIfNull(numbers);
+        return value >= 1 ? value.ToString(GroupedPattern, Invariant) : value.ToString(numbers.Culture);
+    }
 
     /// <summary>A count (active measures, supply kinds).</summary>
     public static string Count(int value) => value.ToString(Invariant);

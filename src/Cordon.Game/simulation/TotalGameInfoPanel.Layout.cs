@@ -113,6 +113,8 @@ public sealed partial class TotalGameInfoPanel
         _alivePopulationRequirestPercentTxt = alive.Add(TextLabel("AlivePopulationRequirestPercentTxt", MainScreenTheme.BodySize, MainScreenTheme.Text, bold: true));
         _alivePopulationRequirestPercentTxt.At(42, 0, RequirementsWidth - 52, RowHeight - 6);
         _alivePopulationRequirestPercentTxt.ShrinkToFit = true;
+        // Two lines rather than a size too small to read, where the condition is long.
+        _alivePopulationRequirestPercentTxt.Wrap = true;
         BuildAliveGauge(p);
         _requirestVaccineImg = VaccineRow(p, "RequirestVaccine", RequirementsLeft, RequirementsWidth, 3);
         Rule(p, ColumnTop + 4 * RowHeight + 10);
@@ -146,7 +148,7 @@ public sealed partial class TotalGameInfoPanel
     {
         const float inner = RequirementsWidth - 28;
         Color color = share >= required ? MainScreenTheme.Healthy : MainScreenTheme.Infected;
-        _aliveShareTxt.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0.0}%", share);
+        _aliveShareTxt.Text = Numbers.Percent(Numbers.Format(share, "0.0"));
         _aliveShareTxt.Color = color;
         _aliveShareGauge.Color = color;
         _aliveShareGauge.FillAmount = Math.Clamp(share / 100, 0, 1);

@@ -53,6 +53,8 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
 
     private string[] Texts => _mainSceneLanguageSystem.MainSceneText.totalGameInfoPanel;
 
+    private GameNumbers Numbers => _mainSceneLanguageSystem.Numbers;
+
     public void LoadPanelAtStart()
     {
         string[] texts = Texts;
@@ -60,7 +62,7 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
         _dayTableTxt.Text = texts[1];
         _replayButtonAtCurrentnSessionTxt.Text = texts[5];
         _alivePopulationRequirestPercentTxt.Text = texts[6] + " "
-            + _sectorsManager.GameDifficultyParametrs.PercentOfSavedWorldPopulation.ToString(CultureInfo.InvariantCulture) + " %";
+            + Numbers.Percent(Numbers.Shortest(_sectorsManager.GameDifficultyParametrs.PercentOfSavedWorldPopulation));
         _requirestVaccineImg.Picture = _finishedVaccineSprite;
         _requirestVaccineImg.Color = FinishedVaccineColor;
 
@@ -124,11 +126,11 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
         SectorsManager world = _sectorsManager;
         _dayCounterTxt.Text = _commonWorld.CurrentGameDay.ToString(CultureInfo.InvariantCulture);
         double healthyAndRecovered = world.HealthyPopulationAmount + world.RecoveredPopulationAmount;
-        _healthAndRecoveredPopulationFactTxt.Text = TotalGameInfoPanelFormat.People(healthyAndRecovered, world.CurrentTotalHealthyAndRecoveredPopulationPercent);
+        _healthAndRecoveredPopulationFactTxt.Text = TotalGameInfoPanelFormat.People(healthyAndRecovered, world.CurrentTotalHealthyAndRecoveredPopulationPercent, Numbers);
         _deadPopulationFactTxt.Text = TotalGameInfoPanelFormat.People(world.DeadPopulationAmount,
-            (float)(world.DeadPopulationAmount * 100 / world.TotalAlivePopoulationAmountAtStart));
+            (float)(world.DeadPopulationAmount * 100 / world.TotalAlivePopoulationAmountAtStart), Numbers);
         _infectedPopulationFactTxt.Text = TotalGameInfoPanelFormat.People(world.InfectedPopulationAmount,
-            (float)(world.InfectedPopulationAmount * 100 / world.TotalAlivePopoulationAmountAtStart));
+            (float)(world.InfectedPopulationAmount * 100 / world.TotalAlivePopoulationAmountAtStart), Numbers);
         DrawAliveGauge(world.CurrentTotalHealthyAndRecoveredPopulationPercent, world.GameDifficultyParametrs.PercentOfSavedWorldPopulation);
         bool researched = _session.VacineIsResearched;
         _factVaccineImg.Picture = researched ? _finishedVaccineSprite : _notFinishedVaccineSprite;

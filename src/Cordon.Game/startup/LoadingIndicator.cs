@@ -17,9 +17,12 @@ public sealed class LoadingIndicator
     private readonly int _sceneId;
     private readonly Scheduler _scheduler;
     private readonly SceneManager _scenes;
+    private readonly Func<GameNumbers> _numbers;
 
-    public LoadingIndicator(Node indicator, Image loadingImg, Label loadingPercentText, int sceneId, Scheduler scheduler, SceneManager scenes)
+    public LoadingIndicator(Node indicator, Image loadingImg, Label loadingPercentText, int sceneId, Scheduler scheduler, SceneManager scenes,
+        Func<GameNumbers> numbers)
     {
+        _numbers = numbers;
         _indicator = indicator;
         _loadingImg = loadingImg;
         _loadingPercentText = loadingPercentText;
@@ -75,6 +78,7 @@ public sealed class LoadingIndicator
     {
         float x = Math.Clamp(fraction, 0f, 1f);
         _loadingImg.FillAmount = x;
-        _loadingPercentText.Text = string.Format(CultureInfo.InvariantCulture, "{0:0}%", x * 100);
+        GameNumbers numbers = _numbers();
+        _loadingPercentText.Text = numbers.Percent(numbers.Format(x * 100, "0"));
     }
 }

@@ -18,6 +18,9 @@ public sealed class LoadingSceneLanguageSystem
     /// <summary>The code of the language last asked for.</summary>
     public string? CurrentLanguage => _slot.CurrentLanguage;
 
+    /// <summary>How numbers are written in that language.</summary>
+    public GameNumbers Numbers => GameNumbers.For(_slot.CurrentLanguage);
+
     /// <summary>The raw text of the table last read.</summary>
     public string? FileTextOFGame => _slot.FileText;
 

@@ -67,6 +67,9 @@ public sealed class MainSceneLang
     /// <summary>Entry i: the name of research sequence i.</summary>
     public string[] researchSequencesName { get; set; } = Blank(22);
 
+    /// <summary>Entry i: the caption of section i of the research window (vaccine, protection, common, measures).</summary>
+    public string[] researchSectionsName { get; set; } = Blank(4);
+
     /// <summary>[0] kept for the information panel; not shown at present.</summary>
     public string[] researchTextAtInformationPanel { get; set; } = Blank(1);
 
@@ -176,6 +179,7 @@ public sealed class MainSceneLang
         ("researchUnitsName", 80, t => t.researchUnitsName, (t, v) => t.researchUnitsName = v),
         ("researchUnitsDescription", 3, t => t.researchUnitsDescription, (t, v) => t.researchUnitsDescription = v),
         ("researchSequencesName", 22, t => t.researchSequencesName, (t, v) => t.researchSequencesName = v),
+        ("researchSectionsName", 4, t => t.researchSectionsName, (t, v) => t.researchSectionsName = v),
         ("researchTextAtInformationPanel", 1,
             t => t.researchTextAtInformationPanel, (t, v) => t.researchTextAtInformationPanel = v),
         ("timeUnits", 3, t => t.timeUnits, (t, v) => t.timeUnits = v),

@@ -85,7 +85,8 @@ public sealed class CommonStorageUnitPanel
     public void UpdatePanel()
     {
         if (_loadedUnit is { } unit)
-            amountTxt.Text = StoragePanelFormat.Amount(unit.CurrentTotalAmount, _mainSceneLanguageSystem.MainSceneText.moneyShortName);
+            amountTxt.Text = StoragePanelFormat.Amount(unit.CurrentTotalAmount, _mainSceneLanguageSystem.MainSceneText.moneyShortName,
+                _mainSceneLanguageSystem.Numbers);
     }
 
     public void DiactivatePanel()

@@ -147,7 +147,7 @@ public sealed class StorageUnitPanelSector : ISectorPanelUnitTile
     private void UpdateAmount()
     {
         if (_loadedUnit is { } unit)
-            amountTxt.Text = StoragePanelFormat.Amount(unit.CurrentTotalAmount, LangText.moneyShortName);
+            amountTxt.Text = StoragePanelFormat.Amount(unit.CurrentTotalAmount, LangText.moneyShortName, _mainSceneLanguageSystem.Numbers);
     }
 
     private void UpdatePanel()

@@ -73,7 +73,8 @@ public sealed class UnitDescriptionPanel : IUnitDescriptionPanel
     {
         ArgumentNullException.ThrowIfNull(unit);
         unitName.Text = unit.Name;
-        effectValue.Text = (unit.EffectCoefficientValue * 100f).ToString(CultureInfo.InvariantCulture) + "%";
+        GameNumbers numbers = _mainSceneLanguageSystem.Numbers;
+        effectValue.Text = numbers.Percent(numbers.Shortest(unit.EffectCoefficientValue * 100f));
         _activeTimeTxt.Text = unit.DefaultActiveTimeSecondsText;
         description.Text = unit.Description;
         unitImage.Picture = unit.unitIconSprite;

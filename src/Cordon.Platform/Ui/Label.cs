@@ -30,7 +30,7 @@ public sealed class Label : Node
         set => Set(ref _wrap, value);
     }
 
-    /// <summary>Shrinks the font (down to half) until the text fits the rectangle, as long labels of some languages need.</summary>
+    /// <summary>Shrinks the font (down to 70 %) until the text fits the rectangle, as long labels of some languages need.</summary>
     public bool ShrinkToFit
     {
         get => _shrinkToFit;

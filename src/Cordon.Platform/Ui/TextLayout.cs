@@ -31,6 +31,9 @@ public sealed class TextLayout
     /// <summary>Whether the text fits the box it was laid out for (after shrinking, when it shrinks).</summary>
     public bool Fits { get; private set; }
 
+    /// <summary>Whether a word wider than the box had to be broken between two of its characters.</summary>
+    public bool BrokeWord { get; private set; }
+
     public int GlyphCount { get; private set; }
 
     public int LineCount { get; private set; }
@@ -85,12 +88,15 @@ public sealed class TextLayout
         RequestedFontSize = requestedSize;
         FontSize = fontSize;
         Fits = true;
+        BrokeWord = false;
         GlyphCount = 0;
         LineCount = 0;
         Width = 0;
     }
 
     internal void SetFits(bool fits) => Fits = fits;
+
+    internal void MarkBrokeWord() => BrokeWord = true;
 
     internal void AddGlyph(int glyph, float x)
     {

@@ -4,13 +4,14 @@ namespace Cordon.Platform.Ui;
 /// Lays text out as the game draws it. Lines break at '\n' always, and when wrapping at the last space that keeps
 /// the line inside the width (a word longer than the whole width is broken between characters). Spaces at a wrap
 /// are dropped; spaces at the start of the text or after '\n' indent; a tab is four spaces. With shrinking, the
-/// size goes down 6 % at a time, to half the label's size at most, until the text fits the box. Laying out again
+/// size goes down 6 % at a time, to 70 % of the label's size at most, until the text fits the box with every word
+/// whole on its line (a word is broken only when it is wider than the box even at the smallest size). Laying out again
 /// into the same <see cref="TextLayout"/> allocates nothing once its buffers are large enough.
 /// </summary>
 public static class TextLayouter
 {
     /// <summary>The smallest size shrink-to-fit goes down to, as a fraction of the label's size.</summary>
-    public const float MinShrink = 0.5f;
+    public const float MinShrink = 0.7f;
 
     private const float ShrinkStep = 0.94f;
     private const float Tolerance = 0.01f;
@@ -28,7 +29,7 @@ public static class TextLayouter
     }
 
     /// <summary>Lays the text out at <paramref name="fontSize"/>; with <paramref name="shrink"/>, at the largest size
-    /// down to half that makes it fit the box.</summary>
+    /// down to <see cref="MinShrink"/> of it that makes it fit the box without breaking a word.</summary>
     public static void Layout(TextLayout into, IGlyphMetrics metrics, string text, float fontSize, bool bold, bool wrap,
         bool shrink, float boxWidth, float boxHeight)
     {
@@ -39,7 +40,7 @@ public static class TextLayouter
         {
             float minimum = fontSize * MinShrink;
             float size = fontSize;
-            while (!fits && size > minimum)
+            while ((!fits || into.BrokeWord) && size > minimum)
             {
                 size = MathF.Max(minimum, size * ShrinkStep);
                 LayoutAt(into, metrics, text, fontSize, size, bold, wrap, boxWidth);
@@ -124,6 +125,7 @@ public static class TextLayouter
                 if (pen + advance > maxWidth + Tolerance && o.GlyphCount > lineFirst)
                 {
                     // A word wider than the box: break it here.
+                    o.MarkBrokeWord();
                     o.AddLine(lineFirst, o.GlyphCount, pen, lineStart, textEnd);
                     lineFirst = o.GlyphCount;
                     lineStart = start;

@@ -1,4 +1,5 @@
 using Cordon.Game.Simulation;
+using Cordon.Game.Startup;
 
 namespace Cordon.Game.Tests.MainScreen;
 
@@ -12,7 +13,7 @@ public sealed class SectorPanelFormatTests
     [InlineData(1500.4, 10000, "  1 500 (15.0%)")]
     [InlineData(123456789.0, 200000000, " 123 456 789 (61.7%)")]
     public void Infected_people_show_from_two_on(double infected, double atStart, string shown) =>
-        Assert.Equal(shown, SectorPanelFormat.Infected(infected, atStart));
+        Assert.Equal(shown, SectorPanelFormat.Infected(infected, atStart, GameNumbers.English));
 
     [Theory]
     [InlineData(0.0, "0 (0%)")]
@@ -22,7 +23,7 @@ public sealed class SectorPanelFormatTests
     [InlineData(999.6, "  1 000 (100.0%)")]
     [InlineData(double.NaN, "0 (0%)")]
     public void Healthy_dead_and_recovered_people_show_from_one_on(double amount, string shown) =>
-        Assert.Equal(shown, SectorPanelFormat.People(amount, 1000));
+        Assert.Equal(shown, SectorPanelFormat.People(amount, 1000, GameNumbers.English));
 
     // The grouped pattern rounds halves away from zero, as the platform's number patterns do.
     [Theory]
@@ -35,7 +36,7 @@ public sealed class SectorPanelFormatTests
     [InlineData(1501.5, "  1 502")]
     [InlineData(2345678.2, " 2 345 678")]
     public void Profit_is_grouped_from_one_coin_and_plain_below(double profit, string shown) =>
-        Assert.Equal(shown, SectorPanelFormat.Profit(profit));
+        Assert.Equal(shown, SectorPanelFormat.Profit(profit, GameNumbers.English));
 
     [Theory]
     [InlineData(0f, "0%")]
@@ -45,5 +46,5 @@ public sealed class SectorPanelFormatTests
     [InlineData(99.96f, "100%")]
     [InlineData(7f, "7%")]
     public void Risk_and_degree_are_rounded_to_one_decimal(float value, string shown) =>
-        Assert.Equal(shown, SectorPanelFormat.Percent(value));
+        Assert.Equal(shown, SectorPanelFormat.Percent(value, GameNumbers.English));
 }

@@ -47,8 +47,8 @@ public sealed class SectorPanelSceneTests
         Assert.Equal(sector.HealthyPopulationAmount.ToString(SectorPanelFormat.GroupedPattern) + " (100.0%)", Text("HealthyRow/HealthyText"));
         Assert.Equal("0 (0%)", Text("InfectedRow/InfectedText"));
         Assert.Equal("0 (0%)", Text("DeadRow/DeadText"));
-        Assert.Equal(SectorPanelFormat.Percent(sector.PopulationInfectionRisk), Text("InfectionRiskBox/InfectionRiskText"));
-        Assert.Equal(SectorPanelFormat.Profit(sector.CashProfitAmountForStep), Text("CashProfitBox/CashProfitText"));
+        Assert.Equal(SectorPanelFormat.Percent(sector.PopulationInfectionRisk, Cordon.Game.Startup.GameNumbers.English), Text("InfectionRiskBox/InfectionRiskText"));
+        Assert.Equal(SectorPanelFormat.Profit(sector.CashProfitAmountForStep, Cordon.Game.Startup.GameNumbers.English), Text("CashProfitBox/CashProfitText"));
         Assert.Equal("0", Text("AcceptedModesText"));
         Assert.Equal(text.sectorPanelTables[0], Text("ModeTabel"));
     }
@@ -93,9 +93,9 @@ public sealed class SectorPanelSceneTests
         _game.AdvanceDays(2);
 
         Assert.NotEqual(before, Text("InfectedRow/InfectedText"));
-        Assert.Equal(SectorPanelFormat.Infected(epicentre.InfectedPopulationAmount, epicentre.HealthyPopulationAmountAtStart),
+        Assert.Equal(SectorPanelFormat.Infected(epicentre.InfectedPopulationAmount, epicentre.HealthyPopulationAmountAtStart, Cordon.Game.Startup.GameNumbers.English),
             Text("InfectedRow/InfectedText"));
-        Assert.Equal(SectorPanelFormat.Percent(epicentre.PopulationInfectionRisk), Text("InfectionRiskBox/InfectionRiskText"));
+        Assert.Equal(SectorPanelFormat.Percent(epicentre.PopulationInfectionRisk, Cordon.Game.Startup.GameNumbers.English), Text("InfectionRiskBox/InfectionRiskText"));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class ResearchTextTests
     public void A_price_is_written_in_full_up_to_six_digits_then_in_truncated_millions_and_billions(int price, string expected)
     {
         var text = new MainSceneLang { moneyShortName = ["M", "B"] };
-        Assert.Equal(expected, ShortPriceText.Format(price, text));
+        Assert.Equal(expected, ShortPriceText.Format(price, text, GameNumbers.English));
     }
 
     [Theory]
@@ -37,7 +37,7 @@ public sealed class ResearchTextTests
 
         Assert.Equal(text.researchUnitsDescription[group], unit.Description);
         Assert.Equal(text.researchUnitsName[researchIndex], unit.Name);
-        Assert.Equal(ShortPriceText.Format(unit.ResearchPrice, text), unit.ResearchPriceTxt);
+        Assert.Equal(ShortPriceText.Format(unit.ResearchPrice, text, GameNumbers.English), unit.ResearchPriceTxt);
     }
 
     [Theory]

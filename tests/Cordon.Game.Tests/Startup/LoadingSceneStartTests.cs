@@ -185,11 +185,12 @@ public sealed class LoadingSceneStartTests
         var game = new LoadingSceneHarness().PlayedBefore().Start();
         var bar = game.Ui.Root.Get<Cordon.Platform.Ui.Image>("LoadingIndicator/LoadingImg");
 
-        // The scene load reports 0 when it starts and 0.9 once the main scene is built but not yet started.
-        Assert.Equal("0%", game.Text("LoadingIndicator/LoadingPercentText"));
+        // The scene load reports 0 when it starts and 0.9 once the main scene is built but not yet started; the player
+        // plays in French, which puts a no-break space before the percent sign.
+        Assert.Equal("0\u00A0%", game.Text("LoadingIndicator/LoadingPercentText"));
         Assert.Equal(0f, bar.FillAmount);
         game.Frames(1);
-        Assert.Equal("100%", game.Text("LoadingIndicator/LoadingPercentText"));
+        Assert.Equal("100\u00A0%", game.Text("LoadingIndicator/LoadingPercentText"));
         Assert.Equal(1f, bar.FillAmount);
         Assert.False(game.MainSceneLoaded);
         game.Frames(1);

@@ -232,5 +232,5 @@ public sealed class StoragePanelsSceneTests
     [InlineData(123_456_789, "123.4 M")]
     [InlineData(2_147_483_647, "2.1 B")]
     public void Amounts_are_grouped_then_shortened(int amount, string text) =>
-        Assert.Equal(text, StoragePanelFormat.Amount(amount, ["M", "B"]));
+        Assert.Equal(text, StoragePanelFormat.Amount(amount, ["M", "B"], Cordon.Game.Startup.GameNumbers.English));
 }

@@ -19,7 +19,7 @@ public sealed partial class TextTableTests
     // Anything of three characters or fewer ("OK", "M", " h") may match English as well.
     private static readonly HashSet<string> SharedWords = new(StringComparer.Ordinal)
     {
-        "Oceania", "Shop", "Sector: ",
+        "Oceania", "Shop", "Sector: ", "Protection",
     };
 
     // Player-facing names that read better than the designers' working names, with the same meaning.
@@ -184,6 +184,7 @@ public sealed partial class TextTableTests
         { "boostsName", "boosts" },
         { "researchUnitsName", "research units" },
         { "researchSequencesName", "research sequences" },
+        { "researchSectionsName", "research sections" },
     };
 
     [Theory]
@@ -217,7 +218,7 @@ public sealed partial class TextTableTests
         Assert.Equal(MemberNames(typeof(LoadingSceneLang)), LoadingSceneLang.Keys.Select(k => k.Key));
         Assert.Equal(MemberNames(typeof(MainSceneLang)), MainSceneLang.Keys.Select(k => k.Key));
         Assert.Equal(5, LoadingSceneLang.Keys.Count);
-        Assert.Equal(41, MainSceneLang.Keys.Count);
+        Assert.Equal(42, MainSceneLang.Keys.Count);
 
         var main = new MainSceneLang();
         foreach (var key in MainSceneLang.Keys)
@@ -263,6 +264,7 @@ public sealed partial class TextTableTests
             "research units" => Names(
                 sequences.SelectMany(sequence => sequence.GetProperty("units").EnumerateArray()), "researchIndex"),
             "research sequences" => Names(sequences, "researchSequenceIndex"),
+            "research sections" => Names(Load("research.json").GetProperty("sections").EnumerateArray(), "sectionIndex"),
             _ => throw new ArgumentException(records),
         };
     }

@@ -40,7 +40,7 @@ public sealed class WorldPanelTests
         return settings;
     }
 
-    private static string Figure(double amount, double percent) => TotalGameInfoPanelFormat.People(amount, (float)percent);
+    private static string Figure(double amount, double percent) => TotalGameInfoPanelFormat.People(amount, (float)percent, Cordon.Game.Startup.GameNumbers.English);
 
     [Fact]
     public void The_world_button_shows_the_day_and_the_world_totals_of_the_sectors_manager()
@@ -63,7 +63,7 @@ public sealed class WorldPanelTests
             Text(game, Panel + "/DeadRow/DeadFactTxt"));
         Assert.Equal(Figure(world.InfectedPopulationAmount, world.InfectedPopulationAmount * 100 / world.TotalAlivePopoulationAmountAtStart),
             Text(game, Panel + "/InfectedRow/InfectedFactTxt"));
-        Assert.Equal(texts[6] + " 60 %", Text(game, Panel + "/AliveRequirementRow/AlivePopulationRequirestPercentTxt"));
+        Assert.Equal(texts[6] + " 60%", Text(game, Panel + "/AliveRequirementRow/AlivePopulationRequirestPercentTxt"));
         Assert.Equal("cross", Ui(game).Get<Image>(Panel + "/FactVaccineRow/Badge/FactVaccineImg").Picture);
         Assert.Equal("check", Ui(game).Get<Image>(Panel + "/RequirestVaccineRow/Badge/RequirestVaccineImg").Picture);
         Assert.True(Shown(game, Panel + "/ReplayAtCurretnSessionButton"));
@@ -186,5 +186,5 @@ public sealed class WorldPanelTests
     [InlineData(1, 0f, "   1 (0.0%)")]
     [InlineData(7_812_345_678, 96.54f, "7 812 345 678 (96.5%)")]
     public void World_figures_group_the_people_and_show_the_share(double amount, float percent, string expected) =>
-        Assert.Equal(expected, TotalGameInfoPanelFormat.People(amount, percent));
+        Assert.Equal(expected, TotalGameInfoPanelFormat.People(amount, percent, Cordon.Game.Startup.GameNumbers.English));
 }

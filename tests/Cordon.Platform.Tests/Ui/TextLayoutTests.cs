@@ -99,8 +99,8 @@ public sealed class TextLayoutTests
     [InlineData("abc", false, 100, 40, Size)]
     // 10 characters in 80 pixels: 20 × 0.94^4 = 15.6 is the first size at which they fit.
     [InlineData("abcdefghij", false, 80, 40, 15.615f)]
-    [InlineData("a very long caption that cannot fit", false, 30, 40, Size / 2)]
-    public void Shrink_to_fit_takes_the_largest_size_that_fits_and_stops_at_half(string text, bool wrap, float width, float height, float expected)
+    [InlineData("a very long caption that cannot fit", false, 30, 40, Size * 0.7f)]
+    public void Shrink_to_fit_takes_the_largest_size_that_fits_and_stops_at_seventy_percent(string text, bool wrap, float width, float height, float expected)
     {
         var layout = Lay(text, wrap, width, shrink: true, height: height);
 
@@ -118,6 +118,23 @@ public sealed class TextLayoutTests
         Assert.True(layout.Height <= 40.01f, $"{layout.LineCount} lines, {layout.Height} high");
         Assert.True(layout.Width <= 100.01f);
         Assert.True(layout.FontSize < Size);
+    }
+
+    [Theory]
+    // Twenty characters in 150 pixels: broken in two they would fit the height at full size, but a word stays whole
+    // and the size goes down to 20 × 0.94^5 = 14.68, where it fits one line.
+    [InlineData("Veranstaltungsverbot", 150, 60, 14.678f, new[] { "Veranstaltungsverbot" }, false)]
+    [InlineData("ein Veranstaltungsverbot", 150, 60, 14.678f, new[] { "ein", "Veranstaltungsverbot" }, false)]
+    // Wider than the box even at 70 %: broken, as a last resort, and the layout says so.
+    [InlineData("Veranstaltungsverbot", 100, 60, 14f, new[] { "Veranstaltungs", "verbot" }, true)]
+    public void Shrinking_with_wrapping_keeps_words_whole_before_it_breaks_one(string text, float width, float height, float size,
+        string[] lines, bool broken)
+    {
+        var layout = Lay(text, wrap: true, width, shrink: true, height: height);
+
+        Assert.Equal(size, layout.FontSize, 3);
+        Assert.Equal(lines, TextLines(layout));
+        Assert.Equal(broken, layout.BrokeWord);
     }
 
     [Fact]

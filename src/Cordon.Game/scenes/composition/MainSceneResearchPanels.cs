@@ -19,7 +19,7 @@ public static class MainSceneResearchPanels
         ArgumentNullException.ThrowIfNull(dialogs);
         ArgumentNullException.ThrowIfNull(screen);
         var panel = new ResearchPanel(screen.Layout.Panels, researchManager.Scheduler, researchManager, dialogs.ConfirmationPanel,
-            dialogs.InformationPanel, commonBoostsPanel, showBoostersPanel, content.Interface.Panels, [.. content.Research.Sections.Select(static s => s.Name)], log);
+            dialogs.InformationPanel, commonBoostsPanel, showBoostersPanel, content.Interface.Panels, log);
         return panel;
     }
 }
