@@ -108,6 +108,9 @@ public sealed partial class UiRenderer
                 case Slider slider:
                     DrawSlider(slider, screen, alpha);
                     break;
+                case Polyline polyline:
+                    DrawPolyline(polyline, screen, alpha);
+                    break;
             }
         }
 

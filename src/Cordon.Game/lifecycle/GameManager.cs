@@ -231,6 +231,7 @@ public sealed partial class GameManager
         CommonStorage.StartCommonStorage();
         SectorsManager.StartSectorsManager();
         _startSaveRefusal = CommonWorldProporties.StartCommonWorld();
+        _parts.History.StartHistory(DefaultGame, _fileManager);
         TotalGameInfoPanel.LoadPanelAtStart();
         ShopPanel.StartShopPanel();
         PanelsGameManagerProporties.LoadIcons();

@@ -1,5 +1,6 @@
 using Cordon.Game.Content;
 using Cordon.Game.Economy;
+using Cordon.Game.History;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Measures;
 using Cordon.Game.NotBuilt;
@@ -88,7 +89,14 @@ public sealed partial class MainScene
 
         MainSceneModeRows.Connect(content, modeManager, dialogs, boostPicker, screen, standIns.ModeRows);
         researchPanel = MainSceneResearchPanels.Connect(content, researchManager, dialogs, boostPicker, boosts.Strip, screen, services.Log);
-        TotalGameInfoPanel worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, dialogs.ConfirmationPanel, screen);
+        GameHistoryRecorder history = MainSceneHistory.Connect(services.Log, sectorsManager, commonWorld, researchManager, boosts.Manager, dialogs, shopPanel);
+        TotalGameInfoPanel worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, dialogs.ConfirmationPanel, screen,
+            history.History, sector => Built(panelsManager).OpenSectorPanel(sectorsManager.SectorsList[sector]),
+            section =>
+            {
+                Built(panelsManager).OpenResearchPanel();
+                Built(researchPanel).OpenPanelAccordingCommonResearchPanelsIndices(section);
+            });
         panelsManager = MainScenePanels.Connect(content, session, screen, dialogs, storagePanel, researchPanel, shopPanel, worldPanel,
             new CoinsWindowNotBuilt());
         panelsInUse = overrides.PanelsGameManager ?? panelsManager;
@@ -121,7 +129,8 @@ public sealed partial class MainScene
                 Purchaser: purchaser,
                 AdversitingManager: new AdvertsNotBuilt(),
                 ReplayQuestions: worldPanel,
-                InformationPanel: dialogs.InformationPanel));
+                InformationPanel: dialogs.InformationPanel,
+                History: history));
         layout.SaveButton.OnClick.Clear();
         layout.SaveButton.OnClick.Add(gameManager.SaveGameThenPressSaveButton);
         MainScenePanels.ConnectLanguage(screen, dialogs, session, gameManager);
