@@ -24,9 +24,10 @@ public static class GameScenes
         content ??= ContentLoader.Load(ContentLoader.ShippedFolder);
         // Outlives every load of the main scene within this run, so repeated failed starts do not loop.
         var guard = new StartUpFallbackGuard();
+        var pauseCarry = new GamePauseCarry();
         return new SceneCatalog()
             .Register(Loading, context => BuildLoading(context, content))
-            .Register(Main, context => BuildMain(context, content, guard, overrides?.Invoke()));
+            .Register(Main, context => BuildMain(context, content, guard, pauseCarry, overrides?.Invoke()));
     }
 
     private static LoadingScene BuildLoading(SceneContext context, GameContent content)
@@ -38,11 +39,12 @@ public static class GameScenes
             new Cordon.Game.Startup.LoadingSceneSettings(ServerTimeWindowDays: content.Platform.ServerTimeWindowDays));
     }
 
-    private static MainScene BuildMain(SceneContext context, GameContent content, StartUpFallbackGuard guard, MainSceneOverrides? overrides)
+    private static MainScene BuildMain(SceneContext context, GameContent content, StartUpFallbackGuard guard, GamePauseCarry pauseCarry,
+        MainSceneOverrides? overrides)
     {
         SceneServices s = context.Services;
         WebServices web = s.WebOrLocal;
         return MainScene.Build(new MainSceneServices(context.Scheduler, context.Scenes, s.DataFolder, web.StreamingAssets,
-            web.Requests, s.Application, s.Random, s.Log, guard, s.Audio, s.LinkOpener), content, overrides);
+            web.Requests, s.Application, s.Random, s.Log, guard, s.Audio, s.LinkOpener, pauseCarry), content, overrides);
     }
 }

@@ -44,6 +44,9 @@ public sealed class HeadlessGame
 
     public StartUpFallbackGuard StartUpFallbackGuard { get; } = new();
 
+    /// <summary>Carries a pause across a return from the background, as the host's does.</summary>
+    public GamePauseCarry PauseCarry { get; } = new();
+
     public HeadlessServices Services => _services;
 
     /// <summary>How often the loading scene has been loaded (replay, return from the background, failed start).</summary>
@@ -126,7 +129,7 @@ public sealed class HeadlessGame
         }
         var services = new MainSceneServices(Scheduler, Scenes, _services.DataFolder, _services.StreamingAssets,
             _services.WebRequests, _services.Application, _services.Random, _services.Log, StartUpFallbackGuard, _services.Audio,
-            _services.LinkOpener);
+            _services.LinkOpener, PauseCarry);
         return MainScene.Build(services, _content, _overrides?.Invoke());
     }
 }

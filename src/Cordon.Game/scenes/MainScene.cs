@@ -17,8 +17,10 @@ namespace Cordon.Game.Scenes;
 public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainScreen screen, ModeManager modeManager,
     ResearchManager researchManager, ResearchPanel researchPanel, SoundManager soundManager, SoundPanel soundPanel,
     CommonStoragePanel commonStoragePanel, MainSceneBoosts boosts, PanelsGameManager panelsGameManager,
-    FeedbackPanel feedbackPanel, LoadingPanel loadingPanel, ShopPanel shopPanel) : IScene
+    FeedbackPanel feedbackPanel, LoadingPanel loadingPanel, ShopPanel shopPanel, GamePause pause, GamePauseCarry pauseCarry) : IScene
 {
+    private bool _unloaded;
+
     public int Index => 1;
 
     public UiRoot Ui { get; } = ui;
@@ -61,14 +63,27 @@ public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainSc
     /// <summary>The shop window.</summary>
     public ShopPanel ShopPanel { get; } = shopPanel;
 
+    /// <summary>The player's pause: the veil, the top bar's button and Space.</summary>
+    public GamePause Pause { get; } = pause;
+
     public void Start()
     {
         Screen.Start();
         GameManager.StartMainScene();
+        if (pauseCarry.TakePausedWhenLeft())
+            Pause.Pause();
     }
 
-    /// <summary>The scene manager stops every timer of the scene itself; nothing else holds on to its objects.</summary>
-    public void Unload() => SoundManager.Unload();
+    /// <summary>
+    /// The scene manager stops every timer of the scene itself; nothing else holds on to its objects. A pause ends
+    /// with the scene: the next scene's time runs.
+    /// </summary>
+    public void Unload()
+    {
+        _unloaded = true;
+        Pause.Release();
+        SoundManager.Unload();
+    }
 
     /// <summary>
     /// The application goes to the background (true) or comes back (false). Going to the background mutes the game.
@@ -76,7 +91,12 @@ public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainSc
     /// </summary>
     public void OnApplicationPause(bool paused)
     {
+        if (paused)
+            pauseCarry.Leaving(Pause.IsPaused);
         GameManager.OnApplicationPause(paused);
+        // Back without a rebuild (the tutorial): the pause simply goes on, and nothing is carried to a later start.
+        if (!paused && !_unloaded)
+            pauseCarry.Clear();
         if (!paused && GameManager.EnterToGame && !GameManager.ShowAdversiting)
             GameManager.SoundManagerProporties.SoundOn();
     }

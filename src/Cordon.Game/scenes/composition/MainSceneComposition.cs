@@ -103,6 +103,7 @@ public sealed partial class MainScene
         FeedbackPanel feedback = MainScenePanels.ConnectFeedback(services, content, session, screen, dialogs, panelsManager,
             () => Built(gameManager).ShowAdversiting);
         MainSceneNotices.Place(ui, layout, notices);
+        var pause = new GamePause(services.Scheduler, languageSystem, layout.TopBar, ui.Root, ui);
         var loadingPanel = new LoadingPanel(ui.Root, languageSystem);
 
         var tutorial = new TutorialNotBuilt();
@@ -140,7 +141,7 @@ public sealed partial class MainScene
         dialogs.StartDialogs();
         notices.StartPopUpWindows();
         return new MainScene(ui, gameManager, screen, modeManager, researchManager, researchPanel, soundManager, soundPanel,
-            storagePanel, boosts, panelsManager, feedback, loadingPanel, shopPanel);
+            storagePanel, boosts, panelsManager, feedback, loadingPanel, shopPanel, pause, services.PauseCarry ?? new GamePauseCarry());
     }
 
     /// <summary>A part of the scene that is built further down, once the build has reached it.</summary>

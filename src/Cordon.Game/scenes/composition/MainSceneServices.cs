@@ -8,6 +8,7 @@ namespace Cordon.Game.Scenes;
 /// <summary>What the main scene uses of the platform.</summary>
 /// <param name="LinkOpener">Opens the game's store page for the feedback prompt.</param>
 /// <param name="StartUpFallbackGuard">Kept by the host for the whole run: it outlives every load of the main scene.</param>
+/// <param name="PauseCarry">Kept by the host for the whole run, so a game paused in the background returns paused; without it, none is carried.</param>
 public sealed record MainSceneServices(
     Scheduler Scheduler,
     SceneManager Scenes,
@@ -19,4 +20,5 @@ public sealed record MainSceneServices(
     ILog Log,
     StartUpFallbackGuard StartUpFallbackGuard,
     IAudio Audio,
-    ILinkOpener LinkOpener);
+    ILinkOpener LinkOpener,
+    GamePauseCarry? PauseCarry = null);
