@@ -5,7 +5,7 @@ namespace Cordon.Game.History;
 /// <summary>
 /// The story of one game: a sample of every game day and the events as they happened, with the player's totals. It
 /// stays small however long the game runs: the last <see cref="DailyDays"/> days keep one sample each; before them
-/// one sample (the last) stands for each stretch of days, a week at first, twice as long whenever there would be more
+/// one sample (the last) stands for each stretch of days, beside the very first day, a week at first, twice as long whenever there would be more
 /// than <see cref="MaxOlderSamples"/> of them; only the last <see cref="MaxEvents"/> events are kept, while the
 /// totals count all of them.
 /// </summary>
@@ -141,7 +141,8 @@ public sealed class GameHistory
         var kept = new List<HistoryDay>(older);
         for (int i = 0; i < older; i++)
         {
-            bool lastOfStretch = i + 1 == older || Stretch(days[i + 1]._day, stretch) != Stretch(days[i]._day, stretch);
+            // The first day stays: it holds the world as the game began.
+            bool lastOfStretch = i == 0 || i + 1 == older || Stretch(days[i + 1]._day, stretch) != Stretch(days[i]._day, stretch);
             if (lastOfStretch)
                 kept.Add(days[i]);
         }

@@ -9,7 +9,7 @@ public static class HistoryCheck
 
     private static string? Find(GameHistorySave saved, int sectorCount)
     {
-        if (saved._days.Count > GameHistory.DailyDays + GameHistory.MaxOlderSamples + 1)
+        if (saved._days.Count > GameHistory.DailyDays + GameHistory.MaxOlderSamples + 2)
             return $"{saved._days.Count} recorded days";
         if (saved._events.Count > GameHistory.MaxEvents)
             return $"{saved._events.Count} events";

@@ -104,10 +104,15 @@ public sealed class HeadlessGame
     /// <summary>Moves play time on by <paramref name="seconds"/>, frame by frame (whole scheduler ticks, so it always ends).</summary>
     public void Advance(double seconds, double frameSeconds = DefaultFrameSeconds)
     {
-        long end = Scheduler.Ticks + ToTicks(seconds);
+        long left = ToTicks(seconds);
         long frame = Math.Max(1, ToTicks(frameSeconds));
-        while (Scheduler.Ticks < end)
-            Scheduler.Advance(TimeSpan.FromTicks(Math.Min(frame, end - Scheduler.Ticks)));
+        // Counted in frames, not by the clock: while the game is paused the clock stands still and the frames go on.
+        while (left > 0)
+        {
+            long step = Math.Min(frame, left);
+            Scheduler.Advance(TimeSpan.FromTicks(step));
+            left -= step;
+        }
     }
 
     private static long ToTicks(double seconds) =>
