@@ -107,7 +107,7 @@ public sealed partial class TotalGameInfoPanel
 
         var history = p.Add(new Node("History"));
         history.At(SummaryWidth, 76, Width - SummaryWidth - 16, Height - 96);
-        _historyView = new WorldHistoryView(history, _history, _mainSceneLanguageSystem, _sectorsManager.SectorsList.Count,
+        _historyView = new WorldHistoryView(history, _history, _mainSceneLanguageSystem, _session.SaveBounds.SectorPopulations.Count,
             _openSector, _openResearchSection);
 
         (_replayAtCurretnSessionButton, _replayButtonAtCurrentnSessionTxt) = FootButton(p, "ReplayAtCurretnSessionButton", MainScreenTheme.ButtonFace);
