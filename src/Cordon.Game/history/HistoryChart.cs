@@ -23,6 +23,7 @@ public sealed class HistoryChart
     private readonly Label _thresholdTxt;
     private readonly Image _cursor;
     private readonly Label _cursorTxt;
+    private readonly Image _cursorBack;
     private readonly Label _emptyTxt;
     private readonly Func<string[]> _texts;
     private float _required;
@@ -50,6 +51,8 @@ public sealed class HistoryChart
         _alive.Stretch();
         _cursor = _plot.Add(new Image("Cursor") { Color = MainScreenTheme.Text.WithAlpha(0.6f) });
         _cursor.Active = false;
+        _cursorBack = _plot.Add(new Image("CursorBack") { Color = MainScreenTheme.Card.WithAlpha(0.92f), CornerRadius = 6 });
+        _cursorBack.Active = false;
         _cursorTxt = _plot.Add(new Label("CursorTxt") { FontSize = MainScreenTheme.BodySize - 3, Color = MainScreenTheme.Text, Align = TextAlign.Left, Wrap = true });
         _cursorTxt.At(4, 2, 230, 96);
         _cursorTxt.Active = false;
@@ -145,8 +148,10 @@ public sealed class HistoryChart
         string[] texts = _texts();
         _cursorTxt.Text = CursorLines(texts, sample, Sector);
         float left = x * _plot.Rect.Width > _plot.Rect.Width - 240 ? x * _plot.Rect.Width - 238 : x * _plot.Rect.Width + 6;
-        _cursorTxt.At(Math.Max(2, left), 2, 232, 96);
+        _cursorTxt.At(Math.Max(2, left) + 6, 4, 226, 92);
         _cursorTxt.Active = true;
+        _cursorBack.At(Math.Max(2, left), 2, 236, 98);
+        _cursorBack.Active = true;
     }
 
     /// <summary>"Day 12", then each population with its recorded count.</summary>
@@ -168,6 +173,7 @@ public sealed class HistoryChart
         CursorSample = null;
         _cursor.Active = false;
         _cursorTxt.Active = false;
+        _cursorBack.Active = false;
     }
 
     private double Everyone(IReadOnlyList<HistoryDay> days)

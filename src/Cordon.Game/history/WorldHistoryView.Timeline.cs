@@ -35,7 +35,7 @@ public sealed partial class WorldHistoryView
             else
                 row.Interactable = false;
         }
-        _timeline.StackRows(4);
+        _timeline.StackRows(4, 6);
         _timeline.Scroll = 0;
     }
 

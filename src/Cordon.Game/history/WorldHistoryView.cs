@@ -70,7 +70,7 @@ public sealed partial class WorldHistoryView
             name.OnClick.Add(() => ShowSector(sector));
             _nameButtons.Add(name);
         }
-        _names.StackRows(4);
+        _names.StackRows(4, 6);
         var chartBox = _pages[0].Add(new Node("ChartBox"));
         chartBox.Stretch(NamesWidth, 0, 0, 0);
         _chart = new HistoryChart(chartBox, history, () => Texts);
