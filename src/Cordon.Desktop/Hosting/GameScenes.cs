@@ -27,9 +27,10 @@ public static class GameScenes
         var guard = new StartUpFallbackGuard();
         // The store keeps its one listener for the whole run, and the listener hands results to the scene that runs.
         var purchaseListener = new PurchaseListener();
+        var pauseCarry = new GamePauseCarry();
         return new SceneCatalog()
             .Register(Loading, context => BuildLoading(context, content))
-            .Register(Main, context => BuildMain(context, content, guard, purchaseListener, overrides?.Invoke()));
+            .Register(Main, context => BuildMain(context, content, guard, purchaseListener, pauseCarry, overrides?.Invoke()));
     }
 
     private static LoadingScene BuildLoading(SceneContext context, GameContent content)
@@ -42,12 +43,13 @@ public static class GameScenes
     }
 
     private static MainScene BuildMain(SceneContext context, GameContent content, StartUpFallbackGuard guard, PurchaseListener purchaseListener,
+        GamePauseCarry pauseCarry,
         MainSceneOverrides? overrides)
     {
         SceneServices s = context.Services;
         WebServices web = s.WebOrLocal;
         return MainScene.Build(new MainSceneServices(context.Scheduler, context.Scenes, s.DataFolder, web.StreamingAssets,
             web.Requests, s.Application, s.Random, s.Log, guard, s.Audio, s.LinkOpener,
-            new EconomyServices(s.Store, purchaseListener, s.AdvertService, web.Network)), content, overrides);
+            new EconomyServices(s.Store, purchaseListener, s.AdvertService, web.Network), pauseCarry), content, overrides);
     }
 }

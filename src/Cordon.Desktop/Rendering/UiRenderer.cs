@@ -188,6 +188,9 @@ public sealed partial class UiRenderer : IDisposable
                 case Slider slider:
                     DrawSlider(slider, screen, alpha);
                     break;
+                case Polyline polyline:
+                    DrawPolyline(polyline, screen, alpha);
+                    break;
             }
         }
 

@@ -80,17 +80,24 @@ public sealed class Boost
     /// <summary>A purchase of <paramref name="n"/>; the flag is set when the amount reaches the maximum.</summary>
     public void IncreaseCurrentAmount(int n)
     {
+        int before = _currentAmount;
         _currentAmount = Math.Min(_currentAmount + n, Max);
         if (_currentAmount >= Max)
             _maxAmount = true;
+        AmountChanged?.Invoke(this, _currentAmount - before);
     }
+
+    /// <summary>A purchase (a positive change) or a use (a negative one) changed the amount held.</summary>
+    public event Action<Boost, int>? AmountChanged;
 
     /// <summary>A use of <paramref name="n"/>; the flag clears when the amount is below the maximum.</summary>
     public void DecreaseCurrentAmount(int n)
     {
+        int before = _currentAmount;
         _currentAmount = Math.Max(_currentAmount - n, 0);
         if (_currentAmount < Max)
             _maxAmount = false;
+        AmountChanged?.Invoke(this, _currentAmount - before);
     }
 
     public override string ToString() => $"boost {_boostIndex} ({_currentAmount} held)";

@@ -65,6 +65,7 @@ public sealed partial class GameManager
                 return;
             }
             _fileManager.SaveGame(saveInformation);
+            _parts.History.SaveHistory(_fileManager);
         }
         catch
         {
@@ -216,6 +217,7 @@ public sealed partial class GameManager
         SoundManagerProporties.SaveEffectSoundMode();
         _fileManager.PlayerSaveLng(saveLng);
         _fileManager.SaveGame(saveInformation);
+        _parts.History.SaveHistory(_fileManager);
         _fileManager.SaveLng(saveLng);
     }
 

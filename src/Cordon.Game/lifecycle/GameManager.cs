@@ -155,6 +155,9 @@ public sealed partial class GameManager
 
     public ISoundManager SoundManagerProporties => _parts.SoundManager;
 
+    /// <summary>The game's story: its recorder, started with the managers and written beside the world.</summary>
+    public Cordon.Game.History.GameHistoryRecorder History => _parts.History;
+
     /// <summary>
     /// The game clock: the server time fetched by the loading scene at this launch plus the real seconds since the
     /// application started. Every timer that survives a save measures against it.
@@ -231,6 +234,7 @@ public sealed partial class GameManager
         CommonStorage.StartCommonStorage();
         SectorsManager.StartSectorsManager();
         _startSaveRefusal = CommonWorldProporties.StartCommonWorld();
+        _parts.History.StartHistory(DefaultGame, _fileManager);
         TotalGameInfoPanel.LoadPanelAtStart();
         ShopPanel.StartShopPanel();
         PanelsGameManagerProporties.LoadIcons();

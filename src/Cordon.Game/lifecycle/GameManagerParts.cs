@@ -1,3 +1,4 @@
+using Cordon.Game.History;
 using Cordon.Game.Research;
 using Cordon.Game.Seams;
 using Cordon.Game.Simulation;
@@ -8,7 +9,8 @@ namespace Cordon.Game.Lifecycle;
 /// <summary>
 /// The managers and panels the game manager starts (in the order of its start order), saves, stops and hands out.
 /// The replay questions are the world summary's: the game manager answers its replay, tutorial and quit choices.
-/// The message box is the main scene's shared one: a save the data folder refuses is shown there.
+/// The message box is the main scene's shared one: a save the data folder refuses is shown there. The history is
+/// started after the treasury and written beside every write of the world.
 /// </summary>
 public sealed record GameManagerParts(
     IUnitsManager UnitsManager,
@@ -30,4 +32,5 @@ public sealed record GameManagerParts(
     IPurchaser Purchaser,
     IAdversitingManager AdversitingManager,
     TotalGameInfoPanel ReplayQuestions,
-    IInformationPanel InformationPanel);
+    IInformationPanel InformationPanel,
+    GameHistoryRecorder History);

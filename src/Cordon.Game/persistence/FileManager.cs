@@ -143,6 +143,28 @@ public sealed class FileManager
         }
     }
 
+    public void SaveHistory(GameHistorySave history) => Write(SaveFileNames.History, history);
+
+    /// <summary>
+    /// The saved history, or null when there is none to read: a missing file, or one that is damaged or holds an
+    /// impossible value, is said once in the log and the game goes on with an empty history.
+    /// </summary>
+    public GameHistorySave? LoadHistory(Func<GameHistorySave, string?> impossibleValue)
+    {
+        string file = SaveFileNames.History;
+        string? movedAside = MoveFolderAside(file);
+        string problem = movedAside is null ? "is missing" : $"was a folder (moved aside to {movedAside})";
+        if (_dataFolder.Exists(file)
+            && TryDecode(ReadAllBytes(file), out GameHistorySave? saved, out problem)
+            && Possible(saved, impossibleValue, ref problem))
+        {
+            return saved;
+        }
+
+        _log.Error($"Save file {file} {problem}; the game's history starts afresh from today.");
+        return null;
+    }
+
     /// <summary>After a failed start: the world's player copy replaces its automatic file, when both exist.</summary>
     public void PlayerSaveGameCopyToAutomaticallyFileThenCrash() =>
         RestoreCopy(SaveFileNames.PlayerGame, SaveFileNames.Game);

@@ -11,6 +11,9 @@ public static class SaveFileNames
     public const string PlayerCoins = "playerCoins.save";
     public const string PlayerSaveCoins = "playerSaveCoins.save";
 
+    /// <summary>The game's history: the daily figures and the events, written beside every save of the world.</summary>
+    public const string History = "gameHistory.save";
+
     /// <summary>Written and removed at start to learn whether the folder takes files.</summary>
     public const string WriteProbe = "writeProbe.tmp";
 

@@ -48,6 +48,9 @@ public sealed class HeadlessGame
     /// <summary>The store's one listener for the whole run, as the host keeps it.</summary>
     public PurchaseListener PurchaseListener { get; } = new();
 
+    /// <summary>Carries a pause across a return from the background, as the host's does.</summary>
+    public GamePauseCarry PauseCarry { get; } = new();
+
     public HeadlessServices Services => _services;
 
     /// <summary>How often the loading scene has been loaded (replay, return from the background, failed start).</summary>
@@ -105,10 +108,15 @@ public sealed class HeadlessGame
     /// <summary>Moves play time on by <paramref name="seconds"/>, frame by frame (whole scheduler ticks, so it always ends).</summary>
     public void Advance(double seconds, double frameSeconds = DefaultFrameSeconds)
     {
-        long end = Scheduler.Ticks + ToTicks(seconds);
+        long left = ToTicks(seconds);
         long frame = Math.Max(1, ToTicks(frameSeconds));
-        while (Scheduler.Ticks < end)
-            Scheduler.Advance(TimeSpan.FromTicks(Math.Min(frame, end - Scheduler.Ticks)));
+        // Counted in frames, not by the clock: while the game is paused the clock stands still and the frames go on.
+        while (left > 0)
+        {
+            long step = Math.Min(frame, left);
+            Scheduler.Advance(TimeSpan.FromTicks(step));
+            left -= step;
+        }
     }
 
     private static long ToTicks(double seconds) =>
@@ -130,7 +138,8 @@ public sealed class HeadlessGame
         }
         var services = new MainSceneServices(Scheduler, Scenes, _services.DataFolder, _services.StreamingAssets,
             _services.WebRequests, _services.Application, _services.Random, _services.Log, StartUpFallbackGuard, _services.Audio,
-            _services.LinkOpener, new EconomyServices(_services.Purchasing, PurchaseListener, _services.Adverts, _services.Network));
+            _services.LinkOpener, new EconomyServices(_services.Purchasing, PurchaseListener, _services.Adverts, _services.Network),
+            PauseCarry);
         return MainScene.Build(services, _content, _overrides?.Invoke());
     }
 }

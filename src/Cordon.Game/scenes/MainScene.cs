@@ -18,7 +18,7 @@ public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainSc
     ResearchManager researchManager, ResearchPanel researchPanel, SoundManager soundManager, SoundPanel soundPanel,
     CommonStoragePanel commonStoragePanel, MainSceneBoosts boosts, PanelsGameManager panelsGameManager,
     FeedbackPanel feedbackPanel, LoadingPanel loadingPanel, ShopPanel shopPanel, MainSceneEconomy economy, Hints hints,
-    MainPopUpHintWindow welcome) : IScene
+    MainPopUpHintWindow welcome, GamePause pause, GamePauseCarry pauseCarry) : IScene
 {
     private bool _unloaded;
 
@@ -79,9 +79,12 @@ public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainSc
     /// <summary>The welcome window of an ordinary new game.</summary>
     public MainPopUpHintWindow Welcome { get; } = welcome;
 
+    /// <summary>The player's pause: the veil, the top bar's button and Space.</summary>
+    public GamePause Pause { get; } = pause;
+
     /// <summary>
     /// The screen and the game manager's start order; then, unless the start fell back to the loading scene, the
-    /// store's results and the adverts reach this scene.
+    /// store's results and the adverts reach this scene, and a pause carried over the background holds again.
     /// </summary>
     public void Start()
     {
@@ -89,16 +92,19 @@ public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainSc
         GameManager.StartMainScene();
         if (!_unloaded)
             Economy.Start();
+        if (pauseCarry.TakePausedWhenLeft())
+            Pause.Pause();
     }
 
     /// <summary>
     /// The scene manager stops every timer of the scene itself; the store and the advert service, which outlive
-    /// it, stop answering to it.
+    /// it, stop answering to it. A pause ends with the scene: the next scene's time runs.
     /// </summary>
     public void Unload()
     {
         _unloaded = true;
         Economy.Unload();
+        Pause.Release();
         SoundManager.Unload();
     }
 
@@ -111,7 +117,12 @@ public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainSc
     /// </summary>
     public void OnApplicationPause(bool paused)
     {
+        if (paused)
+            pauseCarry.Leaving(Pause.IsPaused);
         GameManager.OnApplicationPause(paused);
+        // Back without a rebuild (the tutorial): the pause simply goes on, and nothing is carried to a later start.
+        if (!paused && !_unloaded)
+            pauseCarry.Clear();
         if (!paused && GameManager.EnterToGame && !GameManager.ShowAdversiting)
             GameManager.SoundManagerProporties.SoundOn();
     }

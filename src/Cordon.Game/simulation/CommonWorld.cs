@@ -126,9 +126,14 @@ public sealed class CommonWorld
     public void DecreaseCashProfit(double value)
     {
         _isMaxWorldCashProfit = false;
+        double before = _cashProfit;
         _cashProfit = Math.Max(_cashProfit - value, 0);
+        CoinsSpent?.Invoke(before - _cashProfit);
         Changed?.Invoke(this, WorldChange.Coins | WorldChange.CoinsShown | WorldChange.Spent);
     }
+
+    /// <summary>Coins were paid out (the amount that left the balance): a purchase, a research, a measure.</summary>
+    public event Action<double>? CoinsSpent;
 
     /// <summary>An exact balance is enough.</summary>
     public bool HaveEnoughCoinsForPay(double coinsToPay) => coinsToPay <= _cashProfit;

@@ -1,3 +1,4 @@
+using Cordon.Game.History;
 using Cordon.Game.Scenes;
 using Cordon.Platform.Ui;
 
@@ -9,14 +10,17 @@ namespace Cordon.Game.Simulation;
 // replay button at the foot. Beside the back button, one button rates the game in the store and one starts the tutorial. At the end of a game a coloured band behind the title tells a win from a loss.
 public sealed partial class TotalGameInfoPanel
 {
-    public const float Width = 680;
-    public const float Height = 452;
+    public const float Width = 1220;
+    public const float Height = 500;
+
+    /// <summary>The world's state and the victory conditions fill the left part; the game's story the right.</summary>
+    public const float SummaryWidth = 680;
 
     private const float ColumnTop = 170;
     private const float RowHeight = 44;
     private const float FactsWidth = 352;
     private const float RequirementsLeft = 16 + FactsWidth + 16;
-    private const float RequirementsWidth = Width - RequirementsLeft - 16;
+    private const float RequirementsWidth = SummaryWidth - RequirementsLeft - 16;
 
     private static readonly Color FinishedVaccineColor = MainScreenTheme.Healthy;
     private static readonly Color NotFinishedVaccineColor = MainScreenTheme.Infected;
@@ -50,6 +54,7 @@ public sealed partial class TotalGameInfoPanel
     private Label _aliveShareTxt = null!;
     private Image _aliveShareGauge = null!;
     private Image _aliveShareMark = null!;
+    private WorldHistoryView _historyView = null!;
 
     private void BuildWidgets()
     {
@@ -91,14 +96,14 @@ public sealed partial class TotalGameInfoPanel
 
         // The day, as a wide strip: the game's clock is what the player reads first.
         var day = p.Add(new Node("DayRow"));
-        day.At(16, 76, Width - 32, 56);
+        day.At(16, 76, SummaryWidth - 32, 56);
         day.Add(new Image("Inset") { Color = MainScreenTheme.Inset, CornerRadius = 10 }).Stretch();
         day.Add(new Image("Icon", MainScreenIcons.Day) { Color = MainScreenTheme.Accent }).At(14, 12, 32, 32);
         _dayTableTxt = day.Add(TextLabel("DayTableTxt", MainScreenTheme.HeadingSize + 1, MainScreenTheme.SoftText, bold: true));
         _dayTableTxt.At(58, 0, 300, 56);
         _dayTableTxt.ShrinkToFit = true;
         _dayCounterTxt = day.Add(TextLabel("DayCounterTxt", MainScreenTheme.CoinsSize, MainScreenTheme.Accent, bold: true));
-        _dayCounterTxt.At(Width - 32 - 216, 0, 200, 56);
+        _dayCounterTxt.At(SummaryWidth - 32 - 216, 0, 200, 56);
         _dayCounterTxt.Align = TextAlign.Right;
 
         _factParametrsTableTxt = Caption(p, "FactParametrsTableTxt", 20, ColumnTop - 30, FactsWidth - 8);
@@ -117,7 +122,12 @@ public sealed partial class TotalGameInfoPanel
         _alivePopulationRequirestPercentTxt.Wrap = true;
         BuildAliveGauge(p);
         _requirestVaccineImg = VaccineRow(p, "RequirestVaccine", RequirementsLeft, RequirementsWidth, 3);
-        Rule(p, ColumnTop + 4 * RowHeight + 10);
+        Rule(p, ColumnTop + 4 * RowHeight + 10, SummaryWidth);
+
+        var history = p.Add(new Node("History"));
+        history.At(SummaryWidth, 76, Width - SummaryWidth - 16, Height - 96);
+        _historyView = new WorldHistoryView(history, _history, _mainSceneLanguageSystem, _session.SaveBounds.SectorPopulations.Count,
+            _openSector, _openResearchSection);
 
         (_replayAtCurretnSessionButton, _replayButtonAtCurrentnSessionTxt) = FootButton(p, "ReplayAtCurretnSessionButton", MainScreenTheme.ButtonFace);
         (_replayAfterEndGameButton, _replayButtonAFterEndGameTxt) = FootButton(p, "ReplayAfterEndGameButton", MainScreenTheme.ActionFace);
@@ -166,8 +176,8 @@ public sealed partial class TotalGameInfoPanel
         return label;
     }
 
-    private static void Rule(Node parent, float y) =>
-        parent.Add(new Image($"Rule{y:0}") { Color = MainScreenTheme.CardEdge }).At(16, y, Width - 32, 1);
+    private static void Rule(Node parent, float y, float width = Width) =>
+        parent.Add(new Image($"Rule{y:0}") { Color = MainScreenTheme.CardEdge }).At(16, y, width - 32, 1);
 
     private static Node Row(Node parent, string name, float x, float width, int row)
     {
@@ -207,7 +217,7 @@ public sealed partial class TotalGameInfoPanel
     {
         const float width = 260, height = 52;
         var button = parent.Add(new Button(name) { Color = face, CornerRadius = MainScreenTheme.ButtonRadius });
-        button.At((Width - width) / 2, Height - height - 20, width, height);
+        button.At((SummaryWidth - width) / 2, Height - height - 20, width, height);
         var caption = button.Add(TextLabel("Caption", MainScreenTheme.HeadingSize + 1, MainScreenTheme.Text, bold: true));
         caption.Stretch(16, 0, 16, 0);
         caption.Align = TextAlign.Center;

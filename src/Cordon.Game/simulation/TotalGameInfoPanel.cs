@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cordon.Game.History;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Seams;
 using Cordon.Game.Shell;
@@ -19,11 +20,20 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
     private readonly ConfirmationPanel _confirmationPanel;
     private readonly MainSceneSession _session;
     private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
+    private readonly GameHistory _history;
+    private readonly Action<int> _openSector;
+    private readonly Action<int> _openResearchSection;
 
     /// <summary>Builds the panel, hidden, in the panels layer <paramref name="panels"/>.</summary>
+    /// <param name="openSector">Opens sector i (the timeline's events lead there).</param>
+    /// <param name="openResearchSection">Opens the research window at a section.</param>
     public TotalGameInfoPanel(Node panels, CommonWorld commonWorld, SectorsManager sectorsManager,
-        ConfirmationPanel confirmationPanel, MainSceneSession session, MainSceneLanguageSystem mainSceneLanguageSystem)
+        ConfirmationPanel confirmationPanel, MainSceneSession session, MainSceneLanguageSystem mainSceneLanguageSystem,
+        GameHistory history, Action<int> openSector, Action<int> openResearchSection)
     {
+        _history = history ?? throw new ArgumentNullException(nameof(history));
+        _openSector = openSector ?? throw new ArgumentNullException(nameof(openSector));
+        _openResearchSection = openResearchSection ?? throw new ArgumentNullException(nameof(openResearchSection));
         ArgumentNullException.ThrowIfNull(panels);
         _commonWorld = commonWorld ?? throw new ArgumentNullException(nameof(commonWorld));
         _sectorsManager = sectorsManager ?? throw new ArgumentNullException(nameof(sectorsManager));
@@ -50,6 +60,11 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
 
     /// <summary>Asks whether to start the tutorial.</summary>
     public Button GameStudyButton => _gameStudyButton;
+
+    /// <summary>The chart, the timeline and the review beside the figures.</summary>
+    public WorldHistoryView HistoryView => _historyView;
+
+    private float RequiredPercent => _sectorsManager.GameDifficultyParametrs.PercentOfSavedWorldPopulation;
 
     private string[] Texts => _mainSceneLanguageSystem.MainSceneText.totalGameInfoPanel;
 
@@ -93,6 +108,7 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
     {
         UpdateParametrsText();
         _panel.Active = true;
+        _historyView.Open(RequiredPercent, ended: false);
     }
 
     /// <summary>
@@ -116,6 +132,7 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
         _resultBand.Color = won ? WinBand : LossBand;
         _resultBand.Active = true;
         _panel.Active = true;
+        _historyView.Open(RequiredPercent, ended: true);
     }
 
     public void ClosePanel() => _panel.Active = false;

@@ -160,6 +160,18 @@ public sealed class MainSceneLang
     /// <summary>[0] the question asked before the game quits.</summary>
     public string[] quitting { get; set; } = Blank(1);
 
+    /// <summary>The world summary's story: [0]..[2] the tabs chart, timeline, review; [3] the world in the list of
+    /// sectors; [4]..[7] healthy, infected, dead, recovered; [8] the victory threshold (followed by " ", the percent
+    /// and "%"); [9] day caption; [10] no day recorded yet; [11]..[21] the events, with {0} the measure, unit, research
+    /// or boost, {1} the sector, {2} the amount, {3} the count: outbreak, stage, sector off, measure on, measure off,
+    /// delivery, research, boost used, units bought, boosts bought, vaccine; [22] alive share caption; [23] a tenth {0}
+    /// and its day {1}; [24] sectors fallen caption; [25] turning points caption; [26] totals {0} measures, {1}
+    /// deliveries, {2} research, {3} coins; [27] no event yet; [28] alive line; [29] none; [30] sector {0} and day {1}.</summary>
+    public string[] gameHistory { get; set; } = Blank(31);
+
+    /// <summary>Pause: [0] the veil's title, [1] the resume button, [2] the hint under it; [3] the pause button's caption.</summary>
+    public string[] pausing { get; set; } = Blank(4);
+
     /// <summary>Every key of the table in declaration order, with its entry count and accessors.</summary>
     public static IReadOnlyList<TextKey> Keys { get; } =
     [
@@ -207,6 +219,8 @@ public sealed class MainSceneLang
         ("purchasing", 1, t => t.purchasing, (t, v) => t.purchasing = v),
         ("saving", 1, t => t.saving, (t, v) => t.saving = v),
         ("quitting", 1, t => t.quitting, (t, v) => t.quitting = v),
+        ("gameHistory", 31, t => t.gameHistory, (t, v) => t.gameHistory = v),
+        ("pausing", 4, t => t.pausing, (t, v) => t.pausing = v),
     ];
 
     private static string[] Blank(int count)

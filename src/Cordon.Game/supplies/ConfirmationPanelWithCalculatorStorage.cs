@@ -56,6 +56,9 @@ public sealed class ConfirmationPanelWithCalculatorStorage
     /// <summary>OK sent the amount to the sector and the pad closed: the delivery is done.</summary>
     public event Action? Delivered;
 
+    /// <summary>Units of a kind (its index) went to a sector, in the amount given; raised just before <see cref="Delivered"/>.</summary>
+    public event Action<Sector, int, int>? UnitsDelivered;
+
     private MainSceneLang LangText => _mainSceneLanguageSystem.MainSceneText;
 
     /// <summary>Once the scene's text table is read: the captions.</summary>
@@ -143,6 +146,7 @@ public sealed class ConfirmationPanelWithCalculatorStorage
         _currentUnit = null;
         _sectorToAddUnit = null;
         ClosePanel();
+        UnitsDelivered?.Invoke(sector, unit.unitIndex, delivered);
         (Delivered ?? throw new InvalidOperationException("Nothing in the scene listens to Delivered")).Invoke();
     }
 

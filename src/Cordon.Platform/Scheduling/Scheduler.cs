@@ -179,12 +179,19 @@ public sealed class Scheduler
     }
 
     /// <summary>Moves time forward by <paramref name="seconds"/> (negative counts as 0) and runs what falls due: one step.</summary>
-    public void Advance(double seconds) => Step(_now + TimeMath.ToTicks(seconds));
+    public void Advance(double seconds) => Step(TimeHeld ? _now : _now + TimeMath.ToTicks(seconds));
 
-    public void Advance(TimeSpan span) => Step(_now + Math.Max(0, span.Ticks));
+    public void Advance(TimeSpan span) => Step(TimeHeld ? _now : _now + Math.Max(0, span.Ticks));
 
     /// <summary>Moves time to <paramref name="elapsed"/> since the start (the host passes its stopwatch, so no rounding adds up).</summary>
-    public void AdvanceTo(TimeSpan elapsed) => Step(Math.Max(_now, elapsed.Ticks));
+    public void AdvanceTo(TimeSpan elapsed) => Step(TimeHeld ? _now : Math.Max(_now, elapsed.Ticks));
+
+    /// <summary>
+    /// While set, a step moves no time: frame waits still resume and items due now still run, but no wait of any
+    /// length ends and <see cref="Time"/> stands still, so every timer measured against it stops where it is. Clearing
+    /// it lets time go on from the same point; the time held is never made up.
+    /// </summary>
+    public bool TimeHeld { get; set; }
 
     internal void Detach(ScheduledItem item)
     {

@@ -68,11 +68,17 @@ public sealed class KeyboardFocus
             Key.Tab => Move(layer, shift ? -1 : 1, null),
             Key.Left or Key.Right or Key.Up or Key.Down => Move(layer, 1, key),
             Key.Enter => PressFocused(layer) || Run(DefaultOf(layer)),
-            Key.Space => PressFocused(layer),
+            Key.Space => PressFocused(layer) || Run(SpaceWithoutRing),
             >= Key.Digit1 and <= Key.Digit9 => PressNumbered(layer, key - Key.Digit1),
             _ => false,
         };
     }
+
+    /// <summary>
+    /// What Space does when no control shows the ring (in any layer): Space presses the ringed control first, and
+    /// only a Space that has nothing to press comes here.
+    /// </summary>
+    public Action? SpaceWithoutRing { get; set; }
 
     /// <summary>The pointer went down: the ring hides until the keyboard is used again.</summary>
     public void HideRing() => RingShown = false;

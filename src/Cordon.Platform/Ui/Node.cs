@@ -270,6 +270,9 @@ public class Node
 
     public virtual void OnHover(bool hovered) { }
 
+    /// <summary>Where the pointer is, each time it is looked at while this node holds the hover (see <see cref="WantsHover"/>).</summary>
+    public virtual void OnHoverAt(Vec2 position) { }
+
     /// <summary>Hover goes to the nearest node on the pointer's path that wants it (controls).</summary>
     protected internal virtual bool WantsHover => false;
 

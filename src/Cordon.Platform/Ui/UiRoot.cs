@@ -163,12 +163,14 @@ public sealed class UiRoot
             target = _captured.WantsHover && _captured.Rect.Contains(_last) && IsOnHitPath(_captured, _last) ? _captured : null;
         else
             target = HoverTarget(HitTest(_last));
-        if (ReferenceEquals(target, _hovered))
-            return;
-        Node? old = _hovered;
-        _hovered = target;
-        old?.OnHover(false);
-        target?.OnHover(true);
+        if (!ReferenceEquals(target, _hovered))
+        {
+            Node? old = _hovered;
+            _hovered = target;
+            old?.OnHover(false);
+            target?.OnHover(true);
+        }
+        target?.OnHoverAt(_last);
     }
 
     /// <summary>Whether a press at <paramref name="p"/> would reach <paramref name="node"/> (it is the hit node or one of its ancestors).</summary>

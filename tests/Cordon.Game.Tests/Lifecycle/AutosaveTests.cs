@@ -14,6 +14,7 @@ public sealed class AutosaveTests
     private const string W = SaveFileNames.Game;
     private const string S = SaveFileNames.Lng;
     private const string C = SaveFileNames.PlayerCoins;
+    private const string H = SaveFileNames.History;
 
     [Fact]
     public void A_minute_of_play_writes_the_world_the_settings_and_then_the_coins_as_the_game_stands()
@@ -32,14 +33,14 @@ public sealed class AutosaveTests
 
         game.Advance(2);
         string[] writes = SaveMomentsTests.WritesSince(game, mark);
-        Assert.Equal([W, S, C], writes.Order(StringComparer.Ordinal));
+        Assert.Equal([H, W, S, C], writes.Order(StringComparer.Ordinal));
         SaveMomentsTests.AssertTheWorldFirstAndTheCoinsLast(writes);
         AssertSavedAs(game, standing!.Value, day: 1);
 
         // And again each minute after, with the game as it then stands.
         mark = game.Folder.Journal.Count;
         game.Advance(60);
-        Assert.Equal([W, S, C], SaveMomentsTests.WritesSince(game, mark).Order(StringComparer.Ordinal));
+        Assert.Equal([H, W, S, C], SaveMomentsTests.WritesSince(game, mark).Order(StringComparer.Ordinal));
         AssertSavedAs(game, standing!.Value, day: 3);
         Assert.Empty(game.Log.Errors);
     }

@@ -53,7 +53,7 @@ public sealed class SaveButtonTests
 
         Press(game);
 
-        Assert.Equal(savesAgain ? 6 : 0, game.Folder.ReplaceCount - replaces);
+        Assert.Equal(savesAgain ? 7 : 0, game.Folder.ReplaceCount - replaces);
         Assert.False(game.Host.MainScene.Ui.Get<Button>(SaveButtonPath).IsUsable);
     }
 }

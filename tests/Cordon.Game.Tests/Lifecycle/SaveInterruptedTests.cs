@@ -21,14 +21,14 @@ public sealed class SaveInterruptedTests
     private static readonly string[] SaveFiles =
     [
         SaveFileNames.Game, SaveFileNames.PlayerGame, SaveFileNames.Lng, SaveFileNames.PlayerLng,
-        SaveFileNames.ApplicationData, SaveFileNames.PlayerCoins, SaveFileNames.PlayerSaveCoins,
+        SaveFileNames.ApplicationData, SaveFileNames.PlayerCoins, SaveFileNames.PlayerSaveCoins, SaveFileNames.History,
     ];
 
     /// <summary>The saves of a running game and the number of files each writes.</summary>
     private static readonly Dictionary<string, (Action<TestGame> Save, int Writes)> Saves = new()
     {
-        ["leaving to the background"] = (g => g.Host.GoToBackground(), 3),
-        ["the save button"] = (SaveButtonTests.Press, 6),
+        ["leaving to the background"] = (g => g.Host.GoToBackground(), 4),
+        ["the save button"] = (SaveButtonTests.Press, 7),
     };
 
     public static TheoryData<string, int, WriteStep> FailedWrites()

@@ -24,21 +24,22 @@ public sealed class SaveMomentsTests
     private const string C = SaveFileNames.PlayerCoins;
     private const string PC = SaveFileNames.PlayerSaveCoins;
     private const string L = SaveFileNames.ApplicationData;
+    private const string H = SaveFileNames.History;
 
     /// <summary>A moment: how the game is brought to it, the moment itself, and what it must write.</summary>
     private sealed record Moment(Action<TestGame> Arrange, Action<TestGame> Act, string[] Written, bool WithVolumes, bool NewGameNext);
 
     private static readonly Dictionary<string, Moment> Moments = new()
     {
-        ["leaving to the background"] = new(Playing, g => g.Host.GoToBackground(), [W, S, C], WithVolumes: true, NewGameNext: false),
-        ["the save button"] = new(Playing, SaveButtonTests.Press, [W, PW, S, PS, C, PC], WithVolumes: true, NewGameNext: false),
-        ["a new game set up"] = new(_ => { }, g => g.Host.StartNewGame(GAME_DIFFICULTY.LOW), [W, PW, S, PS, C, PC, L], WithVolumes: false, NewGameNext: false),
+        ["leaving to the background"] = new(Playing, g => g.Host.GoToBackground(), [W, H, S, C], WithVolumes: true, NewGameNext: false),
+        ["the save button"] = new(Playing, SaveButtonTests.Press, [W, H, PW, S, PS, C, PC], WithVolumes: true, NewGameNext: false),
+        ["a new game set up"] = new(_ => { }, g => g.Host.StartNewGame(GAME_DIFFICULTY.LOW), [W, H, PW, S, PS, C, PC, L], WithVolumes: false, NewGameNext: false),
         // The treasury starts the tutorial's coins in their file and the launch is counted; the world is not saved.
         ["a tutorial start"] = new(_ => { }, g => g.Host.StartNewGame(GAME_DIFFICULTY.LOW, tutorial: true), [C, L], WithVolumes: false, NewGameNext: true),
         ["a saved game starting"] = new(PlayingThenLeft, g => g.Host.StartSavedGame(), [L], WithVolumes: false, NewGameNext: false),
-        ["a language change"] = new(Playing, g => g.GameManager.ChangeLanguage(), [W, S, C], WithVolumes: false, NewGameNext: false),
-        ["a win"] = new(ReadyToWin, g => EndOfNextDay(g, GAME_STATUS.WIN), [W, S, C], WithVolumes: false, NewGameNext: true),
-        ["a game over"] = new(ReadyToLose, g => EndOfNextDay(g, GAME_STATUS.GAME_OVER), [W, S, C], WithVolumes: false, NewGameNext: true),
+        ["a language change"] = new(Playing, g => g.GameManager.ChangeLanguage(), [W, H, S, C], WithVolumes: false, NewGameNext: false),
+        ["a win"] = new(ReadyToWin, g => EndOfNextDay(g, GAME_STATUS.WIN), [W, H, S, C], WithVolumes: false, NewGameNext: true),
+        ["a game over"] = new(ReadyToLose, g => EndOfNextDay(g, GAME_STATUS.GAME_OVER), [W, H, S, C], WithVolumes: false, NewGameNext: true),
         ["a replay"] = new(Playing, g => g.GameManager.ReplayGame(), [S], WithVolumes: false, NewGameNext: true),
         ["a replay into the tutorial"] = new(Playing, g => g.GameManager.ReplayGameForStartGameStudy(), [S], WithVolumes: false, NewGameNext: true),
         ["the end of the tutorial"] = new(

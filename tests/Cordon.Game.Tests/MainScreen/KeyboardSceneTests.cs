@@ -82,7 +82,7 @@ public sealed class KeyboardSceneTests
     [Fact]
     public void Tab_cycles_over_the_top_bar_from_the_left_and_wraps()
     {
-        string[] bar = ["CoinsButton", "StorageButton", "ResearchButton", "ShopButton", "WorldButton", "LegendButton",
+        string[] bar = ["CoinsButton", "PauseButton", "StorageButton", "ResearchButton", "ShopButton", "WorldButton", "LegendButton",
             "SoundButton", "FeedbackButton", "LanguageButton", "SaveButton"];
         Assert.Null(Ring);
 
@@ -122,7 +122,7 @@ public sealed class KeyboardSceneTests
     [Fact]
     public void The_focus_on_a_top_bar_button_opens_its_panel_and_the_panel_then_takes_the_keys()
     {
-        Press(Key.Tab, 3);
+        Press(Key.Tab, 4);
         Assert.Equal("Canvas/TopBar/ResearchButton", Ring);
 
         Press(Key.Space);

@@ -86,13 +86,13 @@ public sealed class SaveRecordTests
     }
 
     [Fact]
-    public void The_save_files_may_hold_exactly_the_eleven_game_records()
+    public void The_save_files_may_hold_exactly_the_game_records_and_the_history_records()
     {
         string[] expected =
         [
-            "CommonWorldSave", "ModeSave", "ResearchSequenceSave", "ResearchUnitSave", "SaveApplicationData",
-            "SaveGameInformation", "SaveLng", "SavedUnitsManager", "SectorSaved", "SectorsManagerSaved",
-            "StorageUnitSave",
+            "CommonWorldSave", "GameHistorySave", "HistoryDay", "HistoryEvent", "ModeSave", "ResearchSequenceSave",
+            "ResearchUnitSave", "SaveApplicationData", "SaveGameInformation", "SaveLng", "SavedUnitsManager", "SectorSaved",
+            "SectorsManagerSaved", "StorageUnitSave",
         ];
 
         Assert.Equal(expected, SaveRecordTables.Registry.Schemas.Select(s => s.TypeName).Order(StringComparer.Ordinal));

@@ -143,6 +143,37 @@ internal static class SaveRecordTables
         SaveMember<SaveApplicationData>.Of("_countOfGameSessionFeedbackWindowWillAppear", Int32Value, static r => r._countOfGameSessionFeedbackWindowWillAppear, static (r, v) => r._countOfGameSessionFeedbackWindowWillAppear = v),
         SaveMember<SaveApplicationData>.Of("_gameVersion", StringValue, static r => r._gameVersion, static (r, v) => r._gameVersion = v));
 
+    public static readonly SaveRecordSchema<HistoryDay> HistoryDay = new(
+        "HistoryDay",
+        static () => new HistoryDay(),
+        SaveMember<HistoryDay>.Of("_day", Int32Value, static r => r._day, static (r, v) => r._day = v),
+        SaveMember<HistoryDay>.Of("_infectionStage", Int32Value, static r => r._infectionStage, static (r, v) => r._infectionStage = v),
+        SaveMember<HistoryDay>.Of("_coins", Float64Value, static r => r._coins, static (r, v) => r._coins = v),
+        SaveMember<HistoryDay>.Of("_healthy", ListOf(Float64Value), static r => r._healthy, static (r, v) => r._healthy = v),
+        SaveMember<HistoryDay>.Of("_infected", ListOf(Float64Value), static r => r._infected, static (r, v) => r._infected = v),
+        SaveMember<HistoryDay>.Of("_dead", ListOf(Float64Value), static r => r._dead, static (r, v) => r._dead = v),
+        SaveMember<HistoryDay>.Of("_recovered", ListOf(Float64Value), static r => r._recovered, static (r, v) => r._recovered = v));
+
+    public static readonly SaveRecordSchema<HistoryEvent> HistoryEvent = new(
+        "HistoryEvent",
+        static () => new HistoryEvent(),
+        SaveMember<HistoryEvent>.Of("_day", Int32Value, static r => r._day, static (r, v) => r._day = v),
+        SaveMember<HistoryEvent>.Of("_kind", EnumValue<HistoryEventKind>(), static r => r._kind, static (r, v) => r._kind = v),
+        SaveMember<HistoryEvent>.Of("_sector", Int32Value, static r => r._sector, static (r, v) => r._sector = v),
+        SaveMember<HistoryEvent>.Of("_subject", Int32Value, static r => r._subject, static (r, v) => r._subject = v),
+        SaveMember<HistoryEvent>.Of("_item", Int32Value, static r => r._item, static (r, v) => r._item = v),
+        SaveMember<HistoryEvent>.Of("_amount", Float64Value, static r => r._amount, static (r, v) => r._amount = v));
+
+    public static readonly SaveRecordSchema<GameHistorySave> GameHistory = new(
+        "GameHistorySave",
+        static () => new GameHistorySave(),
+        SaveMember<GameHistorySave>.Of("_days", ListOf(HistoryDay.Codec), static r => r._days, static (r, v) => r._days = v),
+        SaveMember<GameHistorySave>.Of("_events", ListOf(HistoryEvent.Codec), static r => r._events, static (r, v) => r._events = v),
+        SaveMember<GameHistorySave>.Of("_measuresSwitchedOn", Int32Value, static r => r._measuresSwitchedOn, static (r, v) => r._measuresSwitchedOn = v),
+        SaveMember<GameHistorySave>.Of("_deliveries", Int32Value, static r => r._deliveries, static (r, v) => r._deliveries = v),
+        SaveMember<GameHistorySave>.Of("_researchCompleted", Int32Value, static r => r._researchCompleted, static (r, v) => r._researchCompleted = v),
+        SaveMember<GameHistorySave>.Of("_coinsSpent", Float64Value, static r => r._coinsSpent, static (r, v) => r._coinsSpent = v));
+
     /// <summary>The only record types a save file may name.</summary>
     public static readonly SaveRecordRegistry Registry = new(
         CommonWorld,
@@ -155,5 +186,8 @@ internal static class SaveRecordTables
         SectorsManager,
         GameInformation,
         Lng,
-        ApplicationData);
+        ApplicationData,
+        HistoryDay,
+        HistoryEvent,
+        GameHistory);
 }

@@ -1,5 +1,6 @@
 using Cordon.Game.Content;
 using Cordon.Game.Economy;
+using Cordon.Game.History;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Measures;
 using Cordon.Game.Persistence;
@@ -91,7 +92,14 @@ public sealed partial class MainScene
 
         MainSceneModeRows.Connect(content, modeManager, dialogs, boostPicker, screen, standIns.ModeRows);
         researchPanel = MainSceneResearchPanels.Connect(content, researchManager, dialogs, boostPicker, boosts.Strip, screen, services.Log);
-        TotalGameInfoPanel worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, dialogs.ConfirmationPanel, screen);
+        GameHistoryRecorder history = MainSceneHistory.Connect(services.Log, sectorsManager, commonWorld, researchManager, boosts.Manager, dialogs, shopPanel);
+        TotalGameInfoPanel worldPanel = MainSceneWorldPanel.Connect(session, sectorsManager, commonWorld, dialogs.ConfirmationPanel, screen,
+            history.History, sector => Built(panelsManager).OpenSectorPanel(sectorsManager.SectorsList[sector]),
+            section =>
+            {
+                Built(panelsManager).OpenResearchPanel();
+                Built(researchPanel).OpenPanelAccordingCommonResearchPanelsIndices(section);
+            });
         ICoinsWindow coinsWindow = economy.BuyCoinsPanel;
         panelsManager = MainScenePanels.Connect(content, session, screen, dialogs, storagePanel, researchPanel, shopPanel, worldPanel,
             coinsWindow);
@@ -102,6 +110,7 @@ public sealed partial class MainScene
         (Hints hints, MainPopUpHintWindow welcome) = MainSceneTutorial.Place(ui, new HintsScene(services.Scheduler, content.Interface,
             languageSystem, layout, sectorsManager, panelsManager, sectorPanel, dialogs.ConfirmationPanel, boosts.Picker, storagePanel,
             shopPanel, coinsWindow, researchPanel, worldPanel, () => Built(gameManager).EndOfGameStudy()), feedback);
+        var pause = new GamePause(services.Scheduler, languageSystem, layout.TopBar, ui.Root, ui);
         var loadingPanel = new LoadingPanel(ui.Root, languageSystem);
 
         gameManager = new GameManager(services.Scheduler, services.DataFolder, services.Application, services.Scenes,
@@ -127,7 +136,8 @@ public sealed partial class MainScene
                 Purchaser: purchaser,
                 AdversitingManager: economy.AdversitingManager,
                 ReplayQuestions: worldPanel,
-                InformationPanel: dialogs.InformationPanel));
+                InformationPanel: dialogs.InformationPanel,
+                History: history));
         layout.SaveButton.OnClick.Clear();
         layout.SaveButton.OnClick.Add(gameManager.SaveGameThenPressSaveButton);
         MainScenePanels.ConnectLanguage(screen, dialogs, session, gameManager);
@@ -138,7 +148,8 @@ public sealed partial class MainScene
         economy.StartPanels();
         notices.StartPopUpWindows();
         return new MainScene(ui, gameManager, screen, modeManager, researchManager, researchPanel, soundManager, soundPanel,
-            storagePanel, boosts, panelsManager, feedback, loadingPanel, shopPanel, economy, hints, welcome);
+            storagePanel, boosts, panelsManager, feedback, loadingPanel, shopPanel, economy, hints, welcome, pause,
+            services.PauseCarry ?? new GamePauseCarry());
     }
 
     /// <summary>A part of the scene that is built further down, once the build has reached it.</summary>

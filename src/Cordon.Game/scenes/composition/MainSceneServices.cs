@@ -10,6 +10,7 @@ namespace Cordon.Game.Scenes;
 /// <param name="LinkOpener">Opens the game's store page for the feedback prompt.</param>
 /// <param name="StartUpFallbackGuard">Kept by the host for the whole run: it outlives every load of the main scene.</param>
 /// <param name="Economy">The store, its listener and the advert service, kept by the host for the whole run as well.</param>
+/// <param name="PauseCarry">Kept by the host for the whole run, so a game paused in the background returns paused; without it, none is carried.</param>
 public sealed record MainSceneServices(
     Scheduler Scheduler,
     SceneManager Scenes,
@@ -22,4 +23,5 @@ public sealed record MainSceneServices(
     StartUpFallbackGuard StartUpFallbackGuard,
     IAudio Audio,
     ILinkOpener LinkOpener,
-    EconomyServices Economy);
+    EconomyServices Economy,
+    GamePauseCarry? PauseCarry = null);

@@ -1,3 +1,4 @@
+using Cordon.Game.History;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Shell;
 using Cordon.Game.Simulation;
@@ -12,13 +13,16 @@ namespace Cordon.Game.Scenes;
 internal static class MainSceneWorldPanel
 {
     /// <param name="confirmation">The scene's shared question box, which asks whether to play again.</param>
+    /// <param name="openSector">Opens sector i through the panels manager (built later).</param>
+    /// <param name="openResearchSection">Opens the research window at a section through the panels manager.</param>
     public static TotalGameInfoPanel Connect(MainSceneSession session, SectorsManager sectorsManager, CommonWorld commonWorld,
-        ConfirmationPanel confirmation, MainScreen screen)
+        ConfirmationPanel confirmation, MainScreen screen, GameHistory history, Action<int> openSector, Action<int> openResearchSection)
     {
         ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(sectorsManager);
         ArgumentNullException.ThrowIfNull(screen);
-        var panel = new TotalGameInfoPanel(screen.Layout.Panels, commonWorld, sectorsManager, confirmation, session, session.LanguageSystem);
+        var panel = new TotalGameInfoPanel(screen.Layout.Panels, commonWorld, sectorsManager, confirmation, session, session.LanguageSystem,
+            history, openSector, openResearchSection);
         return panel;
     }
 }
