@@ -8,6 +8,7 @@ internal sealed class Sample(int capacity)
     private readonly List<double> _cpu = new(capacity);
     private readonly List<double> _whole = new(capacity);
     private long _bytes;
+    private long _updateBytes;
 
     public void Add(long start, long cpuEnd, long end, long bytes)
     {
@@ -16,11 +17,18 @@ internal sealed class Sample(int capacity)
         _bytes += bytes;
     }
 
+    /// <summary>Counts the bytes the update step (scheduler and game) allocated in one frame.</summary>
+    public void AddUpdate(long bytes) => _updateBytes += bytes;
+
+    public long UpdateBytesPerFrame => _cpu.Count == 0 ? 0 : _updateBytes / _cpu.Count;
+
+    public double MinCpu => _cpu.Count == 0 ? 0 : _cpu.Min();
+
     public double MedianCpu => Percentile(_cpu, 0.5);
 
     public double MedianWhole => Percentile(_whole, 0.5);
 
-    public string Cpu => $"median {MedianCpu:0.00} ms (p90 {Percentile(_cpu, 0.9):0.00})";
+    public string Cpu => $"min {MinCpu:0.00} median {MedianCpu:0.00} ms (p90 {Percentile(_cpu, 0.9):0.00})";
 
     public string Whole => $"median {MedianWhole:0.00} ms (p90 {Percentile(_whole, 0.9):0.00})";
 

@@ -45,8 +45,6 @@ public static class MainSceneFrameBenchmark
             MainScene scene = game.MainScene;
             UiRoot ui = scene.Ui;
             var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var raw = RawFrame.Collect(ui, kit, transform);
-
             var ours = new Sample(frames);
             var plain = new Sample(frames);
             var empty = new Sample(frames);
@@ -56,6 +54,9 @@ public static class MainSceneFrameBenchmark
             for (int i = 0; i < frames; i++)
                 OurFrame(game, scene, kit, ui, transform, ours);
             long layouts = kit.Renderer.LayoutCount - layoutsBefore;
+            // Collected after the game's frames, so the raw side uses the font atlases the game made on first use
+            // and none more.
+            var raw = RawFrame.Collect(ui, kit, transform);
             for (int i = 0; i < WarmUp; i++)
                 RawFrameOnce(raw, kit, null);
             for (int i = 0; i < frames; i++)
@@ -65,7 +66,7 @@ public static class MainSceneFrameBenchmark
 
             Console.WriteLine($"Main scene, busiest view, {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {frames} frames " +
                 $"({raw.Triangles} map triangles, {raw.LinePoints} coastline points, {raw.Boxes} boxes, {raw.Texts} texts)");
-            Console.WriteLine($"  our renderer   CPU before EndDrawing {ours.Cpu}, whole frame {ours.Whole}, {ours.BytesPerFrame} B allocated per frame");
+            Console.WriteLine($"  our renderer   CPU before EndDrawing {ours.Cpu}, whole frame {ours.Whole}, {ours.BytesPerFrame} B allocated per frame, update step {ours.UpdateBytesPerFrame} B per frame; {kit.Fonts.AtlasCount} font atlases");
             Console.WriteLine($"  raw Raylib     CPU before EndDrawing {plain.Cpu}, whole frame {plain.Whole}, {plain.BytesPerFrame} B allocated per frame");
             Console.WriteLine($"  empty frame    whole frame {empty.Whole}");
             Console.WriteLine($"  ratio ours/raw CPU {ours.MedianCpu / plain.MedianCpu:0.00}, whole frame {ours.MedianWhole / plain.MedianWhole:0.00}");
@@ -105,8 +106,10 @@ public static class MainSceneFrameBenchmark
 
     private static void OurFrame(HeadlessGame game, MainScene scene, RenderKit kit, UiRoot ui, CanvasTransform transform, Sample? sample)
     {
+        long updateBytes = GC.GetAllocatedBytesForCurrentThread();
         game.Scheduler.Advance(Frame);
         Pulse(scene);
+        sample?.AddUpdate(GC.GetAllocatedBytesForCurrentThread() - updateBytes);
         long start = Stopwatch.GetTimestamp();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
