@@ -40,7 +40,7 @@ public static class MainSceneFrameBenchmark
         {
             GameContent content = ContentLoader.Load(ContentLoader.ShippedFolder);
             using var kit = RenderKit.Load(content.WorldMap);
-            TimeSpan triangulation = MapPictures.AddTo(new Desktop.Rendering.Pictures.PictureRegistry(), content.WorldMap);
+            TimeSpan mapPictures = MapPictures.AddTo(new Desktop.Rendering.Pictures.PictureRegistry(), content.WorldMap);
             var game = BusiestView(content);
             MainScene scene = game.MainScene;
             UiRoot ui = scene.Ui;
@@ -70,7 +70,7 @@ public static class MainSceneFrameBenchmark
             Console.WriteLine($"  raw Raylib     CPU before EndDrawing {plain.Cpu}, whole frame {plain.Whole}, {plain.BytesPerFrame} B allocated per frame");
             Console.WriteLine($"  empty frame    whole frame {empty.Whole}");
             Console.WriteLine($"  ratio ours/raw CPU {ours.MedianCpu / plain.MedianCpu:0.00}, whole frame {ours.MedianWhole / plain.MedianWhole:0.00}");
-            Console.WriteLine($"  labels laid out during the run: {layouts} ({(double)layouts / frames:0.00} per frame); map triangulated at load in {triangulation.TotalMilliseconds:0.0} ms");
+            Console.WriteLine($"  labels laid out during the run: {layouts} ({(double)layouts / frames:0.00} per frame); map pictures made at load in {mapPictures.TotalMilliseconds:0.0} ms");
         }
         finally
         {

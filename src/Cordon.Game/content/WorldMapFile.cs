@@ -7,7 +7,8 @@ namespace Cordon.Game.Content;
 /// Reads <c>world-map.json</c> of the map folder (its layout is described in the folder's README): the map's
 /// area and, entry i for sector i, each sector's region: its land as polygons, the anchor and room of its name
 /// and the rectangle of its risk gauge. Every point and rectangle lies on the 1280x720 canvas, every ring has at
-/// least three points and every region has land.
+/// least three points, every region has land, and every piece of land comes with triangles that cover it
+/// exactly once.
 /// </summary>
 internal static class WorldMapFile
 {
@@ -75,8 +76,16 @@ internal static class WorldMapFile
             return null;
         IReadOnlyList<Vec2>? outer = Ring(node.Child("outer"));
         IReadOnlyList<IReadOnlyList<Vec2>> holes = node.OptionalChild("holes")?.AsList(Ring) ?? [];
+        bool shipped = node.Has("triangles");
+        IReadOnlyList<int> triangles = node.Ints("triangles", ContentRule.NonNegative);
+        if (!shipped)
+            node.Error("triangles", "the land's triangles are missing: make the map again with tools/mapgen");
         node.End();
-        return outer is null ? null : new WorldMapPolygon(outer, holes);
+        if (outer is null || !shipped)
+            return null;
+        foreach (string fault in WorldMapTriangles.Faults(outer, holes, triangles))
+            node.Error("triangles", fault);
+        return new WorldMapPolygon(outer, holes, triangles);
     }
 
     /// <summary>An open ring of points; none (after an error) with fewer than three.</summary>
