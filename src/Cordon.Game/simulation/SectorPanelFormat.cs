@@ -1,11 +1,13 @@
 using System.Globalization;
+using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Simulation;
 
 /// <summary>
 /// How the sector panel writes its numbers. People and coins are whole numbers grouped in threes; shares of the
 /// starting population have one decimal; risk and recovery are rounded to one decimal. Everything is written
-/// with the invariant culture, so the panel reads the same on every machine.
+/// with the invariant culture, so the panel reads the same on every machine. Each has a form that writes into a
+/// <see cref="SpanText"/>, so the panel redraws its values without allocating.
 /// </summary>
 public static class SectorPanelFormat
 {
@@ -23,10 +25,26 @@ public static class SectorPanelFormat
     /// </summary>
     public static string People(double amount, double populationAtStart, double shownFrom = 1)
     {
+        var text = new SpanText(stackalloc char[Longest]);
+        People(ref text, amount, populationAtStart, shownFrom);
+        return text.ToString();
+    }
+
+    /// <summary>The longest text a format here writes.</summary>
+    public const int Longest = 64;
+
+    public static void People(ref SpanText text, double amount, double populationAtStart, double shownFrom = 1)
+    {
         if (!(amount >= shownFrom))
-            return NoPeople;
+        {
+            text.Add(NoPeople);
+            return;
+        }
         float share = (float)(amount * 100 / populationAtStart);
-        return amount.ToString(GroupedPattern, Invariant) + " (" + string.Format(Invariant, "{0:0.0}", share) + "%)";
+        text.Add(amount, GroupedPattern);
+        text.Add(" (");
+        text.Add(share, "0.0");
+        text.Add("%)");
     }
 
     /// <summary>
@@ -39,9 +57,17 @@ public static class SectorPanelFormat
     public static string Percent(float value) =>
         Math.Round((double)value, 1, MidpointRounding.ToEven).ToString(Invariant) + "%";
 
+    public static void Percent(ref SpanText text, float value)
+    {
+        text.Add(Math.Round((double)value, 1, MidpointRounding.ToEven));
+        text.Add("%");
+    }
+
     /// <summary>Coins per step: grouped from 1 on, below that in plain decimals ("0.25").</summary>
     public static string Profit(double value) =>
         value >= 1 ? value.ToString(GroupedPattern, Invariant) : value.ToString(Invariant);
+
+    public static void Profit(ref SpanText text, double value) => text.Add(value, value >= 1 ? GroupedPattern : default);
 
     /// <summary>A count (active measures, supply kinds).</summary>
     public static string Count(int value) => value.ToString(Invariant);

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Simulation;
 
@@ -9,9 +9,23 @@ public static class TotalGameInfoPanelFormat
     public const string NoPeople = "  0 (0%)";
 
     /// <summary>"1 234 567 (45.6%)"; below one person "  0 (0%)".</summary>
-    public static string People(double amount, float percent) =>
-        amount >= 1
-            ? amount.ToString(SectorPanelFormat.GroupedPattern, CultureInfo.InvariantCulture) + " ("
-              + string.Format(CultureInfo.InvariantCulture, "{0:0.0}", percent) + "%)"
-            : NoPeople;
+    public static string People(double amount, float percent)
+    {
+        var text = new SpanText(stackalloc char[SectorPanelFormat.Longest]);
+        People(ref text, amount, percent);
+        return text.ToString();
+    }
+
+    public static void People(ref SpanText text, double amount, float percent)
+    {
+        if (!(amount >= 1))
+        {
+            text.Add(NoPeople);
+            return;
+        }
+        text.Add(amount, SectorPanelFormat.GroupedPattern);
+        text.Add(" (");
+        text.Add(percent, "0.0");
+        text.Add("%)");
+    }
 }
