@@ -19,7 +19,8 @@ namespace Cordon.Bench;
 /// triangles and line strips, text, and the very vertices of every box, switch and icon) are drawn by plain Raylib
 /// calls from a list made once, and an empty frame is cleared, taking turns in several rounds, so the figures
 /// compare on the same machine.
-/// <code>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Cordon.Bench -- main-scene-frame [frames]</code>
+/// <code>xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Cordon.Bench -- main-scene-frame [frames] [research]</code>
+/// With <c>research</c> the research window is open over the view.
 /// </summary>
 public static class MainSceneFrameBenchmark
 {
@@ -31,6 +32,7 @@ public static class MainSceneFrameBenchmark
     public static void Run(string[] args)
     {
         int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 300;
+        bool research = args.Contains("research");
         if (Display.Missing() is { } why)
         {
             Console.Error.WriteLine(why + " (run it under xvfb-run)");
@@ -44,6 +46,8 @@ public static class MainSceneFrameBenchmark
             using var kit = RenderKit.Load(content.WorldMap);
             TimeSpan mapPictures = MapPictures.AddTo(new Desktop.Rendering.Pictures.PictureRegistry(), content.WorldMap);
             var game = BusiestView(content);
+            if (research)
+                game.MainScene.Ui.Click("TopBar/ResearchButton");
             MainScene scene = game.MainScene;
             UiRoot ui = scene.Ui;
             var transform = CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -75,7 +79,7 @@ public static class MainSceneFrameBenchmark
                     EmptyFrame(kit, empty);
             }
 
-            Console.WriteLine($"Main scene, busiest view, {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {Rounds} rounds of {frames} frames per side " +
+            Console.WriteLine($"Main scene, {(research ? "research window over the busiest view" : "busiest view")}, {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {Rounds} rounds of {frames} frames per side " +
                 $"({raw.Triangles} map triangles, {raw.LinePoints} coastline points, {raw.ShapeVertices} vertices of boxes, switches and icons, {raw.Texts} texts)");
             Console.WriteLine($"  our renderer   CPU before EndDrawing {ours.Cpu}, whole frame {ours.Whole}, {ours.BytesPerFrame} B allocated per frame, {kit.Fonts.AtlasCount} font atlases");
             Console.WriteLine($"  update step    allocated {ours.Update} (saves, notices, and the pulses this benchmark keeps starting: each pulse starts a routine per red image)");
