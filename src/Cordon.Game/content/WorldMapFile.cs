@@ -77,7 +77,7 @@ internal static class WorldMapFile
         IReadOnlyList<Vec2>? outer = Ring(node.Child("outer"));
         IReadOnlyList<IReadOnlyList<Vec2>> holes = node.OptionalChild("holes")?.AsList(Ring) ?? [];
         bool shipped = node.Has("triangles");
-        IReadOnlyList<int> triangles = node.Ints("triangles", ContentRule.NonNegative);
+        IReadOnlyList<int> triangles = FastIndices(node.OptionalChild("triangles")) ?? node.Ints("triangles", ContentRule.NonNegative);
         if (!shipped)
             node.Error("triangles", "the land's triangles are missing: make the map again with tools/mapgen");
         node.End();
@@ -93,6 +93,8 @@ internal static class WorldMapFile
     {
         if (node is null)
             return null;
+        if (FastRing(node) is { } ring)
+            return ring;
         IReadOnlyList<Vec2> points = node.AsValueList(Point);
         if (node.Kind != JsonValueKind.Array)
             return null;
@@ -139,5 +141,48 @@ internal static class WorldMapFile
             node.Error($"the rectangle at ({ContentNode.Show(x)}, {ContentNode.Show(y)}) of {ContentNode.Show(width)}x{ContentNode.Show(height)} runs off {CanvasText}");
         var rect = new RectF((float)x, (float)y, (float)width, (float)height);
         return rect;
+    }
+
+    /// <summary>
+    /// A ring read straight from the JSON when every point is two plain numbers on the canvas and there are at
+    /// least three: the map has thousands, and a node per number is the slow part of the start. Anything else
+    /// (and a file whose numbers are overridden) goes the careful way, which says what is wrong and where.
+    /// </summary>
+    private static Vec2[]? FastRing(ContentNode node)
+    {
+        JsonElement e = node.Element;
+        if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() < 3 || node.Context.HasOverrides)
+            return null;
+        var points = new Vec2[e.GetArrayLength()];
+        int i = 0;
+        foreach (JsonElement p in e.EnumerateArray())
+        {
+            if (p.ValueKind != JsonValueKind.Array || p.GetArrayLength() != 2)
+                return null;
+            JsonElement x = p[0], y = p[1];
+            if (x.ValueKind != JsonValueKind.Number || y.ValueKind != JsonValueKind.Number)
+                return null;
+            var point = new Vec2((float)x.GetDouble(), (float)y.GetDouble());
+            if (!(point.X >= 0 && point.X <= Canvas.Width && point.Y >= 0 && point.Y <= Canvas.Height))
+                return null;
+            points[i++] = point;
+        }
+        return points;
+    }
+
+    /// <summary>A list of whole numbers from 0 up read straight from the JSON; none when any item is something else.</summary>
+    private static int[]? FastIndices(ContentNode? node)
+    {
+        if (node is null || node.Element.ValueKind != JsonValueKind.Array || node.Context.HasOverrides)
+            return null;
+        var items = new int[node.Element.GetArrayLength()];
+        int i = 0;
+        foreach (JsonElement item in node.Element.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.Number || !item.TryGetInt32(out int value) || value < 0)
+                return null;
+            items[i++] = value;
+        }
+        return items;
     }
 }
