@@ -12,16 +12,19 @@ namespace Cordon.Bench;
 
 /// <summary>
 /// The main scene's frame as plain Raylib calls worked out once: the map's triangles already placed and cut to
-/// their fills, the coastlines as line strips, every box as a rounded rectangle, every icon as a circle, every
-/// label as one DrawTextEx, and the scissor of each scrolling list. Drawing it is the cost of the same primitives
-/// without any of the renderer's own work.
+/// their fills, the coastlines as line strips, every label as one DrawTextEx, the scissor of each scrolling list,
+/// and every box, switch, scrollbar and icon as the very vertices the game's shapes and icons submit (fringes and
+/// every stroke of an icon included), caught once and handed to Rlgl vertex by vertex. Drawing it is the cost of
+/// the same primitives without any of the renderer's own work.
 /// </summary>
 internal sealed class RawFrame
 {
+    private readonly List<RecordedDraw> _recorded = [];
+    private readonly Shapes _shapes = new();
+    private PrimitiveRecorder _recorder = null!;
     private readonly List<(Vector2 A, Vector2 B, Vector2 C, RColor Color)> _triangles = [];
     private readonly List<(Vector2[] Points, RColor Color)> _lines = [];
     private readonly List<(Rectangle Rect, float Roundness, RColor Color)> _boxes = [];
-    private readonly List<(Vector2 Centre, float Radius, RColor Color)> _icons = [];
     private readonly List<(Font Font, string Text, Vector2 At, float Size, RColor Color)> _texts = [];
     private readonly List<(int Kind, int Index)> _order = [];
     private readonly List<Rectangle> _scissors = [];
@@ -32,14 +35,21 @@ internal sealed class RawFrame
 
     public int Boxes => _boxes.Count;
 
+    /// <summary>Vertices of the boxes, switches, scrollbars and icons, as the game's shapes and icons submit them.</summary>
+    public int ShapeVertices => _recorded.Sum(d => d.Vertices);
+
     public int Texts => _texts.Count;
 
+    /// <summary>Works the frame out once; call it between BeginDrawing and EndDrawing (what is caught is drawn once).</summary>
     public static RawFrame Collect(UiRoot ui, RenderKit kit, CanvasTransform t)
     {
         var frame = new RawFrame();
+        using var recorder = new PrimitiveRecorder();
+        frame._recorder = recorder;
         frame._boxes.Add((t.CanvasArea.ToRaylib(), 0, kit.Renderer.Theme.Canvas));
         frame._order.Add((2, 0));
         frame.Walk(ui.Root, 1, kit, t);
+        frame._recorder = null!;
         return frame;
     }
 
@@ -65,10 +75,6 @@ internal sealed class RawFrame
                     else
                         Raylib.DrawRectangleRec(box.Rect, box.Color);
                     break;
-                case 3:
-                    var icon = _icons[i];
-                    Raylib.DrawCircleV(icon.Centre, icon.Radius, icon.Color);
-                    break;
                 case 4:
                     var text = _texts[i];
                     Raylib.DrawTextEx(text.Font, text.Text, text.At, text.Size, 0, text.Color);
@@ -77,8 +83,11 @@ internal sealed class RawFrame
                     Rectangle s = _scissors[i];
                     Raylib.BeginScissorMode((int)s.X, (int)s.Y, (int)s.Width, (int)s.Height);
                     break;
-                default:
+                case 6:
                     Raylib.EndScissorMode();
+                    break;
+                default:
+                    _recorded[i].Replay();
                     break;
             }
         }
@@ -104,9 +113,10 @@ internal sealed class RawFrame
                 AddImage(image, screen, alpha, kit, t);
                 break;
             case Button button:
-                AddBox(screen, button.CornerRadius * t.Scale, Rgba(button.Color ?? kit.Renderer.Theme.ButtonFace, alpha));
-                if (button.Picture != null)
-                    AddIcon(screen, kit.Renderer.Theme.Knob);
+                AddButton(button, screen, alpha, kit, t);
+                break;
+            case Toggle toggle:
+                AddToggle(toggle, screen, alpha, kit.Renderer.Theme, t.Scale);
                 break;
         }
         bool clip = node.ClipChildren;
@@ -119,6 +129,8 @@ internal sealed class RawFrame
             Walk(child, alpha, kit, t);
         if (clip)
             _order.Add((6, 0));
+        if (node is ScrollView scroll)
+            AddScrollbar(scroll, screen, alpha, kit.Renderer.Theme, t.Scale);
     }
 
     private void AddImage(Image image, WindowRect screen, float alpha, RenderKit kit, CanvasTransform t)
@@ -128,7 +140,7 @@ internal sealed class RawFrame
             return;
         if (image.Picture == null)
         {
-            AddBox(Shapes.Cut(screen, image.FillAmount, image.FillDirection), image.CornerRadius * t.Scale, color);
+            Record(() => _shapes.Rounded(screen, image.CornerRadius * t.Scale, color, image.FillAmount, image.FillDirection));
             return;
         }
         if (!kit.Pictures.TryGet(image.Picture, out IPicture picture))
@@ -147,8 +159,67 @@ internal sealed class RawFrame
                 }
                 break;
             default:
-                AddIcon(screen, color);
+                var context = new PictureContext(image, screen, color, image.FillAmount, image.FillDirection, t.Scale,
+                    image.CornerRadius * t.Scale, _shapes);
+                Record(() => picture.Draw(context));
                 break;
+        }
+    }
+
+    /// <summary>The button's face and its icon, placed as the renderer places them.</summary>
+    private void AddButton(Button button, WindowRect screen, float alpha, RenderKit kit, CanvasTransform t)
+    {
+        RColor face = Rgba(button.Color ?? kit.Renderer.Theme.ButtonFace, alpha);
+        Record(() => _shapes.Rounded(screen, button.CornerRadius * t.Scale, face));
+        if (button.Picture == null || !kit.Pictures.TryGet(button.Picture, out IPicture picture))
+            return;
+        float side = MathF.Min(screen.Width, screen.Height) * 0.62f;
+        var icon = new WindowRect(screen.X + (screen.Width - side) / 2, screen.Y + (screen.Height - side) / 2, side, side);
+        RColor knob = kit.Renderer.Theme.Knob;
+        knob.A = (byte)(knob.A * alpha);
+        var context = new PictureContext(button, icon, knob, 1, FillDirection.None, t.Scale, 0, _shapes);
+        Record(() => picture.Draw(context));
+    }
+
+    /// <summary>A switch's track and knob, as the renderer shapes them.</summary>
+    private void AddToggle(Toggle toggle, WindowRect screen, float alpha, Theme theme, float scale)
+    {
+        float height = MathF.Min(screen.Height, 26 * scale);
+        var track = new WindowRect(screen.X, screen.Y + (screen.Height - height) / 2, height * 1.8f, height);
+        RColor mark = toggle.Color is { } own ? Rgba(own, 1) : theme.Accent;
+        RColor color = toggle.IsOn ? mark : theme.TrackOff;
+        color.A = (byte)(color.A * alpha);
+        float knob = height / 2 - MathF.Max(2, height * 0.12f);
+        float cx = toggle.IsOn ? track.Right - height / 2 : track.X + height / 2;
+        RColor knobColor = theme.Knob;
+        knobColor.A = (byte)(knobColor.A * alpha);
+        Record(() =>
+        {
+            _shapes.Rounded(track, height / 2, color);
+            _shapes.Circle(new Vector2(cx, track.Y + height / 2), knob, knobColor);
+        });
+    }
+
+    private void AddScrollbar(ScrollView scroll, WindowRect screen, float alpha, Theme theme, float scale)
+    {
+        float max = scroll.MaxScroll;
+        if (max <= 0 || scroll.ContentHeight <= 0)
+            return;
+        float width = MathF.Max(2, 4 * scale);
+        float length = MathF.Min(MathF.Max(24 * scale, screen.Height * screen.Height / (scroll.ContentHeight * scale)), screen.Height);
+        float y = screen.Y + (screen.Height - length) * Math.Clamp(scroll.Scroll / max, 0, 1);
+        var bar = new WindowRect(screen.Right - width - 2 * scale, y, width, length);
+        RColor color = theme.Scrollbar;
+        color.A = (byte)(color.A * alpha);
+        Record(() => _shapes.Rounded(bar, width / 2, color));
+    }
+
+    private void Record(Action draw)
+    {
+        foreach (RecordedDraw d in _recorder.Record(draw))
+        {
+            _order.Add((7, _recorded.Count));
+            _recorded.Add(d);
         }
     }
 
@@ -172,21 +243,6 @@ internal sealed class RawFrame
                 _triangles.Add((origin + piece[j] * scale, origin + piece[j + 1] * scale, origin + piece[j + 2] * scale, color));
             }
         }
-    }
-
-    private void AddBox(WindowRect r, float radius, RColor color)
-    {
-        if (r.IsEmpty)
-            return;
-        float roundness = Math.Clamp(radius * 2 / MathF.Min(r.Width, r.Height), 0, 1);
-        _order.Add((2, _boxes.Count));
-        _boxes.Add((r.ToRaylib(), roundness, color));
-    }
-
-    private void AddIcon(WindowRect r, RColor color)
-    {
-        _order.Add((3, _icons.Count));
-        _icons.Add((new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2), MathF.Min(r.Width, r.Height) * 0.31f, color));
     }
 
     private static RColor Rgba(PColor c, float alpha) => new(

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Cordon.Bench.Processes;
 
 namespace Cordon.Bench;
 
@@ -27,12 +28,24 @@ public static class Program
             MainSceneFrameBenchmark.Run(args[1..]);
             return;
         }
+        if (args.Length > 0 && args[0] == StartUpBenchmark.Name)
+        {
+            StartUpBenchmark.Run(args[1..]);
+            return;
+        }
+        if (args.Length > 0 && args[0] == IdleBenchmark.Name)
+        {
+            IdleBenchmark.Run(args[1..]);
+            return;
+        }
         var switcher = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly);
         if (args.Length == 0)
         {
             Console.WriteLine("Usage: dotnet run -c Release --project bench/Cordon.Bench -- <name filter>... [BenchmarkDotNet options]");
             Console.WriteLine($"   or: dotnet run -c Release --project bench/Cordon.Bench -- {SaveWord}   (save and load times of a mid-game, with the file sizes)");
             Console.WriteLine($"   or: xvfb-run -a dotnet run -c Release --project bench/Cordon.Bench -- {MainSceneFrameBenchmark.Name} [frames]   (the busiest main-scene frame beside raw Raylib)");
+            Console.WriteLine($"   or: xvfb-run -a dotnet run -c Release --project bench/Cordon.Bench -- {StartUpBenchmark.Name} [rounds] [--game PATH]...   (process start to the first frame, beside an empty window)");
+            Console.WriteLine($"   or: xvfb-run -a dotnet run -c Release --project bench/Cordon.Bench -- {IdleBenchmark.Name} [seconds] [--game PATH]...   (CPU and memory of the idle main screen, beside an empty window)");
             switcher.Run(["--list", "flat"]);
             return;
         }

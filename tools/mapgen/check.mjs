@@ -7,6 +7,7 @@
 import fs from 'node:fs';
 import path from 'node:path';
 import { fileURLToPath } from 'node:url';
+import { triangleFaults } from './lib/triangulate.mjs';
 import { findConflicts, pointInPolygon, pointInRing, rectsOverlap, ringBounds, scanIntervals, signedArea } from './lib/geometry.mjs';
 
 const SECTOR_COUNT = 13;
@@ -88,6 +89,7 @@ export function checkWorldMap(map, { labelBox = DEFAULT_LABEL_BOX, bytes } = {})
         if (name !== 'outer' && !(area < 0)) fail(where, 'a hole must run counter-clockwise on screen');
         if (name !== 'outer' && !pointInRing(ring[0][0], ring[0][1], polygon.outer)) fail(where, 'lies outside its outer ring');
       }
+      if (ringsOk) for (const fault of triangleFaults(polygon, polygon.triangles)) fail(`${at}.polygons[${k}].triangles`, fault);
     });
 
     const anchor = sector.labelAnchor;

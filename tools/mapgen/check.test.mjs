@@ -10,6 +10,7 @@ import { fileURLToPath } from 'node:url';
 import { checkWorldMap } from './check.mjs';
 import { pointInPolygon } from './lib/geometry.mjs';
 import { project } from './lib/projection.mjs';
+import { triangleFaults, triangulate } from './lib/triangulate.mjs';
 
 const here = path.dirname(fileURLToPath(import.meta.url));
 const text = fs.readFileSync(path.join(here, '../../assets/map/world-map.json'), 'utf8');
@@ -80,4 +81,29 @@ for (const [name, harm, expected] of damage) {
 
 test('the checker rejects a file over 300 KB', () => {
   assert.ok(checkWorldMap(fresh(), { bytes: 400 * 1024 }).some((p) => /over 307200/.test(p)));
+});
+
+test('the triangles a broken map ships are caught', async (t) => {
+  const cases = [
+    ['a point number out of range', (p) => { p.triangles[4] = p.outer.length; }, /names point/],
+    ['a triangle turned the other way', (p) => { [p.triangles[0], p.triangles[1]] = [p.triangles[1], p.triangles[0]]; }, /must run clockwise/],
+    ['a triangle missing', (p) => { p.triangles.splice(0, 3); }, /ring edge|inner edge/],
+    ['a triangle twice', (p) => { p.triangles.push(...p.triangles.slice(0, 3)); }, /exactly one triangle|once each way/],
+    ['numbers not in threes', (p) => { p.triangles.pop(); }, /three point numbers each/],
+  ];
+  for (const [name, harm, expected] of cases) {
+    await t.test(name, () => {
+      const map = fresh();
+      harm(map.sectors[3].polygons[0]);
+      const problems = checkWorldMap(map);
+      assert.ok(problems.some((p) => /polygons\[0\]\.triangles/.test(p) && expected.test(p)), `expected ${expected}, got:\n${problems.join('\n') || '(nothing)'}`);
+    });
+  }
+});
+
+test('a polygon with holes is cut into triangles that pass the check', () => {
+  const polygon = { outer: [[0, 0], [10, 0], [10, 10], [0, 10]], holes: [[[3, 3], [3, 6], [6, 6], [6, 3]], [[7, 7], [7, 8], [8, 8], [8, 7]]] };
+  const triangles = triangulate(polygon);
+  assert.equal(triangles.length / 3, 14);
+  assert.deepEqual(triangleFaults(polygon, triangles), []);
 });

@@ -21,6 +21,7 @@ import {
   centroid, douglasPeucker, farthestBetween, farthestFromStart, findConflicts, openRing, orient,
   pointInPolygon, pointInRing, rectsOverlap, ringBounds, scanIntervals, signedArea,
 } from './lib/geometry.mjs';
+import { triangulate } from './lib/triangulate.mjs';
 import { checkWorldMap } from './check.mjs';
 import { renderPreview } from './preview.mjs';
 
@@ -431,7 +432,8 @@ function formatWorldMap(map) {
     lines.push('      "polygons": [');
     s.polygons.forEach((p, k) => {
       const holes = `[${p.holes.map(points).join(',')}]`;
-      lines.push(`        {"outer": ${points(p.outer)}, "holes": ${holes}}${k + 1 < s.polygons.length ? ',' : ''}`);
+      const triangles = `[${p.triangles.join(',')}]`;
+      lines.push(`        {"outer": ${points(p.outer)}, "holes": ${holes}, "triangles": ${triangles}}${k + 1 < s.polygons.length ? ',' : ''}`);
     });
     lines.push('      ]');
     lines.push(`    }${i + 1 < map.sectors.length ? ',' : ''}`);
@@ -469,7 +471,7 @@ async function main() {
       labelWidth: s.labelWidth,
       riskIndicator: s.riskIndicator,
       bounds: s.bounds,
-      polygons: s.polygons,
+      polygons: s.polygons.map((p) => ({ ...p, triangles: triangulate(p) })),
     })),
   };
   fs.mkdirSync(OUT_DIR, { recursive: true });

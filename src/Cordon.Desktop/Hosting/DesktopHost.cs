@@ -54,17 +54,22 @@ public sealed class DesktopHost
             _log.Error(why);
             return 3;
         }
+        // Content, fonts and compiled code are made on worker threads while the system opens the window.
+        var load = StartUpLoad.Begin(ContentLoader.ShippedFolder);
+        JitWarmUp.Begin([typeof(DesktopHost).Assembly, typeof(Platform.Ui.UiRoot).Assembly, typeof(GameContent).Assembly],
+            "Cordon.Desktop", "Cordon.Platform", "Cordon.Game.Startup", "Cordon.Game.Scenes", "Cordon.Game.Persistence", "Cordon.Game.Shell", "Cordon.Game.Lifecycle");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(WindowWidth, WindowHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             _log.Error("Could not open a window with OpenGL: the game needs a desktop with OpenGL 3.3 or software rendering");
+            load.Abandon();
             return 3;
         }
         try
         {
-            RunWindow();
+            RunWindow(load);
             return 0;
         }
         finally
@@ -73,15 +78,15 @@ public sealed class DesktopHost
         }
     }
 
-    private void RunWindow()
+    private void RunWindow(StartUpLoad load)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetTargetFPS(Fps);
 
-        GameContent content = ContentLoader.Load(ContentLoader.ShippedFolder);
-        using var kit = RenderKit.Load(content.WorldMap);
+        GameContent content = load.Content;
+        using RenderKit kit = load.Kit;
         using var audio = new RaylibAudio(_log);
         using var window = new RaylibWindowSignals();
         var data = new DirectoryDataFolder(_options.DataFolder ?? DataFolderLocation.Default());
@@ -202,7 +207,11 @@ public sealed class DesktopHost
             }
             Raylib.EndDrawing();
             if (redraw.Drawn == 1)
+            {
                 _log.Info($"First frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
+                // The main scene's map is prepared once the loading scene is on screen.
+                kit.Pictures.AddAll(load.MapPictures);
+            }
             if (shot)
                 window.RequestClose();
         }

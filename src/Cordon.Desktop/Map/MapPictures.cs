@@ -10,11 +10,11 @@ namespace Cordon.Desktop.Map;
 /// <summary>
 /// Registers the world map's pictures: for every sector its whole land and coastline, and every piece of land on
 /// its own (the red overlay has one image per piece). All of a sector's pictures are placed in the sector's box,
-/// so the overlay's fill rises across all its land together. The land is triangulated here, once.
+/// so the overlay's fill rises across all its land together. The land comes cut into triangles with the map data.
 /// </summary>
 public static class MapPictures
 {
-    /// <summary>Adds the pictures of <paramref name="map"/>; returns how long the triangulation took.</summary>
+    /// <summary>Adds the pictures of <paramref name="map"/>; returns how long it took.</summary>
     public static TimeSpan AddTo(PictureRegistry registry, WorldMap map)
     {
         ArgumentNullException.ThrowIfNull(registry);
@@ -30,7 +30,7 @@ public static class MapPictures
             for (int p = 0; p < sector.Polygons.Count; p++)
             {
                 WorldMapPolygon polygon = sector.Polygons[p];
-                Vector2[] triangles = MapTriangulator.Triangulate(polygon, origin);
+                Vector2[] triangles = MapTriangles.Vertices(polygon, origin);
                 all.AddRange(triangles);
                 registry.Register(MainScreenMapPictures.Polygon(sector.Index, p), new MapAreaPicture(triangles, box.Width, box.Height));
 

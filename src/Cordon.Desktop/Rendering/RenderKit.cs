@@ -30,8 +30,9 @@ public sealed class RenderKit : IDisposable
 
     public PictureRegistry Pictures => Renderer.Pictures;
 
-    /// <summary>The kit that draws the UI and <paramref name="map"/>, the world map the content loader read and checked.</summary>
-    public static RenderKit Load(WorldMap map, string? fontFolder = null, Theme? theme = null)
+    /// <summary>The kit that draws the UI and <paramref name="map"/>, the world map the content loader read and checked
+    /// (without it the map's pictures are added later, <see cref="MapPictures.AddTo"/>). Needs no window: any thread may make it.</summary>
+    public static RenderKit Load(WorldMap? map, string? fontFolder = null, Theme? theme = null)
     {
         var files = FontFiles.Load(fontFolder ?? FontFiles.DefaultFolder);
         var glyphs = new GlyphSet();
@@ -41,7 +42,8 @@ public sealed class RenderKit : IDisposable
         Icons.AddTo(pictures);
         Icons.AddUnitsTo(pictures);
         Icons.AddBoostsTo(pictures);
-        MapPictures.AddTo(pictures, map);
+        if (map != null)
+            MapPictures.AddTo(pictures, map);
         var renderer = new UiRenderer(fonts, metrics, pictures, theme ?? new Theme());
         return new RenderKit(metrics, fonts, renderer, new TextMeasurer(metrics));
     }

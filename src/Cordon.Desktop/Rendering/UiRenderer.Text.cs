@@ -8,7 +8,7 @@ public sealed partial class UiRenderer
 {
     private void DrawLabel(Label label, RectF box, WindowRect screen, float alpha)
     {
-        if (label.Text.Length == 0)
+        if (label.TextSpan.IsEmpty)
             return;
         if (label.RenderCache is not LabelCache cache)
             label.RenderCache = cache = new LabelCache();

@@ -20,6 +20,11 @@ internal sealed class ContentFileContext(
 
     public void AddTunable(TunableValue tunable) => tunables.Add(tunable);
 
+    private bool? _hasOverrides;
+
+    /// <summary>Whether any number of this file is overridden (a reader's fast path then steps aside).</summary>
+    public bool HasOverrides => _hasOverrides ??= overrides.Keys.Any(k => k.StartsWith(TunableValue.KeyOf(File, ""), StringComparison.Ordinal));
+
     public bool TryOverride(string path, out double value)
     {
         string key = TunableValue.KeyOf(File, path);

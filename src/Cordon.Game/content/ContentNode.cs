@@ -26,6 +26,9 @@ internal sealed class ContentNode
 
     public JsonValueKind Kind => _element.ValueKind;
 
+    /// <summary>The JSON value itself, for a reader's fast path over long lists of plain numbers.</summary>
+    public JsonElement Element => _element;
+
     public void Error(string message) => _context.Error(Path, message);
 
     public void Error(string member, string message) => _context.Error(MemberPath(member), message);

@@ -7,7 +7,8 @@ namespace Cordon.Game.Content;
 /// Reads <c>world-map.json</c> of the map folder (its layout is described in the folder's README): the map's
 /// area and, entry i for sector i, each sector's region: its land as polygons, the anchor and room of its name
 /// and the rectangle of its risk gauge. Every point and rectangle lies on the 1280x720 canvas, every ring has at
-/// least three points and every region has land.
+/// least three points, every region has land, and every piece of land comes with triangles that cover it
+/// exactly once.
 /// </summary>
 internal static class WorldMapFile
 {
@@ -75,8 +76,16 @@ internal static class WorldMapFile
             return null;
         IReadOnlyList<Vec2>? outer = Ring(node.Child("outer"));
         IReadOnlyList<IReadOnlyList<Vec2>> holes = node.OptionalChild("holes")?.AsList(Ring) ?? [];
+        bool shipped = node.Has("triangles");
+        IReadOnlyList<int> triangles = FastIndices(node.OptionalChild("triangles")) ?? node.Ints("triangles", ContentRule.NonNegative);
+        if (!shipped)
+            node.Error("triangles", "the land's triangles are missing: make the map again with tools/mapgen");
         node.End();
-        return outer is null ? null : new WorldMapPolygon(outer, holes);
+        if (outer is null || !shipped)
+            return null;
+        foreach (string fault in WorldMapTriangles.Faults(outer, holes, triangles))
+            node.Error("triangles", fault);
+        return new WorldMapPolygon(outer, holes, triangles);
     }
 
     /// <summary>An open ring of points; none (after an error) with fewer than three.</summary>
@@ -84,6 +93,8 @@ internal static class WorldMapFile
     {
         if (node is null)
             return null;
+        if (FastRing(node) is { } ring)
+            return ring;
         IReadOnlyList<Vec2> points = node.AsValueList(Point);
         if (node.Kind != JsonValueKind.Array)
             return null;
@@ -130,5 +141,48 @@ internal static class WorldMapFile
             node.Error($"the rectangle at ({ContentNode.Show(x)}, {ContentNode.Show(y)}) of {ContentNode.Show(width)}x{ContentNode.Show(height)} runs off {CanvasText}");
         var rect = new RectF((float)x, (float)y, (float)width, (float)height);
         return rect;
+    }
+
+    /// <summary>
+    /// A ring read straight from the JSON when every point is two plain numbers on the canvas and there are at
+    /// least three: the map has thousands, and a node per number is the slow part of the start. Anything else
+    /// (and a file whose numbers are overridden) goes the careful way, which says what is wrong and where.
+    /// </summary>
+    private static Vec2[]? FastRing(ContentNode node)
+    {
+        JsonElement e = node.Element;
+        if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() < 3 || node.Context.HasOverrides)
+            return null;
+        var points = new Vec2[e.GetArrayLength()];
+        int i = 0;
+        foreach (JsonElement p in e.EnumerateArray())
+        {
+            if (p.ValueKind != JsonValueKind.Array || p.GetArrayLength() != 2)
+                return null;
+            JsonElement x = p[0], y = p[1];
+            if (x.ValueKind != JsonValueKind.Number || y.ValueKind != JsonValueKind.Number)
+                return null;
+            var point = new Vec2((float)x.GetDouble(), (float)y.GetDouble());
+            if (!(point.X >= 0 && point.X <= Canvas.Width && point.Y >= 0 && point.Y <= Canvas.Height))
+                return null;
+            points[i++] = point;
+        }
+        return points;
+    }
+
+    /// <summary>A list of whole numbers from 0 up read straight from the JSON; none when any item is something else.</summary>
+    private static int[]? FastIndices(ContentNode? node)
+    {
+        if (node is null || node.Element.ValueKind != JsonValueKind.Array || node.Context.HasOverrides)
+            return null;
+        var items = new int[node.Element.GetArrayLength()];
+        int i = 0;
+        foreach (JsonElement item in node.Element.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.Number || !item.TryGetInt32(out int value) || value < 0)
+                return null;
+            items[i++] = value;
+        }
+        return items;
     }
 }

@@ -4,18 +4,20 @@ namespace Cordon.Game.Content;
 
 /// <summary>
 /// One piece of land of a sector on the 1280x720 canvas: an outer ring and its holes (lakes, inland seas),
-/// each an open ring (the last point is not the first repeated).
+/// each an open ring (the last point is not the first repeated), and the triangles that cover it.
 /// </summary>
 public sealed class WorldMapPolygon
 {
-    public WorldMapPolygon(IReadOnlyList<Vec2> outer, IReadOnlyList<IReadOnlyList<Vec2>> holes)
+    public WorldMapPolygon(IReadOnlyList<Vec2> outer, IReadOnlyList<IReadOnlyList<Vec2>> holes, IReadOnlyList<int> triangles)
     {
         ArgumentNullException.ThrowIfNull(outer);
         ArgumentNullException.ThrowIfNull(holes);
+        ArgumentNullException.ThrowIfNull(triangles);
         if (outer.Count < 3)
             throw new ArgumentException("a ring needs at least three points", nameof(outer));
         Outer = outer;
         Holes = holes;
+        Triangles = triangles;
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
         foreach (Vec2 p in outer)
         {
@@ -30,6 +32,28 @@ public sealed class WorldMapPolygon
     public IReadOnlyList<Vec2> Outer { get; }
 
     public IReadOnlyList<IReadOnlyList<Vec2>> Holes { get; }
+
+    /// <summary>
+    /// The land cut into triangles, three point numbers each (the outer ring's points first, then each hole's),
+    /// clockwise on screen like the outer ring. Made with the map data; the content check makes sure they cover
+    /// the land exactly once.
+    /// </summary>
+    public IReadOnlyList<int> Triangles { get; }
+
+    /// <summary>Point <paramref name="number"/> of the land: the outer ring's points first, then each hole's.</summary>
+    public Vec2 Point(int number)
+    {
+        if (number < Outer.Count)
+            return Outer[number];
+        number -= Outer.Count;
+        foreach (var hole in Holes)
+        {
+            if (number < hole.Count)
+                return hole[number];
+            number -= hole.Count;
+        }
+        throw new ArgumentOutOfRangeException(nameof(number), "the land has no such point");
+    }
 
     /// <summary>The box around the outer ring.</summary>
     public RectF Bounds { get; }

@@ -301,8 +301,9 @@ public sealed partial class ModePanel : ISectorPanelModeRow
 
     private void ShowTime(int seconds)
     {
-        (string numbers, bool hours) = ModePanelTime.Format(seconds);
-        _timeText.Text = numbers;
+        var numbers = new SpanText(stackalloc char[ModePanelTime.Longest]);
+        bool hours = ModePanelTime.Format(ref numbers, seconds);
+        _timeText.SetText(numbers.Text);
         _timeUnitsText.Text = ModePanelTime.Unit(Text.timeUnits, hours);
     }
 

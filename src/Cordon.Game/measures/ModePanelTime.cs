@@ -1,4 +1,4 @@
-using System.Globalization;
+using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Measures;
 
@@ -13,11 +13,23 @@ public static class ModePanelTime
     /// <summary>The numbers of <paramref name="seconds"/> (below 0 read as 0) and whether they are hours and minutes.</summary>
     public static (string Numbers, bool Hours) Format(int seconds)
     {
+        var text = new SpanText(stackalloc char[Longest]);
+        bool hours = Format(ref text, seconds);
+        return (text.ToString(), hours);
+    }
+
+    /// <summary>The longest numbers written here.</summary>
+    public const int Longest = 32;
+
+    /// <summary>Writes the numbers of <see cref="Format(int)"/> without allocating; returns whether they are hours and minutes.</summary>
+    public static bool Format(ref SpanText text, int seconds)
+    {
         int t = Math.Max(0, seconds);
         bool hours = t >= SecondsPerHour;
-        int major = hours ? t / SecondsPerHour : t / 60;
-        int minor = hours ? t % SecondsPerHour / 60 : t % 60;
-        return (major.ToString(CultureInfo.InvariantCulture) + " : " + minor.ToString("D2", CultureInfo.InvariantCulture), hours);
+        text.Add(hours ? t / SecondsPerHour : t / 60);
+        text.Add(" : ");
+        text.Add(hours ? t % SecondsPerHour / 60 : t % 60, "D2");
+        return hours;
     }
 
     /// <summary>The unit shown after the numbers: <c>timeUnits[0]</c> for minutes and seconds, <c>[1]</c> for hours and minutes.</summary>

@@ -149,7 +149,10 @@ public sealed class ResearchUnitPanel
         if (_loadedResearchUnit is not { } unit)
             return;
         double left = Math.Max(0, unit.CurrentResearchTimeSec);
-        _currentTimeText.Text = _currentTimeTextAtBooster.Text = UnitTimeText.Full(left, TimeUnits);
+        var time = new SpanText(stackalloc char[UnitTimeText.Longest]);
+        UnitTimeText.Full(ref time, left, TimeUnits);
+        _currentTimeText.SetText(time.Text);
+        _currentTimeTextAtBooster.SetText(time.Text);
         double whole = unit.DefaultResearchTimeSec;
         _progressFill.FillAmount = whole > 0 ? (float)Math.Clamp(1 - left / whole, 0, 1) : 0;
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cordon.Platform.Ui;
 
 namespace Cordon.Game.Simulation;
@@ -23,12 +22,12 @@ public sealed class CoinsLabel
 
     private void OnWorldChanged(CommonWorld world, WorldChange what)
     {
-        if ((what & WorldChange.CoinsShown) != 0)
-            _label.Text = Format(world.CashProfit);
+        if ((what & WorldChange.CoinsShown) == 0)
+            return;
+        double coins = world.CashProfit;
+        var text = new SpanText(stackalloc char[2 * GroupedCoinsPattern.Length]);
+        text.Add(coins, coins == 0 ? "0" : GroupedCoinsPattern);
+        text.Trim();
+        _label.SetText(text.Text);
     }
-
-    private static string Format(double coins) =>
-        coins == 0
-            ? coins.ToString("0", CultureInfo.InvariantCulture)
-            : coins.ToString(GroupedCoinsPattern, CultureInfo.InvariantCulture).Trim();
 }

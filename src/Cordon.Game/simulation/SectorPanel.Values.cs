@@ -1,3 +1,5 @@
+using Cordon.Platform.Ui;
+
 namespace Cordon.Game.Simulation;
 
 // The values the panel shows, each read from the opened sector and written as its format says.
@@ -43,33 +45,56 @@ public sealed partial class SectorPanel
         UpdateTotalActiveUnitsValue();
     }
 
-    public void UpdateHealthPopulationValue() =>
-        _healthPopulationText.Text = SectorPanelFormat.People(Opened.HealthyPopulationAmount, Opened.HealthyPopulationAmountAtStart, Numbers);
+    public void UpdateHealthPopulationValue() => ShowPeople(_healthPopulationText, Opened.HealthyPopulationAmount);
 
-    public void UpdateDeadPopulationValue() =>
-        _deadPopulationText.Text = SectorPanelFormat.People(Opened.DeadPopulationAmount, Opened.HealthyPopulationAmountAtStart, Numbers);
+    public void UpdateDeadPopulationValue() => ShowPeople(_deadPopulationText, Opened.DeadPopulationAmount);
 
-    public void UpdateRecoveredPopulationAmount() =>
-        _recoveredPopulationAmountText.Text = SectorPanelFormat.People(Opened.RecoveredPopulationAmount, Opened.HealthyPopulationAmountAtStart, Numbers);
+    public void UpdateRecoveredPopulationAmount() => ShowPeople(_recoveredPopulationAmountText, Opened.RecoveredPopulationAmount);
 
-    public void UpdateInfectedPopulationValue() =>
-        _infectedPopulationText.Text = SectorPanelFormat.Infected(Opened.InfectedPopulationAmount, Opened.HealthyPopulationAmountAtStart, Numbers);
+    // The infected are shown from 2 on: a sector whose infection is over keeps exactly 1 as its marker.
+    public void UpdateInfectedPopulationValue() => ShowPeople(_infectedPopulationText, Opened.InfectedPopulationAmount, 2);
+
+    private void ShowPeople(Label label, double amount, double shownFrom = 1)
+    {
+        var text = new SpanText(stackalloc char[SectorPanelFormat.Longest]);
+        SectorPanelFormat.People(ref text, amount, Opened.HealthyPopulationAmountAtStart, Numbers, shownFrom);
+        label.SetText(text.Text);
+    }
+
+    private void ShowPercent(Label label, float value)
+    {
+        var text = new SpanText(stackalloc char[SectorPanelFormat.Longest]);
+        SectorPanelFormat.Percent(ref text, value, Numbers);
+        label.SetText(text.Text);
+    }
 
     public void UpdateInfectionRiskValue()
     {
-        _infectionRiskText.Text = SectorPanelFormat.Percent(Opened.PopulationInfectionRisk, Numbers);
+        ShowPercent(_infectionRiskText, Opened.PopulationInfectionRisk);
         _infectionRiskGauge.FillAmount = Opened.PopulationInfectionRisk / 100f;
     }
 
     public void UpdateRecoveryDegreeValue()
     {
-        _recoveryDegreeText.Text = SectorPanelFormat.Percent(Opened.PopulationRecoveryDegree, Numbers);
+        ShowPercent(_recoveryDegreeText, Opened.PopulationRecoveryDegree);
         _recoveryDegreeGauge.FillAmount = Opened.PopulationRecoveryDegree / 100f;
     }
 
-    public void UpdateCashProfitValue() => _cashProfitText.Text = SectorPanelFormat.Profit(Opened.CashProfitAmountForStep, Numbers);
+    public void UpdateCashProfitValue()
+    {
+        var text = new SpanText(stackalloc char[SectorPanelFormat.Longest]);
+        SectorPanelFormat.Profit(ref text, Opened.CashProfitAmountForStep, Numbers);
+        _cashProfitText.SetText(text.Text);
+    }
 
-    public void UpdateTotalActiveModesValue() => _acceptedModesText.Text = SectorPanelFormat.Count(Opened.TotalActiveModesCounter);
+    public void UpdateTotalActiveModesValue() => ShowCount(_acceptedModesText, Opened.TotalActiveModesCounter);
 
-    public void UpdateTotalActiveUnitsValue() => _activeUnitsTypeAmountText.Text = SectorPanelFormat.Count(Opened.sectorStorage.Units.Count);
+    public void UpdateTotalActiveUnitsValue() => ShowCount(_activeUnitsTypeAmountText, Opened.sectorStorage.Units.Count);
+
+    private static void ShowCount(Label label, int count)
+    {
+        var text = new SpanText(stackalloc char[16]);
+        text.Add(count);
+        label.SetText(text.Text);
+    }
 }

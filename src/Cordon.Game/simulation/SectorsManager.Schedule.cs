@@ -101,9 +101,11 @@ public sealed partial class SectorsManager
             if (sector.PopulationInfectionRisk == 0)
             {
                 foundUninfected = true;
-                foreach (int index in sector.NeighborSectorIndex)
+                // By position: a foreach over the list's interface would allocate an enumerator at every pass.
+                IReadOnlyList<int> neighbours = sector.NeighborSectorIndex;
+                for (int n = 0; n < neighbours.Count; n++)
                 {
-                    if (_sectorsList[index].PopulationInfectionRisk >= threshold)
+                    if (_sectorsList[neighbours[n]].PopulationInfectionRisk >= threshold)
                     {
                         GrowInfection(sector, _gameDifficultyParametrs.FirstInfectionEffectNeighbor);
                         break;

@@ -135,19 +135,28 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
         _historyView.Open(RequiredPercent, ended: true);
     }
 
+    private void ShowPeople(Label label, double amount, float percent)
+    {
+        var text = new SpanText(stackalloc char[SectorPanelFormat.Longest]);
+        TotalGameInfoPanelFormat.People(ref text, amount, percent, Numbers);
+        label.SetText(text.Text);
+    }
+
     public void ClosePanel() => _panel.Active = false;
 
     /// <summary>Redraws the day, the world's people and the vaccine from the latest world totals.</summary>
     public void UpdateParametrsText()
     {
         SectorsManager world = _sectorsManager;
-        _dayCounterTxt.Text = _commonWorld.CurrentGameDay.ToString(CultureInfo.InvariantCulture);
+        var day = new SpanText(stackalloc char[16]);
+        day.Add(_commonWorld.CurrentGameDay);
+        _dayCounterTxt.SetText(day.Text);
         double healthyAndRecovered = world.HealthyPopulationAmount + world.RecoveredPopulationAmount;
-        _healthAndRecoveredPopulationFactTxt.Text = TotalGameInfoPanelFormat.People(healthyAndRecovered, world.CurrentTotalHealthyAndRecoveredPopulationPercent, Numbers);
-        _deadPopulationFactTxt.Text = TotalGameInfoPanelFormat.People(world.DeadPopulationAmount,
-            (float)(world.DeadPopulationAmount * 100 / world.TotalAlivePopoulationAmountAtStart), Numbers);
-        _infectedPopulationFactTxt.Text = TotalGameInfoPanelFormat.People(world.InfectedPopulationAmount,
-            (float)(world.InfectedPopulationAmount * 100 / world.TotalAlivePopoulationAmountAtStart), Numbers);
+        ShowPeople(_healthAndRecoveredPopulationFactTxt, healthyAndRecovered, world.CurrentTotalHealthyAndRecoveredPopulationPercent);
+        ShowPeople(_deadPopulationFactTxt, world.DeadPopulationAmount,
+            (float)(world.DeadPopulationAmount * 100 / world.TotalAlivePopoulationAmountAtStart));
+        ShowPeople(_infectedPopulationFactTxt, world.InfectedPopulationAmount,
+            (float)(world.InfectedPopulationAmount * 100 / world.TotalAlivePopoulationAmountAtStart));
         DrawAliveGauge(world.CurrentTotalHealthyAndRecoveredPopulationPercent, world.GameDifficultyParametrs.PercentOfSavedWorldPopulation);
         bool researched = _session.VacineIsResearched;
         _factVaccineImg.Picture = researched ? _finishedVaccineSprite : _notFinishedVaccineSprite;

@@ -40,6 +40,9 @@ public sealed class GameNumbers
     /// <summary>A number already written, followed by the percent sign as the language spaces it.</summary>
     public string Percent(string number) => number + _percentSuffix;
 
+    /// <summary>The percent sign as the language writes it after a number ("%" or a no-break space and "%").</summary>
+    public string PercentSuffix => _percentSuffix;
+
     private static GameNumbers Make(string code)
     {
         bool comma = code != LanguageCodes.EN;

@@ -235,7 +235,9 @@ public sealed class StorageUnitPanelSector : ISectorPanelUnitTile
 
     private void DrawTime(double seconds)
     {
-        residueActiveTimeTxt.Text = UnitTimeText.Numbers(seconds);
+        var numbers = new SpanText(stackalloc char[UnitTimeText.Longest]);
+        UnitTimeText.Numbers(ref numbers, seconds);
+        residueActiveTimeTxt.SetText(numbers.Text);
         _timeUnit.Text = UnitTimeText.Unit(seconds, LangText.timeUnits);
     }
 

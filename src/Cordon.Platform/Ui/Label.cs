@@ -1,9 +1,17 @@
 namespace Cordon.Platform.Ui;
 
-/// <summary>A text label. <see cref="Revision"/> changes whenever something that affects measuring or wrapping changes.</summary>
+/// <summary>
+/// A text label. <see cref="Revision"/> changes whenever something that affects measuring or wrapping changes.
+/// A text that changes often (a count, a countdown) is written with <see cref="SetText"/> from a span into a
+/// buffer the label keeps, so writing it allocates nothing; <see cref="Text"/> makes a string of it only when asked.
+/// </summary>
 public sealed class Label : Node
 {
-    private string _text = "";
+    private string? _text = "";
+    private char[]? _chars;
+    private int _length;
+    // Kept when a string is set, so that the next span reuses it.
+    private char[]? _buffer;
     private float _fontSize = 20;
     private bool _wrap;
     private bool _shrinkToFit;
@@ -14,8 +22,32 @@ public sealed class Label : Node
 
     public string Text
     {
-        get => _text;
-        set => Set(ref _text, value ?? "");
+        get => _text ??= new string(_chars!, 0, _length);
+        set
+        {
+            value ??= "";
+            if (TextSpan.SequenceEqual(value))
+                return;
+            _text = value;
+            _chars = null;
+            Revision++;
+        }
+    }
+
+    /// <summary>The text, without making a string of it.</summary>
+    public ReadOnlySpan<char> TextSpan => _chars is null ? _text.AsSpan() : _chars.AsSpan(0, _length);
+
+    /// <summary>Sets the text from a span; nothing changes (and nothing is allocated) when it reads the same.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (TextSpan.SequenceEqual(text))
+            return;
+        char[] chars = _buffer is { } kept && kept.Length >= text.Length ? kept : new char[Math.Max(32, text.Length * 2)];
+        text.CopyTo(chars);
+        _buffer = _chars = chars;
+        _length = text.Length;
+        _text = null;
+        Revision++;
     }
 
     public float FontSize

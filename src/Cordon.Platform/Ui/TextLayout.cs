@@ -19,8 +19,11 @@ public sealed class TextLayout
     private int[] _lineStart = new int[4];
     private int[] _lineLength = new int[4];
 
+    private char[] _text = new char[16];
+    private int _textLength;
+
     /// <summary>The text laid out.</summary>
-    public string Text { get; private set; } = "";
+    public ReadOnlySpan<char> Text => _text.AsSpan(0, _textLength);
 
     /// <summary>The size the text was asked for; <see cref="FontSize"/> is smaller when shrinking made it fit.</summary>
     public float RequestedFontSize { get; private set; }
@@ -61,7 +64,7 @@ public sealed class TextLayout
     public float LineWidth(int line) => _lineWidth[line];
 
     /// <summary>The part of <see cref="Text"/> a line shows (without the spaces it was broken at).</summary>
-    public ReadOnlySpan<char> LineText(int line) => Text.AsSpan(_lineStart[line], _lineLength[line]);
+    public ReadOnlySpan<char> LineText(int line) => Text.Slice(_lineStart[line], _lineLength[line]);
 
     /// <summary>
     /// Where a line starts across a box by the alignment, in the box's units: canvas units with a scale of 1, or
@@ -82,9 +85,12 @@ public sealed class TextLayout
         _ => start + extent - content,
     };
 
-    internal void Reset(string text, float requestedSize, float fontSize)
+    internal void Reset(ReadOnlySpan<char> text, float requestedSize, float fontSize)
     {
-        Text = text;
+        if (text.Length > _text.Length)
+            _text = new char[text.Length * 2];
+        text.CopyTo(_text);
+        _textLength = text.Length;
         RequestedFontSize = requestedSize;
         FontSize = fontSize;
         Fits = true;

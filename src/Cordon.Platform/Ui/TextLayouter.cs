@@ -18,7 +18,7 @@ public static class TextLayouter
 
     /// <summary>Lays a label's text out in its rectangle, with its size, weight, wrapping and shrinking.</summary>
     public static void Layout(TextLayout into, IGlyphMetrics metrics, Label label) =>
-        Layout(into, metrics, label.Text, label.FontSize, label.Bold, label.Wrap, label.ShrinkToFit, label.Rect.Width, label.Rect.Height);
+        Layout(into, metrics, label.TextSpan, label.FontSize, label.Bold, label.Wrap, label.ShrinkToFit, label.Rect.Width, label.Rect.Height);
 
     /// <summary>A new layout of a label's text in its rectangle, for checks that look at one label once.</summary>
     public static TextLayout Layout(IGlyphMetrics metrics, Label label)
@@ -30,10 +30,9 @@ public static class TextLayouter
 
     /// <summary>Lays the text out at <paramref name="fontSize"/>; with <paramref name="shrink"/>, at the largest size
     /// down to <see cref="MinShrink"/> of it that makes it fit the box without breaking a word.</summary>
-    public static void Layout(TextLayout into, IGlyphMetrics metrics, string text, float fontSize, bool bold, bool wrap,
+    public static void Layout(TextLayout into, IGlyphMetrics metrics, ReadOnlySpan<char> text, float fontSize, bool bold, bool wrap,
         bool shrink, float boxWidth, float boxHeight)
     {
-        text ??= "";
         LayoutAt(into, metrics, text, fontSize, fontSize, bold, wrap, boxWidth);
         bool fits = Fits(into, boxWidth, boxHeight);
         if (shrink)
@@ -54,7 +53,7 @@ public static class TextLayouter
     public static bool Fits(TextLayout layout, float boxWidth, float boxHeight) =>
         layout.Width <= boxWidth + Tolerance && layout.Height <= boxHeight + Tolerance;
 
-    private static void LayoutAt(TextLayout o, IGlyphMetrics metrics, string text, float requested, float size, bool bold,
+    private static void LayoutAt(TextLayout o, IGlyphMetrics metrics, ReadOnlySpan<char> text, float requested, float size, bool bold,
         bool wrap, float maxWidth)
     {
         o.Reset(text, requested, size);

@@ -13,7 +13,7 @@ public sealed class MapGeometryTests
     {
         float area = 0;
         for (int i = 0; i < triangles.Length; i += 3)
-            area += MathF.Abs(MapTriangulator.Cross(triangles[i], triangles[i + 1], triangles[i + 2])) / 2;
+            area += MathF.Abs(MapTriangles.Cross(triangles[i], triangles[i + 1], triangles[i + 2])) / 2;
         return area;
     }
 
@@ -54,35 +54,25 @@ public sealed class MapGeometryTests
             int n = MapFillClipper.Clip(triangles[i], triangles[i + 1], triangles[i + 2], cut, alongX, keepGreater, piece);
             area += Area(piece[..n]);
             for (int j = 0; j < n; j += 3)
-                Assert.True(MapTriangulator.Cross(piece[j], piece[j + 1], piece[j + 2]) <= 1e-3f, "a cut triangle turned clockwise");
+                Assert.True(MapTriangles.Cross(piece[j], piece[j + 1], piece[j + 2]) <= 1e-3f, "a cut triangle turned clockwise");
         }
         return area;
     }
 
     [Fact]
-    public void Every_piece_of_land_is_cut_into_counter_clockwise_triangles_that_cover_it_exactly()
+    public void Every_piece_of_land_is_drawn_as_counter_clockwise_triangles_that_cover_it_exactly()
     {
         foreach (WorldMapSector sector in Shipped.Sectors)
             foreach (WorldMapPolygon polygon in sector.Polygons)
             {
-                Vector2[] triangles = MapTriangulator.Triangulate(polygon, new Vec2(sector.Bounds.X, sector.Bounds.Y));
+                Vector2[] triangles = MapTriangles.Vertices(polygon, new Vec2(sector.Bounds.X, sector.Bounds.Y));
                 Assert.True(triangles.Length > 0 && triangles.Length % 3 == 0);
                 for (int i = 0; i < triangles.Length; i += 3)
-                    Assert.True(MapTriangulator.Cross(triangles[i], triangles[i + 1], triangles[i + 2]) < 0,
+                    Assert.True(MapTriangles.Cross(triangles[i], triangles[i + 1], triangles[i + 2]) < 0,
                         $"sector {sector.Index}: a triangle turns clockwise and Raylib would not draw it");
                 float expected = RingArea(polygon.Outer) - polygon.Holes.Sum(RingArea);
                 Assert.Equal(expected, Area(triangles), expected * 0.002f + 0.05f);
             }
-    }
-
-    [Fact]
-    public void A_square_with_a_hole_keeps_its_hole()
-    {
-        var polygon = new WorldMapPolygon(
-            [new(0, 0), new(30, 0), new(30, 30), new(0, 30)],
-            [[new(10, 10), new(10, 20), new(20, 20), new(20, 10)]]);
-        Vector2[] triangles = MapTriangulator.Triangulate(polygon, Vec2.Zero);
-        Assert.Equal(800, Area(triangles), 0.01f);
     }
 
     [Theory]
@@ -95,7 +85,7 @@ public sealed class MapGeometryTests
     {
         WorldMapSector russia = Shipped.Sectors[7];
         RectF box = russia.Bounds;
-        Vector2[] triangles = [.. russia.Polygons.SelectMany(p => MapTriangulator.Triangulate(p, new Vec2(box.X, box.Y)))];
+        Vector2[] triangles = [.. russia.Polygons.SelectMany(p => MapTriangles.Vertices(p, new Vec2(box.X, box.Y)))];
         float total = Area(triangles);
         (float cut, bool alongX, bool keepGreater) = MapFillClipper.CutOf(FillDirection.FromBottom, fill, box.Width, box.Height);
         Assert.Equal(box.Height * (1 - fill), cut, 3);

@@ -67,7 +67,7 @@ public sealed class BrokenContentTests
         "world-map.json: $.sectors[12].index: sector 13 does not exist (the sectors are 0 to 12)")]
     [InlineData("world-map.json", "$.sectors[12]", null,
         "world-map.json: $.sectors: sector 12 (Oceania) has no region on the map")]
-    [InlineData("world-map.json", "$.sectors[13]", """{"index":13,"labelAnchor":[15,15],"riskIndicator":{"x":10,"y":22,"width":60,"height":10},"polygons":[{"outer":[[10,10],[20,10],[20,20]]}]}""",
+    [InlineData("world-map.json", "$.sectors[13]", """{"index":13,"labelAnchor":[15,15],"riskIndicator":{"x":10,"y":22,"width":60,"height":10},"polygons":[{"outer":[[10,10],[20,10],[20,20]],"triangles":[0,1,2]}]}""",
         "world-map.json: $.sectors: there must be exactly one region per sector, 13 (sectors.json has 13), not 14")]
     [InlineData("world-map.json", "$.sectors[3].index", "4",
         "world-map.json: $.sectors[3].index: must be 3: the region of sector i is entry i")]
@@ -85,6 +85,18 @@ public sealed class BrokenContentTests
         "world-map.json: $.sectors[6].labelAnchor[0]: a number is expected, not the text \"x\"")]
     [InlineData("world-map.json", "$.sectors[4].polygons[0].outer[2]", "[700]",
         "world-map.json: $.sectors[4].polygons[0].outer[2]: a point is two numbers [x, y], not 1")]
+    [InlineData("world-map.json", "$.sectors[10].polygons[5].triangles", null,
+        "world-map.json: $.sectors[10].polygons[5].triangles: the land's triangles are missing: make the map again with tools/mapgen")]
+    [InlineData("world-map.json", "$.sectors[10].polygons[5].triangles", "[7,0,1,7]",
+        "world-map.json: $.sectors[10].polygons[5].triangles: the triangles must be three point numbers each, not 4 numbers")]
+    [InlineData("world-map.json", "$.sectors[10].polygons[5].triangles", "[7,0,1,7,1,2,7,2,3,7,3,4,7,4,5,6,7,8]",
+        "world-map.json: $.sectors[10].polygons[5].triangles: triangle 5 names point 8, the land has points 0 to 7")]
+    [InlineData("world-map.json", "$.sectors[10].polygons[5].triangles", "[0,7,1,7,1,2,7,2,3,7,3,4,7,4,5,6,7,5]",
+        "world-map.json: $.sectors[10].polygons[5].triangles: triangle 0 (0, 7, 1) must run clockwise on screen like the outer ring and have an area")]
+    [InlineData("world-map.json", "$.sectors[10].polygons[5].triangles", "[7,0,1,7,1,2,7,2,3,7,3,4,7,4,5]",
+        "world-map.json: $.sectors[10].polygons[5].triangles: the ring edge from point 5 to point 6 must be the side of exactly one triangle")]
+    [InlineData("world-map.json", "$.sectors[10].polygons[5].triangles", "[7,0,1,7,1,2,7,2,3,7,3,4,7,4,5,6,7,5,7,1,2]",
+        "world-map.json: $.sectors[10].polygons[5].triangles: the inner edge from point 7 to point 1 must be shared by two triangles, once each way")]
     [InlineData("world-map.json", "$.mapArea.width", "0",
         "world-map.json: $.mapArea.width: 0 breaks the rule: the value must be above 0")]
     public void Broken_content_is_refused_with_its_file_place_and_rule(string file, string path, string? json, string expected)

@@ -23,7 +23,7 @@ public sealed class WorldMapTests
     {
         Vec2[] outer = [new(0, 0), new(30, 0), new(30, 30), new(0, 30)];
         Vec2[] hole = [new(10, 10), new(20, 10), new(20, 20), new(10, 20)];
-        var sector = new WorldMapSector(0, "test", new Vec2(5, 5), 120, new RectF(0, 40, 60, 10), [new WorldMapPolygon(outer, [hole])]);
+        var sector = new WorldMapSector(0, "test", new Vec2(5, 5), 120, new RectF(0, 40, 60, 10), [new WorldMapPolygon(outer, [hole], [])]);
 
         Assert.True(sector.Contains(new Vec2(5, 5)));
         Assert.False(sector.Contains(new Vec2(15, 15)), "a point in a hole is not on land");

@@ -260,4 +260,25 @@ public sealed class WidgetTests
         image.FillAmount = 0.5f;
         Assert.Equal(ir + 1, image.Revision);
     }
+
+    [Fact]
+    public void A_label_set_from_a_span_reads_as_its_text_and_changes_only_when_it_differs()
+    {
+        var label = new Label("L", "12");
+        int r = label.Revision;
+        label.SetText("12");
+        Assert.Equal(r, label.Revision);
+
+        label.SetText("1 234 (5.6%)");
+        Assert.Equal("1 234 (5.6%)", label.Text);
+        label.SetText("9");
+        Assert.Equal("9", label.Text);
+        Assert.Equal("9", label.TextSpan.ToString());
+        label.Text = "9";
+        Assert.Equal(r + 2, label.Revision);
+        label.Text = "a longer text than the buffer the spans were written into";
+        label.SetText("short");
+        Assert.Equal("short", label.Text);
+        Assert.Equal(r + 4, label.Revision);
+    }
 }

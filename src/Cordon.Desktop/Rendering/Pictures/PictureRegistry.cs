@@ -17,6 +17,14 @@ public sealed class PictureRegistry
         _pictures[id] = picture;
     }
 
+    /// <summary>Registers every picture of <paramref name="other"/> (replacing those of the same ids).</summary>
+    public void AddAll(PictureRegistry other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        foreach (var (id, picture) in other._pictures)
+            _pictures[id] = picture;
+    }
+
     public bool TryGet(string? id, out IPicture picture)
     {
         if (id != null && _pictures.TryGetValue(id, out var found))
