@@ -31,6 +31,15 @@ public sealed class TutorialSceneTests
         game.Advance(1);
     }
 
+    /// <summary>Steps 1 to 4: the sector opened and its first measure's toggle pressed, so the activation question is open.</summary>
+    private static void PlayToTheActivationQuestion(TestGame game, Hints hints)
+    {
+        PressMask(game, hints, "SectorUButton");
+        PressNext(game, hints);
+        PressNext(game, hints);
+        PressMask(game, hints, "ActivateFirstModeToggleButton");
+    }
+
     private static void Expect(Hints hints, int step, int window, string text, params string[] highlights)
     {
         Assert.Equal(step, hints.CurrentStep);
@@ -138,10 +147,7 @@ public sealed class TutorialSceneTests
     public void After_a_boost_the_next_button_waits_until_the_measure_can_be_switched_again()
     {
         var (game, hints, _) = Start();
-        PressMask(game, hints, "SectorUButton");
-        PressNext(game, hints);
-        PressNext(game, hints);
-        PressMask(game, hints, "ActivateFirstModeToggleButton");
+        PlayToTheActivationQuestion(game, hints);
         PressMask(game, hints, "MaskOnOkActivateModeButton");
         PressMask(game, hints, "AccelerateButtonPanelForActivateMode");
         Assert.Contains("AttentionAt5MinBoostButton", hints.ShownHighlights);
@@ -166,10 +172,7 @@ public sealed class TutorialSceneTests
     public void The_coins_button_of_the_tutorial_opens_the_coins_window_alone_as_in_a_game()
     {
         var (game, hints, _) = Start();
-        PressMask(game, hints, "SectorUButton");
-        PressNext(game, hints);
-        PressNext(game, hints);
-        PressMask(game, hints, "ActivateFirstModeToggleButton");
+        PlayToTheActivationQuestion(game, hints);
         PressMask(game, hints, "MaskOnOkActivateModeButton");
         PressMask(game, hints, "AccelerateButtonPanelForActivateMode");
         PressMask(game, hints, "Mask5MinBoostButtonForActivateMode");
@@ -224,10 +227,7 @@ public sealed class TutorialSceneTests
     public void Cancel_at_the_activation_question_goes_back_to_the_toggle_with_it_off()
     {
         var (game, hints, _) = Start();
-        PressMask(game, hints, "SectorUButton");
-        PressNext(game, hints);
-        PressNext(game, hints);
-        PressMask(game, hints, "ActivateFirstModeToggleButton");
+        PlayToTheActivationQuestion(game, hints);
         PressMask(game, hints, "MaskOnCancelActivateModeButton");
 
         Assert.Equal(4, hints.CurrentStep);
@@ -247,10 +247,7 @@ public sealed class TutorialSceneTests
         var (game, hints, ui) = Start();
         if (step >= 5)
         {
-            PressMask(game, hints, "SectorUButton");
-            PressNext(game, hints);
-            PressNext(game, hints);
-            PressMask(game, hints, "ActivateFirstModeToggleButton");
+            PlayToTheActivationQuestion(game, hints);
         }
         if (step >= 6)
         {
