@@ -7,7 +7,8 @@ namespace Cordon.Game.Simulation;
 // The panel's widgets in the middle of the map: the title with the back button; the day; two columns, the world's
 // state on the left (healthy and recovered, victims, infected, the vaccine) and the victory conditions on the
 // right (the alive share and the vaccine), each condition level with the figure it is measured against; the
-// replay button at the foot. Beside the back button, one button rates the game in the store and one starts the tutorial. At the end of a game a coloured band behind the title tells a win from a loss.
+// replay button at the foot. Beside the back button, two captioned buttons: one rates the game in the store, one
+// starts the tutorial. At the end of a game a coloured band behind the title tells a win from a loss.
 public sealed partial class TotalGameInfoPanel
 {
     public const float Width = 1220;
@@ -21,6 +22,8 @@ public sealed partial class TotalGameInfoPanel
     private const float FactsWidth = 352;
     private const float RequirementsLeft = 16 + FactsWidth + 16;
     private const float RequirementsWidth = SummaryWidth - RequirementsLeft - 16;
+    private const float TitleButtonWidth = 124;
+    private const float ReviewButtonLeft = Width - 56 - 8 - 2 * TitleButtonWidth - 8;
 
     private static readonly Color FinishedVaccineColor = MainScreenTheme.Healthy;
     private static readonly Color NotFinishedVaccineColor = MainScreenTheme.Infected;
@@ -47,6 +50,8 @@ public sealed partial class TotalGameInfoPanel
     private Button _backButton = null!;
     private Button _reviewButton = null!;
     private Button _gameStudyButton = null!;
+    private Label _reviewButtonTxt = null!;
+    private Label _gameStudyButtonTxt = null!;
     private Button _replayAtCurretnSessionButton = null!;
     private Label _replayButtonAtCurrentnSessionTxt = null!;
     private Button _replayAfterEndGameButton = null!;
@@ -68,7 +73,7 @@ public sealed partial class TotalGameInfoPanel
 
         p.Add(new Image("TitleIcon", MainScreenIcons.World) { Color = MainScreenTheme.Accent }).At(20, 17, 28, 28);
         _commonTxt = p.Add(TextLabel("CommonTxt", MainScreenTheme.TitleSize, MainScreenTheme.Text, bold: true));
-        _commonTxt.At(58, 14, Width - 230, 36);
+        _commonTxt.At(58, 14, ReviewButtonLeft - 66, 36);
         _commonTxt.ShrinkToFit = true;
         _backButton = p.Add(new Button("BackButton")
         {
@@ -77,21 +82,9 @@ public sealed partial class TotalGameInfoPanel
             CornerRadius = MainScreenTheme.ButtonRadius,
         });
         _backButton.At(Width - 56, 12, 40, 40);
-        // Beside Back: rating the game in the store, and the tutorial.
-        _reviewButton = p.Add(new Button("ReviewButton")
-        {
-            Color = MainScreenTheme.ButtonFace,
-            Picture = MainScreenIcons.Feedback,
-            CornerRadius = MainScreenTheme.ButtonRadius,
-        });
-        _reviewButton.At(Width - 160, 12, 40, 40);
-        _gameStudyButton = p.Add(new Button("GameStudyButton")
-        {
-            Color = MainScreenTheme.ButtonFace,
-            Picture = MainScreenIcons.GameStudy,
-            CornerRadius = MainScreenTheme.ButtonRadius,
-        });
-        _gameStudyButton.At(Width - 112, 12, 40, 40);
+        // Beside Back, each with its caption: rating the game in the store, and the tutorial.
+        (_reviewButton, _reviewButtonTxt) = TitleButton(p, "ReviewButton", MainScreenIcons.Feedback, ReviewButtonLeft);
+        (_gameStudyButton, _gameStudyButtonTxt) = TitleButton(p, "GameStudyButton", MainScreenIcons.GameStudy, ReviewButtonLeft + TitleButtonWidth + 8);
         Rule(p, 62);
 
         // The day, as a wide strip: the game's clock is what the player reads first.
@@ -211,6 +204,18 @@ public sealed partial class TotalGameInfoPanel
         var mark = badge.Add(new Image(name + "Img", "check") { Color = MainScreenTheme.Healthy });
         mark.Stretch(4, 4, 4, 4);
         return mark;
+    }
+
+    /// <summary>A button of the title row: its icon on the left and its caption beside it.</summary>
+    private static (Button Button, Label Caption) TitleButton(Node parent, string name, string icon, float x)
+    {
+        var button = parent.Add(new Button(name) { Color = MainScreenTheme.ButtonFace, CornerRadius = MainScreenTheme.ButtonRadius });
+        button.At(x, 12, TitleButtonWidth, 40);
+        button.Add(new Image("Icon", icon) { Color = MainScreenTheme.Text }).At(8, 9, 22, 22);
+        var caption = button.Add(TextLabel("Caption", MainScreenTheme.SmallSize, MainScreenTheme.Text, bold: true));
+        caption.At(36, 0, TitleButtonWidth - 42, 40);
+        caption.ShrinkToFit = true;
+        return (button, caption);
     }
 
     private static (Button Button, Label Caption) FootButton(Node parent, string name, Color face)

@@ -76,6 +76,8 @@ public sealed partial class TotalGameInfoPanel : ITotalGameInfoPanel
         _commonTxt.Text = texts[0];
         _dayTableTxt.Text = texts[1];
         _replayButtonAtCurrentnSessionTxt.Text = texts[5];
+        _reviewButtonTxt.Text = texts[12];
+        _gameStudyButtonTxt.Text = texts[13];
         _alivePopulationRequirestPercentTxt.Text = texts[6] + " "
             + Numbers.Percent(Numbers.Shortest(_sectorsManager.GameDifficultyParametrs.PercentOfSavedWorldPopulation));
         _requirestVaccineImg.Picture = _finishedVaccineSprite;

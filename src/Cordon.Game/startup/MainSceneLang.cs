@@ -112,7 +112,7 @@ public sealed class MainSceneLang
     /// label after a win, [5] replay label otherwise, [6] required share caption (followed by " ", the percent and "
     /// %"), [7] replay question during play, [8] win title, [9] game-over title, [10] replay question after a loss,
     /// [11] after a win.</summary>
-    public string[] totalGameInfoPanel { get; set; } = Blank(12);
+    public string[] totalGameInfoPanel { get; set; } = Blank(14);
 
     /// <summary>[0] the question asking for a store rating.</summary>
     public string[] feedbackPanel { get; set; } = Blank(1);
@@ -205,7 +205,7 @@ public sealed class MainSceneLang
         ("confirmationShopPanel", 2, t => t.confirmationShopPanel, (t, v) => t.confirmationShopPanel = v),
         ("coinsBuyInfo", 1, t => t.coinsBuyInfo, (t, v) => t.coinsBuyInfo = v),
         ("commonTables", 6, t => t.commonTables, (t, v) => t.commonTables = v),
-        ("totalGameInfoPanel", 12, t => t.totalGameInfoPanel, (t, v) => t.totalGameInfoPanel = v),
+        ("totalGameInfoPanel", 14, t => t.totalGameInfoPanel, (t, v) => t.totalGameInfoPanel = v),
         ("feedbackPanel", 1, t => t.feedbackPanel, (t, v) => t.feedbackPanel = v),
         ("feedbackInformationPanel", 1, t => t.feedbackInformationPanel, (t, v) => t.feedbackInformationPanel = v),
         ("popUpWindow", 14, t => t.popUpWindow, (t, v) => t.popUpWindow = v),

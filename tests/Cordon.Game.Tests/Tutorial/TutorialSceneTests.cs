@@ -31,6 +31,15 @@ public sealed class TutorialSceneTests
         game.Advance(1);
     }
 
+    /// <summary>Steps 1 to 4: the sector opened and its first measure's toggle pressed, so the activation question is open.</summary>
+    private static void PlayToTheActivationQuestion(TestGame game, Hints hints)
+    {
+        PressMask(game, hints, "SectorUButton");
+        PressNext(game, hints);
+        PressNext(game, hints);
+        PressMask(game, hints, "ActivateFirstModeToggleButton");
+    }
+
     private static void Expect(Hints hints, int step, int window, string text, params string[] highlights)
     {
         Assert.Equal(step, hints.CurrentStep);
@@ -78,7 +87,7 @@ public sealed class TutorialSceneTests
         Assert.True(game.Host.MainScene.PanelsGameManager.LegendPanel.IsShown);
         Expect(hints, 13, 4, "The legend explains every icon. Also note the save button: it keeps a backup copy of your game.", "SaveButtonAttention");
         PressNext(game, hints);
-        Expect(hints, 14, 2, "Supplies protect a sector: protective equipment lowers the infection risk, medicine raises the recovery rate. Click “Add supplies”.", "BacklightProtectionTableObject");
+        Expect(hints, 14, 2, "Supplies protect a sector: protective equipment lowers the infection risk, medicine raises the recovery rate. Click “Add supplies”.", "BacklightProtectionTableObject", "AttentionAtAddUnitToSectorButton");
         PressMask(game, hints, "MaskAddUnitToSectorButton");
         Assert.True(game.Host.MainScene.CommonStoragePanel.IsShown);
         PressNext(game, hints);
@@ -121,20 +130,104 @@ public sealed class TutorialSceneTests
         for (int step = 27; step <= 32; step++)
             PressNext(game, hints);
         Expect(hints, 32, 4, "The world window shows the day and the world's totals: healthy and recovered, dead and infected people.", "AttentionAtCurrentGameParametrs");
-        for (int step = 33; step <= 37; step++)
-            PressNext(game, hints);
+        PressNext(game, hints);
+        PressNext(game, hints);
+        PressNext(game, hints);
+        Expect(hints, 35, 2, "Enjoying the game? Click “Rate the game” in the world window to rate it in the store.", "AttentionAtReviewButton");
+        Assert.Equal("Rate the game", ((Label)game.Host.MainScene.PanelsGameManager.TotalGameInfoPanelProporties.ReviewButton.Find("Caption")!).Text);
+        PressNext(game, hints);
+        Expect(hints, 36, 2, "You can replay this tutorial at any time: click “Tutorial” in the world window.", "AttentionAtGetGameStudy");
+        Assert.Equal("Tutorial", ((Label)game.Host.MainScene.PanelsGameManager.TotalGameInfoPanelProporties.GameStudyButton.Find("Caption")!).Text);
+        PressNext(game, hints);
         Expect(hints, 37, 2, "That's it! Click “End tutorial” to start a real game. Good luck!");
         Assert.False(hints.ActiveWindow.NextHintButton.Active);
+    }
+
+    [Fact]
+    public void After_a_boost_the_next_button_waits_until_the_measure_can_be_switched_again()
+    {
+        var (game, hints, _) = Start();
+        PlayToTheActivationQuestion(game, hints);
+        PressMask(game, hints, "MaskOnOkActivateModeButton");
+        PressMask(game, hints, "AccelerateButtonPanelForActivateMode");
+        Assert.Contains("AttentionAt5MinBoostButton", hints.ShownHighlights);
+        var row = (Cordon.Game.Measures.ModePanel)game.Host.MainScene.PanelsGameManager.SectorPanelProporties.modePanels[0];
+        Button boost = Assert.Single(hints.ShownMasks, m => m.Name == "Mask5MinBoostButtonForActivateMode");
+        boost.Click();
+        game.Advance(0.25);
+
+        // The row still shows the switch-on until its next tick; its toggle cannot be pressed yet.
+        Assert.False(row.ModeToggle.IsUsable);
+        Assert.False(hints.ActiveWindow.NextHintButton.Active);
+        Assert.DoesNotContain("AttentionAt5MinBoostButton", hints.ShownHighlights);
+        game.Advance(3);
+        Assert.True(row.ModeToggle.IsUsable);
+        PressNext(game, hints);
+        PressMask(game, hints, "DiactivateFirstModeToggleButton");
+        Assert.Equal(9, hints.CurrentStep);
+        Assert.True(game.Host.MainScene.PanelsGameManager.commonConfirmationPanel.IsOpen);
+    }
+
+    [Fact]
+    public void The_coins_button_of_the_tutorial_opens_the_coins_window_alone_as_in_a_game()
+    {
+        var (game, hints, _) = Start();
+        PlayToTheActivationQuestion(game, hints);
+        PressMask(game, hints, "MaskOnOkActivateModeButton");
+        PressMask(game, hints, "AccelerateButtonPanelForActivateMode");
+        PressMask(game, hints, "Mask5MinBoostButtonForActivateMode");
+        game.Advance(3);
+        PressNext(game, hints);
+        PressMask(game, hints, "DiactivateFirstModeToggleButton");
+        PressMask(game, hints, "MaskOnOkDiactivateModeButton");
+        PressMask(game, hints, "AccelerateButtonPanelForDiactivateMode");
+        PressMask(game, hints, "Mask5MinBoostButtonForDiactivateMode");
+        game.Advance(3);
+        PressNext(game, hints);
+        PressNext(game, hints);
+        PressMask(game, hints, "MaskLegendButton");
+        PressNext(game, hints);
+        PressMask(game, hints, "MaskAddUnitToSectorButton");
+        PressNext(game, hints);
+        PressMask(game, hints, "ButtonCommonStorageFaceMask1Panel");
+        game.Advance(1);
+        Button add = Assert.Single(hints.ShownMasks, m => m.Name == "ButtonCommonStorageFaceMask1PanelForAdd");
+        add.Click();
+        add.Click();
+        game.Host.MainScene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage.AddNumber(2);
+        PressMask(game, hints, "MaskOkButtonAtCalculatePanelThenAdd");
+        for (int step = 18; step <= 22; step++)
+            PressNext(game, hints);
+        Assert.True(game.Host.MainScene.ShopPanel.IsShown);
+
+        PressMask(game, hints, "MaskCoinsButton");
+
+        Assert.False(game.Host.MainScene.ShopPanel.IsShown);
+        Assert.Equal("Watch a short video here to earn coins, or visit the shop to buy them.", hints.ActiveWindow.Text);
+    }
+
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("RU")]
+    [InlineData("DE")]
+    [InlineData("FR")]
+    [InlineData("ES")]
+    [InlineData("PT")]
+    public void The_world_window_hints_name_the_captions_of_its_review_and_tutorial_buttons(string language)
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "assets", "StreamingAssets", "MainSceneLanguages", language + ".json");
+        using var table = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+        string Entry(string list, int i) => table.RootElement.GetProperty(list)[i].GetString()!;
+        Assert.Contains(Entry("totalGameInfoPanel", 12), Entry("hintsText", 37), StringComparison.Ordinal);
+        Assert.Contains(Entry("totalGameInfoPanel", 13), Entry("hintsText", 39), StringComparison.Ordinal);
+        Assert.Contains(Entry("popUpWindow", 5), Entry("hintsText", 40), StringComparison.Ordinal);
     }
 
     [Fact]
     public void Cancel_at_the_activation_question_goes_back_to_the_toggle_with_it_off()
     {
         var (game, hints, _) = Start();
-        PressMask(game, hints, "SectorUButton");
-        PressNext(game, hints);
-        PressNext(game, hints);
-        PressMask(game, hints, "ActivateFirstModeToggleButton");
+        PlayToTheActivationQuestion(game, hints);
         PressMask(game, hints, "MaskOnCancelActivateModeButton");
 
         Assert.Equal(4, hints.CurrentStep);
@@ -154,10 +247,7 @@ public sealed class TutorialSceneTests
         var (game, hints, ui) = Start();
         if (step >= 5)
         {
-            PressMask(game, hints, "SectorUButton");
-            PressNext(game, hints);
-            PressNext(game, hints);
-            PressMask(game, hints, "ActivateFirstModeToggleButton");
+            PlayToTheActivationQuestion(game, hints);
         }
         if (step >= 6)
         {

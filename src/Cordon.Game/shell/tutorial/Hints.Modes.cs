@@ -7,6 +7,8 @@ namespace Cordon.Game.Shell;
 // Steps 1 to 13: the sector, its first measure switched on and off with a boost each way, the population and the legend.
 public sealed partial class Hints
 {
+    private Action? _afterModeSettles;
+
     private ModePanel Row => ModeRow ?? throw new InvalidOperationException("The sector panel shows no measure for the tutorial to switch");
 
     private Button? FiveMinBoostButton =>
@@ -128,18 +130,39 @@ public sealed partial class Hints
         _transparentCommonBackgroundObject.Show();
         SetText(7);
         Row.boostButton.Click();
+        _attentionAt5MinBoostButton.Show();
         _mask5MinBoostButtonForActivateMode.Show(PressAtMask5MinBoostButtonToActivateMode);
     }
 
     public void PressAtMask5MinBoostButtonToActivateMode()
     {
         _mask5MinBoostButtonForActivateMode.Hide();
+        _attentionAt5MinBoostButton.Hide();
         _attentionAtInfectionRiskPanel.Restart();
         _attentionAtCoinsSectorProfitPanel.Show();
         SetText(8);
         FiveMinBoostButton?.Click();
         _scene.SectorPanel.UpdateInfectionRiskValue();
-        Next(Step8);
+        NextOnceModeSettles(Step8);
+    }
+
+    /// <summary>
+    /// The boosted measure's row finishes its switch on its next display tick: until then its toggle cannot be used,
+    /// so the next button, which leads to that toggle, waits for it.
+    /// </summary>
+    private void NextOnceModeSettles(Action next)
+    {
+        HideNext();
+        _afterModeSettles = next;
+    }
+
+    /// <summary>Every frame: a row that has finished its switch lets the waiting next button show.</summary>
+    private void ShowNextOnceModeSettled()
+    {
+        if (_afterModeSettles is not { } next || ModeRow?.LoadedMode is not { IsInTransition: false })
+            return;
+        _afterModeSettles = null;
+        Next(next);
     }
 
     private void Step8()
@@ -206,16 +229,18 @@ public sealed partial class Hints
         _transparentCommonBackgroundObject.Show();
         SetText(7);
         Row.boostButton.Click();
+        _attentionAt5MinBoostButton.Show();
         _mask5MinBoostButtonForDiactivateMode.Show(PressAtMask5MinBoostButtonToDictivateMode);
     }
 
     public void PressAtMask5MinBoostButtonToDictivateMode()
     {
         _mask5MinBoostButtonForDiactivateMode.Hide();
+        _attentionAt5MinBoostButton.Hide();
         _attentionAtInfectionRiskPanel.Restart();
         SetText(13);
         FiveMinBoostButton?.Click();
-        Next(Step12);
+        NextOnceModeSettles(Step12);
         _scene.SectorPanel.UpdateInfectionRiskValue();
     }
 

@@ -30,6 +30,7 @@ public sealed partial class Hints
     private HintHighlight _attentionAtAccelerateButtonPanelForActivateMode = null!;
     private HintMask _accelerateButtonPanelForActivateMode = null!;
     private HintMask _mask5MinBoostButtonForActivateMode = null!;
+    private HintHighlight _attentionAt5MinBoostButton = null!;
     private HintHighlight _diactivateFirstModeToggleAttention = null!;
     private HintMask _diactivateFirstModeToggleButton = null!;
     private HintMask _maskOnOkDiactivateModeButton = null!;
@@ -43,6 +44,7 @@ public sealed partial class Hints
     private HintHighlight _saveButtonAttention = null!;
     private HintHighlight _backlightProtectionTableObject = null!;
     private HintMask _maskAddUnitToSectorButton = null!;
+    private HintHighlight _attentionAtAddUnitToSectorButton = null!;
     private HintHighlight _attentionCommonStorageFaceMask1Panel = null!;
     private HintMask _buttonCommonStorageFaceMask1Panel = null!;
     private HintMask _buttonCommonStorageFaceMask1PanelForAdd = null!;
@@ -133,6 +135,8 @@ public sealed partial class Hints
         _saveButtonAttention = Highlight(group, "SaveButtonAttention", Place(() => _scene.Layout.SaveButton));
         _backlightProtectionTableObject = Highlight(group, "BacklightProtectionTableObject",
             () => HintPlace.Around(panel.Find("ProtectionTable"), panel.Find("UnitsScrollView")));
+        _attentionAtAddUnitToSectorButton = Highlight(group, "AttentionAtAddUnitToSectorButton", Place(() => _scene.SectorPanel.addUnitToStorageButton));
+        _attentionAt5MinBoostButton = Highlight(group, "AttentionAt5MinBoostButton", Place(boost));
         _attentionCommonStorageFaceMask1Panel = Highlight(group, "AttentionCommonStorageFaceMask1Panel", Place(unit));
         _maskCoinsButtonAttention = Highlight(group, "MaskCoinsButtonAttention", Place(() => _scene.Layout.CoinsButton));
 

@@ -18,12 +18,14 @@ public sealed partial class Hints
         ShowIn(2, 15);
         HideNext();
         _backlightProtectionTableObject.Show();
+        _attentionAtAddUnitToSectorButton.Show();
         _maskAddUnitToSectorButton.Show(PressOnMaskAddUnitAtSectorButton);
     }
 
     public void PressOnMaskAddUnitAtSectorButton()
     {
         _backlightProtectionTableObject.Hide();
+        _attentionAtAddUnitToSectorButton.Hide();
         _maskAddUnitToSectorButton.Hide();
         _scene.SectorPanel.addUnitToStorageButton.Click();
         SetText(16);
@@ -136,7 +138,8 @@ public sealed partial class Hints
         _maskCoinsButtonAttention.Hide();
         SetText(44);
         Next(Step23);
-        _scene.BuyCoinsPanel.OpenPanel();
+        // As the coins button does: the coins window shows alone, the shop closes.
+        _scene.PanelsGameManager.OpenBuyCoinsPanel();
     }
 
     private void Step23()

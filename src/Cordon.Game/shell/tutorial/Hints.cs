@@ -94,6 +94,7 @@ public sealed partial class Hints : IHints
         foreach (SidePopUpHintWindow window in _windows)
             window.DiactivatePanel();
         Scheduler.CancelAll(this);
+        _afterModeSettles = null;
         _layer.Active = false;
     }
 
@@ -160,6 +161,7 @@ public sealed partial class Hints : IHints
         // A question asked beneath the layer was answered: the script takes the presses again.
         if (!_layer.Interactable && !_scene.ConfirmationPanel.IsOpen)
             _layer.Interactable = true;
+        ShowNextOnceModeSettled();
         foreach (HintHighlight highlight in _highlights)
             if (highlight.IsShown)
                 highlight.Follow();
