@@ -58,14 +58,11 @@ public sealed class BoostsScenario(string name, string language, BoostsScenario.
 
     private void OpenShopSection(ScenarioContext context, MainScene scene)
     {
-        Node card = context.Ui.Root.Find("Panels")!.Add(new Image("BoostsCard") { Color = MainScreenTheme.Card, CornerRadius = MainScreenTheme.PanelRadius, BlocksPointer = true });
-        card.At(16, 76, 760, 500);
-        Node content = card.Add(new Node("BoostsSection"));
-        content.At(16, 84, 728, Cordon.Game.Economy.BoostsShopSection.SectionHeight);
-        scene.Boosts.ShopSection.Fill(content);
-        scene.Boosts.ShopSection.ShowSection();
+        // The shop from the top bar, at its boosts, as the player opens it.
+        context.Click("TopBar/ShopButton");
+        context.Click("Panels/ShopPanel/SectionButton2");
         context.Advance(0.05);
-        string tile = "Panels/BoostsCard/BoostsSection/BoostShopPanel1";
+        string tile = "Panels/ShopPanel/SectionsScrollView/Content/BoostsPanel/BoostShopPanel1";
         context.Click(tile);
         if (view == View.ShopPicker)
         {
