@@ -217,7 +217,7 @@ public sealed partial class TextTableTests
         Assert.Equal(MemberNames(typeof(LoadingSceneLang)), LoadingSceneLang.Keys.Select(k => k.Key));
         Assert.Equal(MemberNames(typeof(MainSceneLang)), MainSceneLang.Keys.Select(k => k.Key));
         Assert.Equal(5, LoadingSceneLang.Keys.Count);
-        Assert.Equal(41, MainSceneLang.Keys.Count);
+        Assert.Equal(48, MainSceneLang.Keys.Count);
 
         var main = new MainSceneLang();
         foreach (var key in MainSceneLang.Keys)

@@ -22,4 +22,8 @@ public sealed record MainSceneServices(
     StartUpFallbackGuard StartUpFallbackGuard,
     IAudio Audio,
     ILinkOpener LinkOpener,
-    EconomyServices Economy);
+    EconomyServices Economy)
+{
+    /// <summary>The player's look preferences, kept by the host; in memory unless the host gives its own.</summary>
+    public IPreferences Preferences { get; init; } = new Cordon.Platform.Testing.MemoryPreferences();
+}
