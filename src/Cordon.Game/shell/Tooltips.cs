@@ -137,7 +137,7 @@ public sealed class Tooltips
         if (_text.Text == text && _card.Active)
             return;
         _text.Text = text;
-        float em = MainScreenTheme.SmallSize * 0.56f;
+        float em = MainScreenTheme.SmallSize * 0.5f;
         float inner = MaxWidth - 2 * Padding;
         float longest = 0;
         int lines = 0;
