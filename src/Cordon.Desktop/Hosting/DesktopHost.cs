@@ -90,16 +90,15 @@ public sealed class DesktopHost
         using var audio = new RaylibAudio(_log);
         using var window = new RaylibWindowSignals();
         var data = new DirectoryDataFolder(_options.DataFolder ?? DataFolderLocation.Default());
-        var preferencesFile = new PreferencesFile(data, _log);
-        Preferences preferences = preferencesFile.Load();
-        FullScreen.Set(preferences.FullScreen);
+        var preferences = new PreferencesStore(new PreferencesFile(data, _log));
+        FullScreen.Set(preferences.Current.FullScreen);
         var application = new DesktopApplication(DesktopApplication.BuiltVersion());
         var machineClock = new MachineWallClock();
         using var timeServer = TimeServer.Create(content.Platform.TimeServerHost, () => machineClock.Now);
         var standIns = new LocalStandIns(content.Store.CoinPackages, _log);
         var services = new SceneServices(_log, data, audio, kit.Measurer, new SystemLinkOpener(_log),
             SeededRandom.FromEntropy(), application, WebServices.For(WebServices.ShippedStreamingAssets, timeServer), machineClock,
-            standIns.Purchasing, standIns.Adverts);
+            standIns.Purchasing, standIns.Adverts, preferences);
         var session = new GameSession(services, _scenes(content));
         // A failing routine or control ends in the fault panel, never in a stopped routine while play goes on.
         // Tests and the screenshot tool have no guard, so a failing routine fails them loudly.
@@ -120,8 +119,7 @@ public sealed class DesktopHost
             if (!dispatcher.Dispatch(_polled, faults.IsOpen ? canvas : InputCanvas(faults, standIns), _transform))
                 return;
             FullScreen.Set(!FullScreen.IsOn);
-            preferences = preferences with { FullScreen = FullScreen.IsOn };
-            preferencesFile.Save(preferences);
+            preferences.Update(preferences.Current with { FullScreen = FullScreen.IsOn });
         };
         Action standInsFrame = () => standIns.Frame(_step);
         _log.Info($"Cordon {application.Version}; data folder {data.Location}");

@@ -50,6 +50,9 @@ public static class GameScenes
         WebServices web = s.WebOrLocal;
         return MainScene.Build(new MainSceneServices(context.Scheduler, context.Scenes, s.DataFolder, web.StreamingAssets,
             web.Requests, s.Application, s.Random, s.Log, guard, s.Audio, s.LinkOpener,
-            new EconomyServices(s.Store, purchaseListener, s.AdvertService, web.Network), pauseCarry), content, overrides);
+            new EconomyServices(s.Store, purchaseListener, s.AdvertService, web.Network), pauseCarry)
+        {
+            Preferences = s.LookPreferences,
+        }, content, overrides);
     }
 }

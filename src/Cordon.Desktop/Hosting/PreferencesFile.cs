@@ -15,6 +15,7 @@ public sealed class PreferencesFile
     public const string FileName = "preferences.cfg";
     private const string Heading = "# Cordon preferences";
     private const string FullScreenName = "fullScreen";
+    public const string ColourBlindMapName = "colourBlindMap";
     private const int MaxBytes = 64 * 1024;
 
     private readonly IDataFolder _folder;
@@ -53,7 +54,8 @@ public sealed class PreferencesFile
         string temporary = FileName + ".tmp";
         try
         {
-            byte[] bytes = Encoding.UTF8.GetBytes($"{Heading}\n{FullScreenName}={(preferences.FullScreen ? "true" : "false")}\n");
+            byte[] bytes = Encoding.UTF8.GetBytes($"{Heading}\n{FullScreenName}={Flag(preferences.FullScreen)}\n" +
+                $"{ColourBlindMapName}={Flag(preferences.ColourBlindMap)}\n");
             using (Stream stream = _folder.Create(temporary))
             {
                 stream.Write(bytes);
@@ -85,14 +87,18 @@ public sealed class PreferencesFile
                 return Damaged($"has a line {i + 1} that is not name=value");
             string name = line[..equals].Trim();
             string value = line[(equals + 1)..].Trim();
-            if (name != FullScreenName)
+            if (name is not (FullScreenName or ColourBlindMapName))
                 continue;
             if (value is not ("true" or "false"))
-                return Damaged($"has {FullScreenName}={value} on line {i + 1}, where true or false belongs");
-            preferences = preferences with { FullScreen = value == "true" };
+                return Damaged($"has {name}={value} on line {i + 1}, where true or false belongs");
+            preferences = name == FullScreenName
+                ? preferences with { FullScreen = value == "true" }
+                : preferences with { ColourBlindMap = value == "true" };
         }
         return preferences;
     }
+
+    private static string Flag(bool on) => on ? "true" : "false";
 
     private Preferences Damaged(string problem)
     {

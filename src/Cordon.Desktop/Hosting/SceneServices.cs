@@ -21,8 +21,12 @@ public sealed record SceneServices(
     WebServices? Web = null,
     IWallClock? Clock = null,
     IPurchasing? Purchasing = null,
-    IAdverts? Adverts = null)
+    IAdverts? Adverts = null,
+    IPreferences? Preferences = null)
 {
+    /// <summary>The player's look preferences: the host's file, or flags in memory.</summary>
+    public IPreferences LookPreferences { get; } = Preferences ?? new MemoryPreferences();
+
     /// <summary>The store: the one given, or one in memory that answers only when told to.</summary>
     public IPurchasing Store { get; } = Purchasing ?? new FakePurchasing();
 

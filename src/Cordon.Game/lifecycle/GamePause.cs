@@ -34,7 +34,7 @@ public sealed class GamePause
         _scheduler = scheduler ?? throw new ArgumentNullException(nameof(scheduler));
         _language = language ?? throw new ArgumentNullException(nameof(language));
         PauseButton = topBar.Add(new Button("PauseButton") { Color = MainScreenTheme.ButtonFace, CornerRadius = MainScreenTheme.ButtonRadius });
-        PauseButton.At(384, (MainScreenTheme.TopBarHeight - MainScreenTheme.BarButtonSize) / 2, MainScreenTheme.BarButtonSize, MainScreenTheme.BarButtonSize);
+        PauseButton.At(676, (MainScreenTheme.TopBarHeight - MainScreenTheme.BarButtonSize) / 2, MainScreenTheme.BarButtonSize, MainScreenTheme.BarButtonSize);
         PauseButton.Add(new Image("BarLeft") { Color = MainScreenTheme.Text, CornerRadius = 2 }).At(15, 13, 6, 22);
         PauseButton.Add(new Image("BarRight") { Color = MainScreenTheme.Text, CornerRadius = 2 }).At(27, 13, 6, 22);
         PauseButton.OnClick.Add(Toggle);

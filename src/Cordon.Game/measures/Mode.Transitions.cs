@@ -127,6 +127,8 @@ public sealed partial class Mode
         else
             _activateModeFunction?.Invoke();
         _currentModeState = CURRENT_MODE_STATE.ACTIVE;
+        if (!_improvementMode)
+            _modeManager.AnnounceSwitched(this, true);
     }
 
     /// <summary>A cancellation completed: the effect is removed, unless the background completion already did it.</summary>
@@ -137,6 +139,8 @@ public sealed partial class Mode
         else
             _diactivateModeFunction?.Invoke();
         _currentModeState = CURRENT_MODE_STATE.DIACTIVATE;
+        if (!_improvementMode)
+            _modeManager.AnnounceSwitched(this, false);
     }
 
     /// <summary>An improvement completed: the old level's effect is exchanged for the new one's (once in all).</summary>

@@ -29,6 +29,12 @@ public sealed class ModeManager : IModeManager
     private Color _acceptingModeColor;
     private Color _cancelingModeColor;
 
+    /// <summary>Raised when a mode has finished switching on (true) or off (false) in its sector; not for an improvement.</summary>
+    public event Action<Mode, bool>? ModeSwitched;
+
+    /// <summary>Called by a mode whose switching on or off has completed.</summary>
+    internal void AnnounceSwitched(Mode mode, bool on) => ModeSwitched?.Invoke(mode, on);
+
     public ModeManager(Scheduler scheduler, ILog log, MainSceneSession session, ModeCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(scheduler);

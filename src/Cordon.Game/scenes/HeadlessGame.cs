@@ -139,7 +139,10 @@ public sealed class HeadlessGame
         var services = new MainSceneServices(Scheduler, Scenes, _services.DataFolder, _services.StreamingAssets,
             _services.WebRequests, _services.Application, _services.Random, _services.Log, StartUpFallbackGuard, _services.Audio,
             _services.LinkOpener, new EconomyServices(_services.Purchasing, PurchaseListener, _services.Adverts, _services.Network),
-            PauseCarry);
+            PauseCarry)
+        {
+            Preferences = _services.Preferences,
+        };
         return MainScene.Build(services, _content, _overrides?.Invoke());
     }
 }

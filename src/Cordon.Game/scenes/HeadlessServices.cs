@@ -25,6 +25,9 @@ public sealed record HeadlessServices(
 
     public INetworkReachability Network { get; init; } = new FakeNetwork();
 
+    /// <summary>The player's look preferences; they outlive every scene, as the host's file does.</summary>
+    public IPreferences Preferences { get; init; } = new MemoryPreferences();
+
     /// <summary>The streaming assets shipped beside every program that runs the game.</summary>
     public static string ShippedStreamingAssets => Path.Combine(AppContext.BaseDirectory, "assets", "StreamingAssets");
 

@@ -82,6 +82,18 @@ public sealed partial class MainScene(UiRoot ui, GameManager gameManager, MainSc
     /// <summary>The player's pause: the veil, the top bar's button and Space.</summary>
     public GamePause Pause { get; } = pause;
 
+    /// <summary>The tooltips of the scene's controls, the map and the status strip.</summary>
+    public Tooltips Tooltips { get; init; } = null!;
+
+    /// <summary>The top bar's day, world health and vaccine.</summary>
+    public MainScreenStatusStrip StatusStrip { get; init; } = null!;
+
+    /// <summary>The notices, their windows and their history.</summary>
+    public PopUpWindowsManager Notices { get; init; } = null!;
+
+    /// <summary>The notice history's button and panel.</summary>
+    public NoticeHistoryPanel NoticeHistory { get; init; } = null!;
+
     /// <summary>
     /// The screen and the game manager's start order; then, unless the start fell back to the loading scene, the
     /// store's results and the adverts reach this scene, and a pause carried over the background holds again.

@@ -17,14 +17,18 @@ public sealed class MainScreen
     private readonly MainSceneLanguageSystem _languageSystem;
 
     /// <param name="sectorPanel">Made in the layout's panels layer right after the layout, so it is drawn under every other panel.</param>
-    public MainScreen(MainScreenLayout layout, SectorPanel sectorPanel, MainSceneLanguageSystem languageSystem)
+    public MainScreen(MainScreenLayout layout, SectorPanel sectorPanel, MainSceneLanguageSystem languageSystem, MapColourChoice colours)
     {
+        Colours = colours ?? throw new ArgumentNullException(nameof(colours));
         Layout = layout ?? throw new ArgumentNullException(nameof(layout));
         SectorPanel = sectorPanel ?? throw new ArgumentNullException(nameof(sectorPanel));
         _languageSystem = languageSystem;
     }
 
     public MainScreenLayout Layout { get; }
+
+    /// <summary>The map's damage ramp, usual or colour-blind.</summary>
+    public MapColourChoice Colours { get; }
 
     public SectorPanel SectorPanel { get; }
 
@@ -60,6 +64,7 @@ public sealed class MainScreen
                 () => sector.InfectedAndVictimPopoulationIndicator, sound.PlaySonarEffectSound);
             sinalization.Follow(sector);
             _signalling.Add(sinalization);
+            _ = new MainScreenMapShade(sinalization, Colours);
             _ = new SectorRiskGauge(Map.RiskIndicators[sector.SectorIndex], sector);
             region.OnClick.Clear();
             region.OnClick.Add(() => openSector(sector));

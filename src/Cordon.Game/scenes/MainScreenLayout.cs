@@ -6,13 +6,16 @@ namespace Cordon.Game.Scenes;
 
 /// <summary>
 /// The main screen's widgets on the 1280x720 canvas, in drawing order: the sea, the world map with its sectors,
-/// the top bar (the coin balance and the button for more coins on the left; the panels' buttons, the settings'
+/// the top bar (the coin balance and the button for more coins on the left, the status strip after them; the panels' buttons, the settings'
 /// buttons and the save button on the right), the blocker laid over the map at the end of a game, the layer the
 /// large panels open in, and the layer of the shared dialogs above them.
 /// </summary>
 public sealed class MainScreenLayout
 {
     private const float BarButtonTop = (MainScreenTheme.TopBarHeight - MainScreenTheme.BarButtonSize) / 2;
+
+    /// <summary>Left edge of the status strip, after the coins' button.</summary>
+    public const float StatusLeft = 300;
 
     public MainScreenLayout(UiRoot ui, Scheduler scheduler, WorldMap map, Color sectorRed)
     {
@@ -38,8 +41,15 @@ public sealed class MainScreenLayout
             Align = TextAlign.Left,
             ShrinkToFit = true,
         });
-        CashProfitText.At(62, 12, 250, 40);
-        CoinsButton = BarButton("CoinsButton", MainScreenIcons.Add, 322, MainScreenTheme.ActionFace);
+        CashProfitText.At(62, 12, 172, 40);
+        CoinsButton = BarButton("CoinsButton", MainScreenIcons.Add, 240, MainScreenTheme.ActionFace);
+        CoinsBadge = coinsBadge;
+
+        // The status strip: the day, the world's health against the target, the vaccine; room for one more button after it.
+        float cell = MainScreenStatusCell.Width + MainScreenTheme.Gap;
+        DayStatus = new MainScreenStatusCell(TopBar, "DayStatus", MainScreenIcons.Day, MainScreenTheme.Coins, StatusLeft);
+        HealthStatus = new MainScreenStatusCell(TopBar, "HealthStatus", MainScreenIcons.Healthy, MainScreenTheme.Healthy, StatusLeft + cell);
+        VaccineStatus = new MainScreenStatusCell(TopBar, "VaccineStatus", MainScreenIcons.Research, MainScreenTheme.Accent, StatusLeft + 2 * cell);
 
         // The panels' buttons, then the settings, then the save button at the right edge.
         float x = Canvas.Width - 16 - MainScreenTheme.BarButtonSize;
@@ -96,6 +106,16 @@ public sealed class MainScreenLayout
 
     /// <summary>Opens the coins window (packages and adverts).</summary>
     public Button CoinsButton { get; }
+
+    /// <summary>The coins' icon before the balance.</summary>
+    public Image CoinsBadge { get; }
+
+    /// <summary>The status strip's cells.</summary>
+    public MainScreenStatusCell DayStatus { get; }
+
+    public MainScreenStatusCell HealthStatus { get; }
+
+    public MainScreenStatusCell VaccineStatus { get; }
 
     public Button StorageButton { get; }
 

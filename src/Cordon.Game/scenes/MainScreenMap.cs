@@ -22,6 +22,10 @@ public sealed class MainScreenMap : Node
     private readonly List<Image> _riskIndicators = [];
     private readonly List<Label> _names = [];
     private readonly List<Label> _shadows = [];
+    private readonly List<Node> _gaugeGroups = [];
+
+    /// <summary>Size of a risk gauge, centred under its sector's name.</summary>
+    private const float GaugeWidth = 46, GaugeHeight = 6;
     private readonly Node _gauges;
     private readonly Node _nameLayer;
     private readonly Scheduler _scheduler;
@@ -110,6 +114,7 @@ public sealed class MainScreenMap : Node
             _shadows[i].Text = names[i];
             _names[i].At(centres[i] - width / 2, y, width, LabelHeight);
             _shadows[i].At(centres[i] - width / 2 + 1, y + 1, width, LabelHeight);
+            PlaceGauge(i, centres[i], y + LabelHeight + 1);
         }
     }
 
@@ -190,6 +195,7 @@ public sealed class MainScreenMap : Node
         names.Stretch();
         var group = _gauges.Add(new Node($"Sector{sector.Index}"));
         group.Stretch();
+        _gaugeGroups.Add(group);
         // Names may run over the sea where the land is narrow; SetNames places them once their texts are known.
         const float width = 150;
         float x = sector.LabelAnchor.X - width / 2, y = sector.LabelAnchor.Y - LabelHeight / 2;
@@ -210,6 +216,17 @@ public sealed class MainScreenMap : Node
         });
         fill.At(r.X, r.Y, r.Width, r.Height);
         _riskIndicators.Add(fill);
+    }
+
+    // Every gauge sits just under its own name, so it never reads as a neighbour's.
+    private void PlaceGauge(int i, float centre, float top)
+    {
+        float x = centre - GaugeWidth / 2;
+        foreach (Node part in _gaugeGroups[i].Children)
+        {
+            float grow = part.Name == "RiskEdge" ? 1 : 0;
+            part.At(x - grow, top - grow, GaugeWidth + 2 * grow, GaugeHeight + 2 * grow);
+        }
     }
 
     private static Label NameLabel(string name, Color color) => new(name)

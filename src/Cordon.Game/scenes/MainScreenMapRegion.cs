@@ -19,7 +19,7 @@ public sealed class MainScreenMapRegion
         RectF b = sector.Bounds;
         Land = lands.Add(new Image(name, MainScreenMapPictures.Sector(sector.Index)) { Color = land });
         Land.At(b.X, b.Y, b.Width, b.Height);
-        // The overlay images all cover the sector's whole box, so one fill level rises across all its land at once.
+        // The overlay images cover the sector's whole land; their fill chooses the colour laid over it (the damage ramp).
         RedImages = overlays.Add(new Node(name));
         RedImages.At(b.X, b.Y, b.Width, b.Height);
         for (int p = 0; p < sector.Polygons.Count; p++)
@@ -27,7 +27,7 @@ public sealed class MainScreenMapRegion
             var overlay = RedImages.Add(new Image($"Red{p}", MainScreenMapPictures.Polygon(sector.Index, p))
             {
                 Color = red,
-                FillDirection = FillDirection.FromBottom,
+                FillDirection = FillDirection.None,
                 FillAmount = 0,
             });
             overlay.Stretch();

@@ -45,13 +45,13 @@ public static class MainScreenTheme
     public static readonly Color MapLabel = Color.FromHex("#EAF1F8").WithAlpha(0.92f);
     public static readonly Color MapLabelShadow = new(0, 0, 0, 0.55f);
 
-    // Four muted land tones, given so that no two neighbouring sectors share one.
+    // Four muted green land tones, given so that no two neighbouring sectors share one (none reads as a state of its own).
     private static readonly Color[] LandTones =
     [
         Color.FromHex("#3B5A55"),
         Color.FromHex("#4A655C"),
         Color.FromHex("#566B5E"),
-        Color.FromHex("#445B6B"),
+        Color.FromHex("#4F6A52"),
     ];
 
     private static readonly int[] LandToneOfSector = [0, 1, 0, 0, 1, 2, 0, 3, 0, 1, 2, 2, 0];

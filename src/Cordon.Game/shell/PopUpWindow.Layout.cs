@@ -30,6 +30,8 @@ public sealed partial class PopUpWindow
         Day,
         Infection,
         DeathToll,
+        Measure,
+        Supply,
     }
 
     private void BuildWidgets()
@@ -92,6 +94,8 @@ public sealed partial class PopUpWindow
             NoticeLook.Research => (MainScreenIcons.Research, MainScreenTheme.Accent),
             NoticeLook.Day => (MainScreenIcons.Day, MainScreenTheme.Coins),
             NoticeLook.Infection => (MainScreenIcons.Infected, MainScreenTheme.Infected),
+            NoticeLook.Measure => (MainScreenIcons.Measures, MainScreenTheme.Recovery),
+            NoticeLook.Supply => (MainScreenIcons.CommonStorage, MainScreenTheme.Coins),
             _ => (MainScreenIcons.Victims, MainScreenTheme.Infected),
         };
         _accent.Color = tint;

@@ -21,7 +21,8 @@ public sealed partial class PopUpWindow
     private bool _isBusy;
     private POP_UP_WINDOW_MESSAGE_TYPE _popUpWindowMessageType;
 
-    public PopUpWindow(int index, Scheduler scheduler, PopUpWindowsManager popUpWindowsManager, MainSceneLanguageSystem languageSystem)
+    public PopUpWindow(int index, Scheduler scheduler, PopUpWindowsManager popUpWindowsManager, MainSceneLanguageSystem languageSystem,
+        Func<Vec2>? pointer = null)
     {
         ArgumentNullException.ThrowIfNull(popUpWindowsManager);
         ArgumentNullException.ThrowIfNull(languageSystem);
@@ -30,7 +31,8 @@ public sealed partial class PopUpWindow
         _canvasGroupComponent = new CanvasGroup($"PopUpWindow{index}");
         BuildWidgets();
         _appearance = new WindowAppearanceEffect(scheduler, _canvasGroupComponent, () => popUpWindowsManager.Fade,
-            () => popUpWindowsManager.ClosePopUpWindow(_popUpWindowMessageType));
+            () => popUpWindowsManager.ClosePopUpWindow(_popUpWindowMessageType),
+            pointer is null ? null : () => _canvasGroupComponent.ActiveInHierarchy && _canvasGroupComponent.Rect.Contains(pointer()));
     }
 
     /// <summary>The window's object: its opacity, its input switch, and its widgets.</summary>
@@ -62,23 +64,37 @@ public sealed partial class PopUpWindow
     }
 
     /// <summary>"Research " + name + " complete".</summary>
-    public void ResearcheDoneMessage(string name)
-    {
-        string[] t = Table.popUpWindow;
-        Fill(POP_UP_WINDOW_MESSAGE_TYPE.RESEARCH_DONE, NoticeLook.Research, t[0] + name + t[1]);
-    }
+    public void ResearcheDoneMessage(string name) =>
+        Fill(POP_UP_WINDOW_MESSAGE_TYPE.RESEARCH_DONE, NoticeLook.Research, ResearchText(Table, name));
 
     /// <summary>"Day " + the day number.</summary>
     public void DayCounterMessage(int day) =>
-        Fill(POP_UP_WINDOW_MESSAGE_TYPE.DAY_COUNTER, NoticeLook.Day, Table.popUpWindow[3] + day.ToString(CultureInfo.InvariantCulture));
+        Fill(POP_UP_WINDOW_MESSAGE_TYPE.DAY_COUNTER, NoticeLook.Day, DayText(Table, day));
 
-    /// <summary>The infection has reached the sector (message 1) or its dead share has crossed a threshold (2 to 9).</summary>
-    public void StartInfectionAtSectorMessage(Sector sector, int messageIndex)
+    /// <summary>The infection has reached the sector (message 1), its dead share has crossed a threshold (2 to 9), or
+    /// one of its measures or supplies has changed (10 to 12, named by <paramref name="detail"/>).</summary>
+    public void StartInfectionAtSectorMessage(Sector sector, int messageIndex, string detail = "")
     {
         ArgumentNullException.ThrowIfNull(sector);
-        string text = Table.popUpWindow[PopUpWindowsManager.SectorMessageTextIndex(messageIndex)] + sector.SectorName;
-        Fill(POP_UP_WINDOW_MESSAGE_TYPE.START_INFECTION_AT_SECTOR, messageIndex == 1 ? NoticeLook.Infection : NoticeLook.DeathToll, text);
+        NoticeLook look = messageIndex switch
+        {
+            1 => NoticeLook.Infection,
+            PopUpWindowsManager.MeasureOnMessage or PopUpWindowsManager.MeasureOffMessage => NoticeLook.Measure,
+            PopUpWindowsManager.SupplyRanOutMessage => NoticeLook.Supply,
+            _ => NoticeLook.DeathToll,
+        };
+        Fill(POP_UP_WINDOW_MESSAGE_TYPE.START_INFECTION_AT_SECTOR, look, SectorText(Table, sector, messageIndex, detail));
     }
+
+    public static string ResearchText(MainSceneLang table, string name) => table.popUpWindow[0] + name + table.popUpWindow[1];
+
+    public static string DayText(MainSceneLang table, int day) => table.popUpWindow[3] + day.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A sector notice: the table's text before the sector's name, or for a measure or a supply the detail and the sector in the table's pattern.</summary>
+    public static string SectorText(MainSceneLang table, Sector sector, int messageIndex, string detail) =>
+        messageIndex >= PopUpWindowsManager.MeasureOnMessage
+            ? string.Format(CultureInfo.InvariantCulture, table.noticesMore[messageIndex - PopUpWindowsManager.MeasureOnMessage], detail, sector.SectorName)
+            : table.popUpWindow[PopUpWindowsManager.SectorMessageTextIndex(messageIndex)] + sector.SectorName;
 
     public void SetText(string text) => _text.Text = text;
 

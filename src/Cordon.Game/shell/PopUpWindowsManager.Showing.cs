@@ -98,7 +98,7 @@ public sealed partial class PopUpWindowsManager
                 break;
             default:
                 Sector sector = _sectorsInfectionMessagesRegistr[0];
-                window.StartInfectionAtSectorMessage(sector, _sectorsInfectionMessagesIndexRegistr[0]);
+                window.StartInfectionAtSectorMessage(sector, _sectorsInfectionMessagesIndexRegistr[0], _sectorsInfectionMessagesDetailRegistr[0]);
                 BindButtons(window, kind,
                     ClearStartInfectionAtSectorMessagesRegistr,
                     () =>
@@ -140,6 +140,7 @@ public sealed partial class PopUpWindowsManager
             default:
                 RemoveFirst(_sectorsInfectionMessagesRegistr);
                 RemoveFirst(_sectorsInfectionMessagesIndexRegistr);
+                RemoveFirst(_sectorsInfectionMessagesDetailRegistr);
                 break;
         }
     }

@@ -33,6 +33,8 @@ public sealed partial class PopUpWindowsManager : IPopUpWindowsManager
     private readonly List<int> _currentGameDayCounterMessagesRegistr = [];
     private readonly List<Sector> _sectorsInfectionMessagesRegistr = [];
     private readonly List<int> _sectorsInfectionMessagesIndexRegistr = [];
+    private readonly List<string> _sectorsInfectionMessagesDetailRegistr = [];
+    private readonly List<NoticeRecord> _history = [];
     private bool _isShowResearchesMessages;
     private bool _isShowDayCounterMessages;
     private bool _isShowStartInfectionAtSectorMessages;
@@ -41,7 +43,12 @@ public sealed partial class PopUpWindowsManager : IPopUpWindowsManager
     private int _popUpWindowIndexFoStartInfectinAtSectorMessage = NoWindow;
 
     /// <summary>Creates the manager with its pool of windows, stacked from the bottom up: window 0 lowest.</summary>
-    public PopUpWindowsManager(Scheduler scheduler, PopUpSettings settings, MainSceneLanguageSystem languageSystem, PopUpWindowLinks links)
+    /// <summary>How many notices the history keeps.</summary>
+    public const int HistoryLength = 50;
+
+    /// <param name="pointer">Where the pointer is: a notice under it does not fade out.</param>
+    public PopUpWindowsManager(Scheduler scheduler, PopUpSettings settings, MainSceneLanguageSystem languageSystem, PopUpWindowLinks links,
+        Func<Vec2>? pointer = null)
     {
         Links = links ?? throw new ArgumentNullException(nameof(links));
         ArgumentNullException.ThrowIfNull(scheduler);
@@ -60,7 +67,7 @@ public sealed partial class PopUpWindowsManager : IPopUpWindowsManager
         _popUpWindowsPool.At(0, 0, PopUpWindow.Width, height);
         for (int i = 0; i < settings.WindowCount; i++)
         {
-            var window = new PopUpWindow(i, scheduler, this, languageSystem);
+            var window = new PopUpWindow(i, scheduler, this, languageSystem, pointer);
             window.CanvasGroupComponent.At(0, height - PopUpWindow.Height - i * (PopUpWindow.Height + WindowGap), PopUpWindow.Width, PopUpWindow.Height);
             _popUpWindowsPool.Add(window.CanvasGroupComponent);
             _popUpWindowsPoolWindows.Add(window);
@@ -100,6 +107,12 @@ public sealed partial class PopUpWindowsManager : IPopUpWindowsManager
 
     public MainSceneLanguageSystem LanguageSystem => _languageSystem;
 
+    /// <summary>Every notice that arrived, newest first, the last <see cref="HistoryLength"/> of them.</summary>
+    public IReadOnlyList<NoticeRecord> History => _history;
+
+    /// <summary>Raised when the history gains a notice.</summary>
+    public event Action? HistoryChanged;
+
     /// <summary>The window a kind uses, or <see cref="NoWindow"/>.</summary>
     public int PopUpWindowIndexOf(POP_UP_WINDOW_MESSAGE_TYPE kind) => kind switch
     {
@@ -133,12 +146,18 @@ public sealed partial class PopUpWindowsManager : IPopUpWindowsManager
     {
         ArgumentNullException.ThrowIfNull(researchUnit);
         _researchesDoneMessagesRegistr.Add(researchUnit);
+        Remember(PopUpWindow.ResearchText(Table, researchUnit.Name), () =>
+        {
+            Links.OpenResearchPanel();
+            Links.OpenPanelAccordingCommonResearchPanelsIndices(researchUnit.BoundToCommonResearchPanelIndex);
+        });
         ShowAtOnceWhenIdle(POP_UP_WINDOW_MESSAGE_TYPE.RESEARCH_DONE);
     }
 
     public void AddMessageAtCurrentGameDayCounterRegistr(int currentGameDay)
     {
         _currentGameDayCounterMessagesRegistr.Add(currentGameDay);
+        Remember(PopUpWindow.DayText(Table, currentGameDay), () => Links.OpenTotalGameInfoPanel());
         ShowAtOnceWhenIdle(POP_UP_WINDOW_MESSAGE_TYPE.DAY_COUNTER);
     }
 
@@ -147,9 +166,47 @@ public sealed partial class PopUpWindowsManager : IPopUpWindowsManager
         ArgumentNullException.ThrowIfNull(sector);
         ArgumentOutOfRangeException.ThrowIfLessThan(messageIndex, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(messageIndex, 9);
+        AddSectorMessage(sector, messageIndex, "");
+    }
+
+    /// <summary>
+    /// A sector notice about one of its measures or supplies (<paramref name="detail"/> names it): message index
+    /// <see cref="MeasureOnMessage"/>, <see cref="MeasureOffMessage"/> or <see cref="SupplyRanOutMessage"/>.
+    /// </summary>
+    public void AddSectorDetailMessage(Sector sector, int messageIndex, string detail)
+    {
+        ArgumentNullException.ThrowIfNull(sector);
+        ArgumentNullException.ThrowIfNull(detail);
+        ArgumentOutOfRangeException.ThrowIfLessThan(messageIndex, MeasureOnMessage);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(messageIndex, SupplyRanOutMessage);
+        AddSectorMessage(sector, messageIndex, detail);
+    }
+
+    public const int MeasureOnMessage = 10;
+    public const int MeasureOffMessage = 11;
+    public const int SupplyRanOutMessage = 12;
+
+    private void AddSectorMessage(Sector sector, int messageIndex, string detail)
+    {
         _sectorsInfectionMessagesRegistr.Add(sector);
         _sectorsInfectionMessagesIndexRegistr.Add(messageIndex);
+        _sectorsInfectionMessagesDetailRegistr.Add(detail);
+        Remember(PopUpWindow.SectorText(Table, sector, messageIndex, detail), () =>
+        {
+            Links.CloseAllOpenedPanels();
+            sector.OpenSector();
+        });
         ShowAtOnceWhenIdle(POP_UP_WINDOW_MESSAGE_TYPE.START_INFECTION_AT_SECTOR);
+    }
+
+    private MainSceneLang Table => _languageSystem.MainSceneText;
+
+    private void Remember(string text, Action follow)
+    {
+        _history.Insert(0, new NoticeRecord(text, follow));
+        if (_history.Count > HistoryLength)
+            _history.RemoveAt(_history.Count - 1);
+        HistoryChanged?.Invoke();
     }
 
     public void ClearResearchesDoneMessagesRegistr() => _researchesDoneMessagesRegistr.Clear();
@@ -160,6 +217,7 @@ public sealed partial class PopUpWindowsManager : IPopUpWindowsManager
     {
         _sectorsInfectionMessagesRegistr.Clear();
         _sectorsInfectionMessagesIndexRegistr.Clear();
+        _sectorsInfectionMessagesDetailRegistr.Clear();
     }
 
     /// <summary>A kind that shows nothing shows its new event at once; otherwise the event waits its turn.</summary>

@@ -4,11 +4,12 @@ using Cordon.Platform.Ui;
 namespace Cordon.Game.Shell;
 
 // A small card in the middle of the screen over a dimmed backdrop that keeps the map and the top bar from the
-// pointer: the music's caption and slider, the effects' caption and slider, and OK below a rule.
+// pointer: the music's caption and slider, the effects' caption and slider, the switch of the map's colour-blind
+// colours, and OK below a rule.
 public sealed partial class SoundPanel
 {
     public const float Width = 480;
-    public const float Height = 232;
+    public const float Height = 288;
 
     private const float RowHeight = 36;
     private const float SliderLeft = 212;
@@ -19,6 +20,8 @@ public sealed partial class SoundPanel
     private Slider _backgroundVolumeSlider = null!;
     private Label _effectTable = null!;
     private Slider _effectVolumeSlider = null!;
+    private Label _colourBlindTable = null!;
+    private Toggle _colourBlindToggle = null!;
     private Button _okButton = null!;
     private Label _okButtonTable = null!;
 
@@ -35,11 +38,22 @@ public sealed partial class SoundPanel
 
         (_backgroundTable, _backgroundVolumeSlider) = VolumeRow("Background", 28);
         (_effectTable, _effectVolumeSlider) = VolumeRow("Effect", 28 + RowHeight + 20);
-        _panel.Add(new Image("Rule") { Color = MainScreenTheme.CardEdge }).At(MainScreenTheme.Pad, 144, Width - 2 * MainScreenTheme.Pad, 1);
+        _colourBlindTable = _panel.Add(new Label("ColourBlindTable")
+        {
+            FontSize = MainScreenTheme.HeadingSize,
+            Color = MainScreenTheme.Text,
+            Bold = true,
+            Align = TextAlign.Left,
+            ShrinkToFit = true,
+        });
+        _colourBlindTable.At(28, 140, Width - 28 - 80, RowHeight);
+        _colourBlindToggle = _panel.Add(new Toggle("ColourBlindToggle"));
+        _colourBlindToggle.At(Width - 28 - 44, 140 + (RowHeight - 28) / 2, 44, 28);
+        _panel.Add(new Image("Rule") { Color = MainScreenTheme.CardEdge }).At(MainScreenTheme.Pad, 200, Width - 2 * MainScreenTheme.Pad, 1);
 
         const float okWidth = 160, okHeight = 48;
         _okButton = _panel.Add(new Button("OkButton") { Color = MainScreenTheme.ActionFace, CornerRadius = MainScreenTheme.ButtonRadius });
-        _okButton.At((Width - okWidth) / 2, 162, okWidth, okHeight);
+        _okButton.At((Width - okWidth) / 2, 218, okWidth, okHeight);
         _okButtonTable = _okButton.Add(new Label("OkButtonTable")
         {
             FontSize = MainScreenTheme.HeadingSize,

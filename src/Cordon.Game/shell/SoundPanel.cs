@@ -1,3 +1,4 @@
+using Cordon.Game.Scenes;
 using Cordon.Game.Startup;
 using Cordon.Platform.Scheduling;
 using Cordon.Platform.Ui;
@@ -19,10 +20,12 @@ public sealed partial class SoundPanel
     private readonly float _soundPlaydelayAftrChnageVolume;
     private readonly SoundManager _soundManager;
     private readonly MainSceneLanguageSystem _languageSystem;
+    private readonly MapColourChoice _mapColours;
 
     public SoundPanel(Node parent, Scheduler scheduler, float soundPlaydelayAftrChnageVolume, SoundManager soundManager,
-        MainSceneLanguageSystem languageSystem)
+        MainSceneLanguageSystem languageSystem, MapColourChoice mapColours)
     {
+        _mapColours = mapColours ?? throw new ArgumentNullException(nameof(mapColours));
         ArgumentNullException.ThrowIfNull(parent);
         _scheduler = scheduler;
         _soundPlaydelayAftrChnageVolume = soundPlaydelayAftrChnageVolume;
@@ -32,6 +35,7 @@ public sealed partial class SoundPanel
         BuildWidgets(parent);
         _backgroundVolumeSlider.ValueChanged += _ => DelayChangeBackgroundVolume();
         _effectVolumeSlider.ValueChanged += _ => DelayChangeEffectVolume();
+        _colourBlindToggle.ValueChanged += on => _mapColours.Set(on);
         _okButton.OnClick.Add(ConfirmedChangeVolume);
         CloseSoundPanel();
     }
@@ -44,6 +48,9 @@ public sealed partial class SoundPanel
 
     public Button OkButton => _okButton;
 
+    /// <summary>Switches the map to its colour-blind colours; the choice is kept in the player's preferences.</summary>
+    public Toggle ColourBlindToggle => _colourBlindToggle;
+
     /// <summary>At the scene's start: the captions from the text table, the sliders at the current volumes, hidden.</summary>
     public void LoadSoundPanelAtStart()
     {
@@ -51,12 +58,14 @@ public sealed partial class SoundPanel
         _backgroundTable.Text = text.soundPanelText[0];
         _effectTable.Text = text.soundPanelText[1];
         _okButtonTable.Text = text.commonTables[3];
+        _colourBlindTable.Text = text.mapLegend[6];
         ShowCurrentVolumes();
         CloseSoundPanel();
     }
 
     public void OpenSoundPanel()
     {
+        _colourBlindToggle.SetIsOnWithoutNotify(_mapColours.ColourBlind);
         ShowCurrentVolumes();
         _backgroundPanel.Active = true;
         _panel.Active = true;

@@ -21,7 +21,11 @@ public sealed class WindowAppearanceEffect
     private readonly CanvasGroup _canvasGroupComponent;
     private readonly Func<FadeTimings> _timings;
     private readonly Action? _fadedOut;
+    private readonly Func<bool>? _held;
     private bool _gottaCloseMyself = true;
+
+    /// <summary>How often a held window looks again whether it may fade out.</summary>
+    private const float HoldRecheckSeconds = 0.25f;
 
     /// <summary>An effect with its own timings (the content's highlight fade for the tutorial's highlights).</summary>
     public WindowAppearanceEffect(Scheduler scheduler, CanvasGroup canvasGroupComponent, FadeTimings timings)
@@ -31,8 +35,10 @@ public sealed class WindowAppearanceEffect
 
     /// <param name="timings">Read at the start of every fade.</param>
     /// <param name="fadedOut">Runs at the end of a fade-out instead of closing the object.</param>
-    internal WindowAppearanceEffect(Scheduler scheduler, CanvasGroup canvasGroupComponent, Func<FadeTimings> timings, Action? fadedOut)
+    internal WindowAppearanceEffect(Scheduler scheduler, CanvasGroup canvasGroupComponent, Func<FadeTimings> timings, Action? fadedOut,
+        Func<bool>? held = null)
     {
+        _held = held;
         ArgumentNullException.ThrowIfNull(scheduler);
         ArgumentNullException.ThrowIfNull(canvasGroupComponent);
         ArgumentNullException.ThrowIfNull(timings);
@@ -103,7 +109,16 @@ public sealed class WindowAppearanceEffect
             _scheduler.Invoke(this, FadeOutCall, StartDecreasingPanelAlpha, timings.ShowMessageTimeSeconds);
     }
 
-    private void StartDecreasingPanelAlpha() => _scheduler.StartRoutine(this, DecreasePanelAlpha());
+    // A window held (the pointer rests on it) stays fully shown and looks again a moment later.
+    private void StartDecreasingPanelAlpha()
+    {
+        if (_held?.Invoke() == true)
+        {
+            _scheduler.Invoke(this, FadeOutCall, StartDecreasingPanelAlpha, HoldRecheckSeconds);
+            return;
+        }
+        _scheduler.StartRoutine(this, DecreasePanelAlpha());
+    }
 
     private IEnumerable<Wait?> DecreasePanelAlpha()
     {
@@ -112,6 +127,12 @@ public sealed class WindowAppearanceEffect
         for (int step = 1; ; step++)
         {
             yield return Wait.ForSeconds(timings.DecreasingPanelAlphaSpeed);
+            if (_held?.Invoke() == true)
+            {
+                _canvasGroupComponent.Alpha = 1;
+                _scheduler.Invoke(this, FadeOutCall, StartDecreasingPanelAlpha, HoldRecheckSeconds);
+                yield break;
+            }
             float alpha = 1 - step * timings.DecreasePanelAlphaDegree;
             _canvasGroupComponent.Alpha = alpha;
             if (alpha <= 0)

@@ -70,5 +70,6 @@ public sealed partial class SectorMapSignalling
             image.Color = _sectorRedColor;
         }
         _canChangeRedCountriesImg = true;
+        OverlayFilled?.Invoke();
     }
 }

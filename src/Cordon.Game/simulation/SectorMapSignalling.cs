@@ -5,8 +5,8 @@ using Cordon.Platform.Ui;
 namespace Cordon.Game.Simulation;
 
 /// <summary>
-/// A sector's red overlay on the world map and its two attention signals. The overlay's images fill from the
-/// bottom with the sector's damage (infected plus dead against its starting population). The red alarm runs
+/// A sector's red overlay on the world map and its two attention signals. The overlay's images fill with the
+/// sector's damage (infected plus dead against its starting population). The red alarm runs
 /// when the sector becomes an epicentre; the place signal makes the region pulse on request. Both pulse every
 /// red image with a fade-in and fade-out at a fixed period, each with a sonar ping, and while a signal is starting
 /// or a pulse is fading the overlay does not follow the population. The pulses are in
@@ -72,6 +72,9 @@ public sealed partial class SectorMapSignalling
     /// <summary>The overlay may follow the damage; false while a signal is starting or a pulse fades.</summary>
     public bool CanChangeRedCountriesImg => _canChangeRedCountriesImg;
 
+    /// <summary>Raised when the overlay has been filled from the damage, and when a pulse gives it back; not while a signal holds it.</summary>
+    public event Action? OverlayFilled;
+
     public int CurrentAlarmAmount => _currentAlarmAmount;
 
     public bool EndSinalizationStatus => _endSinalizationStatus;
@@ -115,6 +118,7 @@ public sealed partial class SectorMapSignalling
             return;
         foreach (Image image in _redCountriesImagesList)
             image.FillAmount = value;
+        OverlayFilled?.Invoke();
     }
 
     /// <summary>

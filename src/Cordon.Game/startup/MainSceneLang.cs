@@ -172,6 +172,33 @@ public sealed class MainSceneLang
     /// <summary>Pause: [0] the veil's title, [1] the resume button, [2] the hint under it; [3] the pause button's caption.</summary>
     public string[] pausing { get; set; } = Blank(4);
 
+    /// <summary>Tooltips: [0] more-coins button, [1] save button, [2] close buttons, [3] notice history button,
+    /// [4] the day ({0} day, {1} time to the next), [5] the world's health ({0} share, {1} target),
+    /// [6] the vaccine ({0} steps done, {1} steps in all), [7] the coin balance.</summary>
+    public string[] tooltips { get; set; } = Blank(8);
+
+    /// <summary>The top bar's status strip: [0] before the day number, [1] before the target share, [2] the vaccine's caption.</summary>
+    public string[] statusStrip { get; set; } = Blank(3);
+
+    /// <summary>A sector's tooltip on the map: [0] infected, [1] deaths, [2] infection risk, [3] measures in force,
+    /// [4] no measure, [5] switched-off sector.</summary>
+    public string[] mapTooltip { get; set; } = Blank(6);
+
+    /// <summary>The notice history: [0] title, [1] shown while it is empty.</summary>
+    public string[] noticeHistory { get; set; } = Blank(2);
+
+    /// <summary>Sector notices with a detail ({0} the measure or supply, {1} the sector): [0] a measure in force,
+    /// [1] a measure ended, [2] a supply run out.</summary>
+    public string[] noticesMore { get; set; } = Blank(3);
+
+    /// <summary>Description boxes of tiles that act on a second press: [0] hint and [1] button of research, [2] and
+    /// [3] of delivery from the central storage, [4] and [5] of the shop.</summary>
+    public string[] actionHints { get; set; } = Blank(6);
+
+    /// <summary>The legend's map colours: [0] heading, [1] healthy, [2] damage, [3] alarm flash, [4] place flash,
+    /// [5] risk bar, [6] the sound panel's colour-blind switch.</summary>
+    public string[] mapLegend { get; set; } = Blank(7);
+
     /// <summary>Every key of the table in declaration order, with its entry count and accessors.</summary>
     public static IReadOnlyList<TextKey> Keys { get; } =
     [
@@ -221,6 +248,13 @@ public sealed class MainSceneLang
         ("quitting", 1, t => t.quitting, (t, v) => t.quitting = v),
         ("gameHistory", 31, t => t.gameHistory, (t, v) => t.gameHistory = v),
         ("pausing", 4, t => t.pausing, (t, v) => t.pausing = v),
+        ("tooltips", 8, t => t.tooltips, (t, v) => t.tooltips = v),
+        ("statusStrip", 3, t => t.statusStrip, (t, v) => t.statusStrip = v),
+        ("mapTooltip", 6, t => t.mapTooltip, (t, v) => t.mapTooltip = v),
+        ("noticeHistory", 2, t => t.noticeHistory, (t, v) => t.noticeHistory = v),
+        ("noticesMore", 3, t => t.noticesMore, (t, v) => t.noticesMore = v),
+        ("actionHints", 6, t => t.actionHints, (t, v) => t.actionHints = v),
+        ("mapLegend", 7, t => t.mapLegend, (t, v) => t.mapLegend = v),
     ];
 
     private static string[] Blank(int count)

@@ -76,7 +76,7 @@ public sealed partial class StorageUnit
             _isActive = false;
             Changed?.Invoke(this);
             RemoveUnitToChangeSectorsParametrs(amount);
-            LeaveSector();
+            RunOut();
             return true;
         }
         RemoveUnitToChangeSectorsParametrs(amount);

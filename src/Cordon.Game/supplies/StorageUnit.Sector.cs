@@ -124,7 +124,7 @@ public sealed partial class StorageUnit
             _isActive = false;
             Changed?.Invoke(this);
             RemoveUnitToChangeSectorsParametrs(amount);
-            LeaveSector();
+            RunOut();
             return;
         }
         RemoveUnitToChangeSectorsParametrs(amount);
@@ -171,6 +171,14 @@ public sealed partial class StorageUnit
     /// The unit leaves its sector, shown or not: its timers stop, its storage drops it and the sector announces that
     /// a unit left, which a panel showing the sector follows.
     /// </summary>
+    /// <summary>The unit's active time is over: it leaves its sector, and the units manager announces it.</summary>
+    private void RunOut()
+    {
+        Sector sector = ActingSector;
+        LeaveSector();
+        _unitsManager.AnnounceRanOut(this, sector);
+    }
+
     private void LeaveSector()
     {
         Scheduler.CancelAll(this);

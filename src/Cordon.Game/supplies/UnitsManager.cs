@@ -1,3 +1,4 @@
+using Cordon.Game.Simulation;
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Persistence;
@@ -38,6 +39,11 @@ public sealed class UnitsManager : IUnitsManager
     private readonly int _maxAddUnitsTypeAmount;
 
     /// <summary>Sets the two pool containers up with one object per kind, in kind order.</summary>
+    /// <summary>Raised when a unit's active time is over and it has left its sector (not when the player removes it).</summary>
+    public event Action<StorageUnit, Sector>? UnitRanOut;
+
+    internal void AnnounceRanOut(StorageUnit unit, Sector sector) => UnitRanOut?.Invoke(unit, sector);
+
     public UnitsManager(Scheduler scheduler, MainSceneSession session, MainSceneLanguageSystem languageSystem, UnitCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(scheduler);

@@ -46,6 +46,12 @@ public sealed class UiRoot
 
     public bool IsDragging => _dragging;
 
+    /// <summary>Raised after every pointer move, once hover is worked out (a tooltip follows it).</summary>
+    public event Action<Vec2>? PointerMoved;
+
+    /// <summary>Raised when a press begins, before it is dispatched.</summary>
+    public event Action<Vec2>? PointerPressed;
+
     /// <summary>The topmost active node under the point that can be hit, or null.</summary>
     public Node? HitTest(Vec2 p) => HitTest(Root, p);
 
@@ -75,11 +81,13 @@ public sealed class UiRoot
                 _captured.OnDrag(new PointerEvent(p, delta));
         }
         RefreshHover();
+        PointerMoved?.Invoke(p);
     }
 
     public void PointerDown(Vec2 p)
     {
         Keyboard.HideRing();
+        PointerPressed?.Invoke(p);
         if (_captured != null)
             PointerUp(_last);
         _last = _downAt = p;

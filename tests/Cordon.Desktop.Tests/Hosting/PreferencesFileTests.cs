@@ -13,13 +13,14 @@ public sealed class PreferencesFileTests
     private PreferencesFile File => new(_folder, _log);
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_preferences_read_back_as_written_and_the_write_leaves_no_temporary_file(bool fullScreen)
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void The_preferences_read_back_as_written_and_the_write_leaves_no_temporary_file(bool fullScreen, bool colourBlind)
     {
-        Assert.True(File.Save(new Preferences(FullScreen: fullScreen)));
+        Assert.True(File.Save(new Preferences(FullScreen: fullScreen, ColourBlindMap: colourBlind)));
 
-        Assert.Equal(new Preferences(FullScreen: fullScreen), File.Load());
+        Assert.Equal(new Preferences(FullScreen: fullScreen, ColourBlindMap: colourBlind), File.Load());
         Assert.Equal([PreferencesFile.FileName], _folder.Names);
         Assert.Equal(1, _folder.ReplaceCount);
         Assert.Empty(_log.Errors);
@@ -90,5 +91,19 @@ public sealed class PreferencesFileTests
         Assert.Equal(new Preferences(), File.Load());
 
         Assert.Contains("Input/output error", Assert.Single(_log.Errors), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_game_s_colour_blind_choice_is_written_through_the_store_and_keeps_the_full_screen_choice()
+    {
+        var store = new PreferencesStore(File);
+        store.Update(store.Current with { FullScreen = true });
+
+        Assert.True(store.SetFlag(PreferencesFile.ColourBlindMapName, true));
+
+        var reread = new PreferencesStore(File);
+        Assert.True(reread.GetFlag(PreferencesFile.ColourBlindMapName, false));
+        Assert.Equal(new Preferences(FullScreen: true, ColourBlindMap: true), reread.Current);
+        Assert.Throws<ArgumentException>(() => reread.SetFlag("somethingElse", true));
     }
 }

@@ -42,7 +42,7 @@ public sealed class MapSignallingSceneTests
         for (int i = 0; i < _game.Sectors.Count; i++)
         {
             Assert.Equal(map.Data.Sectors[i].Polygons.Count, RedImages(_game.Sectors[i]).Count);
-            Assert.All(RedImages(_game.Sectors[i]), image => Assert.Equal(FillDirection.FromBottom, image.FillDirection));
+            Assert.All(RedImages(_game.Sectors[i]), image => Assert.Equal(FillDirection.None, image.FillDirection));
         }
     }
 

@@ -15,8 +15,8 @@ public sealed class SteadyFramesTests
     private const double Frame = HeadlessGame.DefaultFrameSeconds;
     private const int Masks = 0;
 
-    /// <summary>How long a day's notice takes to come and go.</summary>
-    private const double NoticeSeconds = 6;
+    /// <summary>How long a day's notice takes to come and go: its stay and a second for each fade.</summary>
+    private static readonly double NoticeSeconds = TestContent.Shipped.Interface.PopUps.Fade.ShowMessageTimeSeconds + 2;
 
     [Fact]
     public void The_update_of_steady_frames_allocates_nothing_while_counts_and_countdowns_change()

@@ -218,7 +218,7 @@ public sealed partial class TextTableTests
         Assert.Equal(MemberNames(typeof(LoadingSceneLang)), LoadingSceneLang.Keys.Select(k => k.Key));
         Assert.Equal(MemberNames(typeof(MainSceneLang)), MainSceneLang.Keys.Select(k => k.Key));
         Assert.Equal(5, LoadingSceneLang.Keys.Count);
-        Assert.Equal(44, MainSceneLang.Keys.Count);
+        Assert.Equal(51, MainSceneLang.Keys.Count);
 
         var main = new MainSceneLang();
         foreach (var key in MainSceneLang.Keys)

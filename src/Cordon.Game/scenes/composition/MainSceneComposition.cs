@@ -40,7 +40,7 @@ public sealed partial class MainScene
             standIns.ModeManager ?? modeManager, standIns.UnitsManager ?? supplies.UnitsManager,
             standIns.InformationPanel ?? dialogs.InformationPanel,
             standIns.UnitDescriptionPanel ?? dialogs.UnitDescriptionPanel, dialogs.ConfirmationPanel);
-        var screen = new MainScreen(layout, sectorPanel, languageSystem);
+        var screen = new MainScreen(layout, sectorPanel, languageSystem, new MapColourChoice(services.Preferences));
         // Under every panel and dialog, the top bar takes the keyboard; Escape there asks before quitting.
         layout.TopBar.Keys = new KeyLayer
         {
@@ -58,7 +58,7 @@ public sealed partial class MainScene
             OpenPanelAccordingCommonResearchPanelsIndices = section => Built(researchPanel).OpenPanelAccordingCommonResearchPanelsIndices(section),
             OpenTotalGameInfoPanel = () => Built(panelsManager).OpenTotalGameInfoPanel(),
             ClickButtonSound = soundManager.ClickButtonSound,
-        });
+        }, () => ui.PointerPosition);
         IPopUpWindowsManager noticesInUse = overrides.PopUpWindowsManager ?? notices;
         CommonWorld? commonWorld = null;
         ShopPanel? shopPanel = null;
@@ -106,7 +106,8 @@ public sealed partial class MainScene
         panelsInUse = overrides.PanelsGameManager ?? panelsManager;
         FeedbackPanel feedback = MainScenePanels.ConnectFeedback(services, content, session, screen, dialogs, panelsManager,
             () => Built(gameManager).ShowAdversiting);
-        MainSceneNotices.Place(ui, layout, notices);
+        NoticeHistoryPanel noticeHistory = MainSceneNotices.Place(ui, layout, notices, soundManager.ClickButtonSound);
+        MainSceneNotices.Follow(noticesInUse, modeManager, supplies.UnitsManager, languageSystem);
         (Hints hints, MainPopUpHintWindow welcome) = MainSceneTutorial.Place(ui, new HintsScene(services.Scheduler, content.Interface,
             languageSystem, layout, sectorsManager, panelsManager, sectorPanel, dialogs.ConfirmationPanel, boosts.Picker, storagePanel,
             shopPanel, coinsWindow, researchPanel, worldPanel, () => Built(gameManager).EndOfGameStudy()), feedback);
@@ -147,9 +148,18 @@ public sealed partial class MainScene
         dialogs.StartDialogs();
         economy.StartPanels();
         notices.StartPopUpWindows();
+        (Tooltips tooltips, MainScreenStatusStrip strip) = MainSceneTooltips.Place(ui, services.Scheduler, screen, session, sectorsManager,
+            researchManager);
+        tooltips.Add(noticeHistory.OpenButton, () => languageSystem.MainSceneText.tooltips[3]);
         return new MainScene(ui, gameManager, screen, modeManager, researchManager, researchPanel, soundManager, soundPanel,
             storagePanel, boosts, panelsManager, feedback, loadingPanel, shopPanel, economy, hints, welcome, pause,
-            services.PauseCarry ?? new GamePauseCarry());
+            services.PauseCarry ?? new GamePauseCarry())
+        {
+            Tooltips = tooltips,
+            StatusStrip = strip,
+            Notices = notices,
+            NoticeHistory = noticeHistory,
+        };
     }
 
     /// <summary>A part of the scene that is built further down, once the build has reached it.</summary>

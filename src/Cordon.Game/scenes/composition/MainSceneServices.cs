@@ -24,4 +24,8 @@ public sealed record MainSceneServices(
     IAudio Audio,
     ILinkOpener LinkOpener,
     EconomyServices Economy,
-    GamePauseCarry? PauseCarry = null);
+    GamePauseCarry? PauseCarry = null)
+{
+    /// <summary>The player's look preferences, kept by the host; in memory unless the host gives its own.</summary>
+    public IPreferences Preferences { get; init; } = new Cordon.Platform.Testing.MemoryPreferences();
+}

@@ -13,7 +13,7 @@ internal static class MainSceneSoundPanel
     {
         SoundSettings settings = content.Interface.Sound;
         var soundPanel = new SoundPanel(screen.Layout.Panels, services.Scheduler, settings.SoundPlayDelayAfterChangeVolume,
-            soundManager, session.LanguageSystem);
+            soundManager, session.LanguageSystem, screen.Colours);
 
         Button soundButton = screen.Layout.SoundButton;
         soundButton.OnClick.Clear();
