@@ -112,7 +112,7 @@ internal sealed class ContentNode
         if (node is null)
             return false;
         if (node._element.ValueKind is JsonValueKind.True or JsonValueKind.False)
-            return node._element.GetBoolean();
+            return _context.TryOverride(node.Path, out double overridden) ? overridden != 0 : node._element.GetBoolean();
         node.Error($"true or false is expected, not {Describe(node._element)}");
         return false;
     }
