@@ -46,7 +46,7 @@ public static class BalanceFiles
             plot.Title($"{byDifficulty.Key}: world healthy and recovered share (median, 10–90 %)");
             plot.XLabel("game day");
             plot.YLabel("% of the world");
-            plot.Axes.SetLimitsY(0, 100);
+            plot.Axes.SetLimitsY(50, 100);
             plot.ShowLegend(Alignment.LowerLeft);
             string path = Path.Combine(folder, $"healthy-share-{byDifficulty.Key.ToString().ToLowerInvariant()}.png");
             plot.SavePng(path, 1000, 560);

@@ -8,7 +8,7 @@ public sealed record BalanceOptions
 {
     public const string Usage =
         "Usage: Cordon.Balance [--quick] [--seeds N] [--first-seed S] [--players idle,rush,measures,sensible,expert]\n" +
-        "       [--difficulties LOW,MIDDLE,HIGH] [--threads N] [--max-days N] [--out FOLDER] [--no-charts]\n" +
+        "       [--difficulties LOW,MIDDLE,HIGH] [--threads N] [--max-days N] [--out FOLDER] [--content FOLDER] [--no-charts] [--trace]\n" +
         "       [--set file.json:$.path=value ...]";
 
     public int Seeds { get; init; } = 200;
@@ -25,7 +25,13 @@ public sealed record BalanceOptions
 
     public string Out { get; init; } = "balance";
 
+    /// <summary>The content folder played (the shipped one by default).</summary>
+    public string? Content { get; init; }
+
     public bool Charts { get; init; } = true;
+
+    /// <summary>Prints a line per game day of every game (for one or a few games).</summary>
+    public bool Trace { get; init; }
 
     public Dictionary<string, double> Overrides { get; init; } = [];
 
@@ -46,7 +52,9 @@ public sealed record BalanceOptions
                 "--threads" => o with { Threads = Positive(Next()) },
                 "--max-days" => o with { MaxDays = Positive(Next()) },
                 "--out" => o with { Out = Next() },
+                "--content" => o with { Content = Next() },
                 "--no-charts" => o with { Charts = false },
+                "--trace" => o with { Trace = true, Threads = 1 },
                 "--set" => o.With(Next()),
                 _ => throw new ArgumentException($"Cannot read '{args[i]}'"),
             };

@@ -17,7 +17,7 @@ public static class BalanceRunner
         Parallel.For(0, jobs.Count, new ParallelOptions { MaxDegreeOfParallelism = options.Threads }, i =>
         {
             (GAME_DIFFICULTY difficulty, string player, ulong seed) = jobs[i];
-            records[i] = BalanceGame.Play(content, difficulty, PlayerList.Create(player), seed, options.MaxDays);
+            records[i] = BalanceGame.Play(content, difficulty, PlayerList.Create(player), seed, options.MaxDays, options.Trace ? Console.Out : null);
             progress?.Invoke(Interlocked.Increment(ref done), jobs.Count);
         });
         return records;

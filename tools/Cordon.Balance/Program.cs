@@ -10,7 +10,7 @@ GameContent content;
 try
 {
     options = BalanceOptions.Parse(args);
-    content = ContentLoader.Load(ContentLoader.ShippedFolder, options.Overrides);
+    content = ContentLoader.Load(options.Content ?? ContentLoader.ShippedFolder, options.Overrides);
 }
 catch (Exception e) when (e is ArgumentException or FormatException or ContentException)
 {

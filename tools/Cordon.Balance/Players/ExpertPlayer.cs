@@ -4,13 +4,16 @@ using Cordon.Game.Simulation;
 namespace Cordon.Balance.Players;
 
 /// <summary>
-/// The best play written so far: the laboratory's first upgrades before the long vaccine steps, the vaccine chain
-/// with every boost on its critical path (bought when the next step is already paid for), efficient measures first in
-/// the sectors that earn most, masks and medicine where the infection grows, measure levels once the vaccine is paid.
+/// The best play written so far. Coins are planned against the vaccine: the next vaccine step is always kept paid for,
+/// and everything else is bought only from what is left over. The boosts go on the vaccine's steps; the laboratory's
+/// first upgrades are bought early, when they still pay back. Measures go on only where the infection has taken hold,
+/// cheap ones first, so that the regions keep earning; the strong ones join where the risk runs high. Masks go where
+/// the risk rises.
 /// </summary>
 public sealed class ExpertPlayer : IPlayer
 {
-    private static readonly int[] Measures = [0, 2, 1, 3, 4, 5, 6];
+    private static readonly int[] Cheap = [2, 0, 1, 3];
+    private static readonly int[] Strong = [5, 4, 3, 1];
 
     public string Name => "expert";
 
@@ -18,26 +21,20 @@ public sealed class ExpertPlayer : IPlayer
     {
         turn.CollectFinishedResearch();
         List<ResearchUnit> vaccine = [.. Tactics.VaccineChain(turn)];
-        List<ResearchUnit> lab = [.. turn.Research.Where(u => u.ResearchIndex is >= 20 and <= 28).OrderBy(u => u.ResearchIndex)];
         bool vaccineRuns = Tactics.RunVaccine(turn);
         ResearchUnit? next = vaccine.FirstOrDefault(u => !u.IsResearched && !u.IsAtProgress);
-        double reserve = vaccineRuns ? (next?.ResearchPrice ?? 0) : 0;
+        double reserve = next?.ResearchPrice ?? 0;
         Tactics.BoostResearch(turn, Tactics.Running(vaccine));
 
-        IEnumerable<Sector> valuable = turn.Sectors.Where(s => s.PopulationInfectionRisk > 2)
-            .OrderByDescending(s => s.GetHealthyAndRecoveredPopulationAmount() * (1 + s.PopulationInfectionRisk / 10));
-        Tactics.ApplyMeasures(turn, valuable, Measures, fromRisk: 2, perTurn: 3);
-        Tactics.Supply(turn, Tactics.ByRisk(turn).Take(6), unitIndex: 0, fromRisk: 5, steps: 3, keep: reserve);
-        Tactics.Supply(turn, Tactics.ByRisk(turn).Take(6), unitIndex: 1, fromRisk: 12, steps: 2, keep: reserve);
+        Tactics.ApplyMeasures(turn, Tactics.ByRisk(turn).Where(s => s.PopulationInfectionRisk > 16), Strong, fromRisk: 16, perTurn: 3);
+        Tactics.ApplyMeasures(turn, Tactics.ByRisk(turn), Cheap, fromRisk: 6, perTurn: 3);
         if (!vaccineRuns)
             return;
-        Tactics.RunChain(turn, lab, keep: reserve);
-        if (turn.Scene.Boosts.Manager.BoostsList[0].CurrentAmount == 0)
-        {
-            var boost = turn.Scene.Boosts.Manager.BoostsList[0];
-            if (turn.Afford(boost.Price, keep: reserve))
-                turn.Hands.BuyBoost(0);
-        }
-        Tactics.ImproveMeasures(turn);
+        Tactics.Supply(turn, Tactics.ByRisk(turn).Take(6), unitIndex: 0, fromRisk: 8, steps: 3, keep: reserve);
+        Tactics.RunChain(turn, turn.Research.Where(u => u.ResearchIndex is >= 20 and <= 22).OrderBy(u => u.ResearchIndex), keep: reserve);
+        // Coins left over buy time: a 5-minute boost finishes any vaccine step.
+        var boosts = turn.Scene.Boosts.Manager.BoostsList;
+        if (boosts[0].CurrentAmount == 0 && next != null && turn.Afford(boosts[0].Price, keep: reserve))
+            turn.Hands.BuyBoost(0);
     }
 }

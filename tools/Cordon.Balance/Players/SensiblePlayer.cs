@@ -3,7 +3,7 @@ namespace Cordon.Balance.Players;
 /// <summary>
 /// Plays as a careful newcomer: the vaccine chain first, with the boosts it holds; strong measures in the sectors at
 /// most risk; face masks where the risk is high, bought in the shop when the stock runs low; the laboratory once the
-/// next vaccine step is paid for; a boost bought when none is left and coins are plenty.
+/// next vaccine step is paid for; a boost bought when none is left.
 /// </summary>
 public sealed class SensiblePlayer : IPlayer
 {
@@ -24,7 +24,7 @@ public sealed class SensiblePlayer : IPlayer
         if (turn.Scene.Boosts.Manager.BoostsList.All(b => b.CurrentAmount == 0))
         {
             var boost = turn.Scene.Boosts.Manager.BoostsList[0];
-            if (turn.Coins >= 2.0 * boost.Price)
+            if (turn.Afford(boost.Price))
                 turn.Hands.BuyBoost(0);
         }
     }
