@@ -31,5 +31,5 @@ BalanceFiles.WriteCsv(Path.Combine(options.Out, "games.csv"), records);
 if (options.Charts)
     foreach (string chart in BalanceFiles.WriteCharts(options.Out, records))
         Console.WriteLine("chart: " + chart);
-Console.WriteLine($"{records.Count} games in {clock.Elapsed.TotalSeconds:0} s; table, games.csv and charts in {Path.GetFullPath(options.Out)}");
+Console.WriteLine($"{records.Count} games in {clock.Elapsed.TotalSeconds:0} s; table.md, games.csv{(options.Charts ? " and the charts" : "")} in {Path.GetFullPath(options.Out)}");
 return 0;
