@@ -115,7 +115,15 @@ internal sealed class ContentNode
         if (node is null)
             return false;
         if (node._element.ValueKind is JsonValueKind.True or JsonValueKind.False)
+        {
+            // A switch can be overridden like a number: 1 is true, 0 false.
+            if (!_context.TryOverride(node.Path, out double overridden))
+                return node._element.GetBoolean();
+            if (overridden is 0 or 1)
+                return overridden == 1;
+            node.Error($"the override {Show(overridden)} is not a switch: 0 is false, 1 true");
             return node._element.GetBoolean();
+        }
         node.Error($"true or false is expected, not {Describe(node._element)}");
         return false;
     }

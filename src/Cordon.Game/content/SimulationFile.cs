@@ -22,6 +22,7 @@ internal static class SimulationFile
             BasicalInfectedPopulation = root.Int("basicalInfectedPopulation", ContentRule.AtLeastOne),
             PercentOfInfectedResolvedPerStep = root.Float("percentOfInfectedResolvedPerStep", ContentRule.PositivePercent),
             ProfitCashOnOneHealthyHuman = root.Number("profitCashOnOneHealthyHuman", ContentRule.NonNegative),
+            UninfectedByAbsoluteRisk = root.Flag("uninfectedByAbsoluteRisk"),
             Signalling = ReadSignalling(root.Child("signalling")),
             Treasury = ReadTreasury(root.Child("treasury")),
         };

@@ -42,6 +42,13 @@ public sealed record SimulationTuning
     /// <summary><c>_profitCashOnOneHealthyHuman</c>: coins per healthy or recovered person per population update.</summary>
     public required double ProfitCashOnOneHealthyHuman { get; init; }
 
+    /// <summary>
+    /// Which sectors the spread pass of stage 2 counts as uninfected: those with no absolute risk (true), so that a
+    /// sector measures hold at an applied risk of 0 keeps its epidemic growing under them; or, the original rule
+    /// (false), those whose applied risk is 0, so that strong measures freeze a sector's epidemic for good.
+    /// </summary>
+    public bool UninfectedByAbsoluteRisk { get; init; }
+
     public required SignallingTuning Signalling { get; init; }
 
     public required TreasuryTuning Treasury { get; init; }

@@ -88,17 +88,20 @@ public sealed partial class SectorsManager
     }
 
     /// <summary>
-    /// One stage-2 pass in list order; a sector infected earlier in the pass counts for the later ones. A sector whose
-    /// applied risk is exactly 0 is uninfected (measures may have brought it there): the first neighbour at or above
-    /// the epicentre threshold infects it. Returns whether the pass met an uninfected sector.
+    /// One stage-2 pass in list order; a sector infected earlier in the pass counts for the later ones. An uninfected
+    /// sector is one without absolute risk; under the original rule (the content switch off) also one whose applied risk
+    /// measures have brought to exactly 0, which then receives no growth, so strong measures froze its epidemic for
+    /// good. The first neighbour at or above the epicentre threshold infects an uninfected sector. Returns whether the
+    /// pass met an uninfected sector.
     /// </summary>
     private bool SecondStagePass()
     {
         bool foundUninfected = false;
         float threshold = _gameDifficultyParametrs.FirstInfectionEffectEpicenter;
+        bool byAbsoluteRisk = _tuning.UninfectedByAbsoluteRisk;
         foreach (Sector sector in _sectorsList)
         {
-            if (sector.PopulationInfectionRisk == 0)
+            if ((byAbsoluteRisk ? sector.AbsoluteInfectionRisk : sector.PopulationInfectionRisk) == 0)
             {
                 foundUninfected = true;
                 // By position: a foreach over the list's interface would allocate an enumerator at every pass.

@@ -5,6 +5,7 @@ namespace Cordon.Game.Tests.Content;
 public sealed class TuningOverrideTests
 {
     private const string DayKey = "simulation.json:$.gameDayTimeSeconds";
+    private const string SwitchKey = "simulation.json:$.uninfectedByAbsoluteRisk";
 
     [Fact]
     public void Every_tuning_value_lists_its_default_and_range_and_overrides_replace_any_number_in_use()
@@ -19,10 +20,12 @@ public sealed class TuningOverrideTests
         {
             [DayKey] = 45,
             ["modes.json:$.modes[5].firstResultValues[3]"] = 30,
+            [SwitchKey] = 0,
         });
 
         Assert.Equal(45f, varied.Simulation.GameDayTimeSeconds);
         Assert.Equal(30f, varied.Modes.Modes[5].FirstResultValues[3]);
+        Assert.Equal((true, false), (shipped.Simulation.UninfectedByAbsoluteRisk, varied.Simulation.UninfectedByAbsoluteRisk));
         TunableValue overridden = Assert.Single(varied.Tunables, t => t.Key == DayKey);
         Assert.Equal((overridden.Default, overridden.Value), (30, 45));
     }
@@ -30,6 +33,7 @@ public sealed class TuningOverrideTests
     [Theory]
     [InlineData(DayKey, 500, "simulation.json: $.gameDayTimeSeconds: the override 500 lies outside the tuning range 10 to 120")]
     [InlineData("simulation.json:$.noSuchValue", 1, "overrides: simulation.json:$.noSuchValue: no number of the content has this key")]
+    [InlineData(SwitchKey, 2, "simulation.json: $.uninfectedByAbsoluteRisk: the override 2 is not a switch: 0 is false, 1 true")]
     [InlineData("modes.json:$.modes[3].completionTimes[1]", 0, "modes.json: $.modes[3].completionTimes[1]: 0 breaks the rule: the value must be 1 or more")]
     public void An_override_outside_its_range_or_its_rule_or_of_no_number_is_refused(string key, double value, string expected)
     {

@@ -9,6 +9,9 @@ public sealed class ResearchSavingTests
     private static ResearchUnitSave SavedUnit(ResearchGame game, int sequence, int position) =>
         game.Game.ReadSavedWorld()._researchsSequencesList[sequence]._researchUnitSaves[position];
 
+    /// <summary>The first research's configured time, in seconds.</summary>
+    private static double FirstTime => ResearchGame.Configured(0).DefaultResearchTimeSec;
+
     [Fact]
     public void A_game_saved_mid_research_carries_on_after_an_hour_away_with_the_seconds_that_were_left_and_completes_unseen()
     {
@@ -49,7 +52,7 @@ public sealed class ResearchSavingTests
 
         game.Game.GameManager.SaveGameThenPressSaveButton();
 
-        Assert.Equal(90 - boost, SavedUnit(game, 0, 0)._currenResearchTimeSec);
+        Assert.Equal(FirstTime - boost, SavedUnit(game, 0, 0)._currenResearchTimeSec);
     }
 
     [Fact]
@@ -65,8 +68,8 @@ public sealed class ResearchSavingTests
         List<ResearchSequenceSave> saved = game.Game.GameManager.saveInformation._researchsSequencesList;
         Assert.Equal(22, saved.Count);
         Assert.Equal(game.Manager.ResearchsSequenceList.Select(s => s.ResearchUnitsList.Count), saved.Select(s => s._researchUnitSaves.Count));
-        Assert.Equal(90 - 40, saved[0]._researchUnitSaves[0]._currenResearchTimeSec, 6);
-        game.Game.Advance(50 - 0.25);
+        Assert.Equal(FirstTime - 40, saved[0]._researchUnitSaves[0]._currenResearchTimeSec, 6);
+        game.Game.Advance(FirstTime - 40 - 0.25);
         Assert.False(unit.ItWasResearchedOffline);
         game.Game.Advance(0.5);
         Assert.True(unit.ItWasResearchedOffline);
@@ -117,7 +120,7 @@ public sealed class ResearchSavingTests
         game.Game.Restart(record => record.PercentOfIncreasingResearchSpeed = 25);
 
         Assert.Equal(25, game.Manager.PercentOfIncreasingResearchSpeed);
-        Assert.Equal(90 * 100 / 125.0, game.Unit(0).CurrentResearchTimeSec, 9);
+        Assert.Equal(FirstTime * 100 / 125.0, game.Unit(0).CurrentResearchTimeSec, 9);
     }
 
     [Theory]

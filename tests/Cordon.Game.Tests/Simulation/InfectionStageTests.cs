@@ -1,5 +1,6 @@
 using Cordon.Game.Content;
 using Cordon.Game.Persistence;
+using Cordon.Game.Simulation;
 using Cordon.Game.Tests.Support;
 using static Cordon.Game.Tests.Support.TestContent;
 
@@ -115,13 +116,21 @@ public sealed class InfectionStageTests
     }
 
     /// <summary>Three sectors in a restored game, with stage-2 thresholds that let a freshly infected sector infect the next.</summary>
-    private static TestGame RestoredInStage(int stage, Action<List<SectorSaved>> sectors, params SectorDefinition[] world)
+    private static TestGame RestoredInStage(int stage, Action<List<SectorSaved>> sectors, params SectorDefinition[] world) =>
+        RestoredInStage(stage, sectors, Shipped.Simulation.UninfectedByAbsoluteRisk, world);
+
+    private static TestGame RestoredInStage(int stage, Action<List<SectorSaved>> sectors, bool uninfectedByAbsoluteRisk) =>
+        RestoredInStage(stage, sectors, uninfectedByAbsoluteRisk, Sector(0, 1000, 1), Sector(1, 1000, 0, 2), Sector(2, 1000, 1));
+
+    private static TestGame RestoredInStage(int stage, Action<List<SectorSaved>> sectors, bool uninfectedByAbsoluteRisk, params SectorDefinition[] world)
     {
-        GameContent content = Shipped.WithSectors(world).WithDifficulties(d => d.FixedWaits(10, 5) with
-        {
-            FirstInfectionEffectEpicenter = 12,
-            FirstInfectionEffectNeighbor = 15,
-        });
+        GameContent content = Shipped.WithSectors(world)
+            .WithSimulation(s => s with { UninfectedByAbsoluteRisk = uninfectedByAbsoluteRisk })
+            .WithDifficulties(d => d.FixedWaits(10, 5) with
+            {
+                FirstInfectionEffectEpicenter = 12,
+                FirstInfectionEffectNeighbor = 15,
+            });
         var game = TestGame.NewGame(content, random: ScriptedRandom.LowEnds());
         game.Restart(record =>
         {
@@ -138,15 +147,9 @@ public sealed class InfectionStageTests
     }
 
     [Fact]
-    public void A_sector_brought_to_risk_zero_counts_as_uninfected_in_stage_two_and_is_infected_again()
+    public void Under_the_original_rule_a_sector_brought_to_risk_zero_counts_as_uninfected_in_stage_two_and_is_infected_again()
     {
-        var game = RestoredInStage(2, s =>
-        {
-            Infect(s[0], 0, 10);
-            s[0]._currentConstantIRReductionFactors = 10;
-            Infect(s[1], 20, 20);
-            Infect(s[2], 20, 20);
-        }, Sector(0, 1000, 1), Sector(1, 1000, 0, 2), Sector(2, 1000, 1));
+        var game = RestoredInStage(2, SectorZeroHeldAtRiskZero, uninfectedByAbsoluteRisk: false);
 
         game.Advance(10);
 
@@ -158,6 +161,31 @@ public sealed class InfectionStageTests
         Assert.Equal(2, game.SectorsManager.InfectionStage);
         game.Advance(10);
         Assert.Equal(3, game.SectorsManager.InfectionStage);
+    }
+
+    [Fact]
+    public void A_sector_that_measures_hold_at_risk_zero_stays_infected_and_its_epidemic_keeps_growing()
+    {
+        var game = RestoredInStage(2, SectorZeroHeldAtRiskZero, uninfectedByAbsoluteRisk: true);
+        float growth = Shipped.Difficulties[0].PeriodicIncreasingInfectionRisk.Min;
+
+        game.Advance(10);
+
+        Sector s0 = game.Sectors[0];
+        Assert.Equal((10 + growth, growth), (s0.AbsoluteInfectionRisk, s0.PopulationInfectionRisk));
+        Assert.Equal(10, s0.CurrentConstantIRReductionFactors);
+        Assert.Equal(20 + growth, game.Sectors[1].AbsoluteInfectionRisk);
+        // No sector is without infection, so the first pass already ends stage 2.
+        Assert.Equal(3, game.SectorsManager.InfectionStage);
+    }
+
+    /// <summary>Sector 0 infected (absolute risk 10) with measures taking all 10 points off; its neighbours at 20.</summary>
+    private static void SectorZeroHeldAtRiskZero(List<SectorSaved> s)
+    {
+        Infect(s[0], 0, 10);
+        s[0]._currentConstantIRReductionFactors = 10;
+        Infect(s[1], 20, 20);
+        Infect(s[2], 20, 20);
     }
 
     [Fact]
