@@ -12,6 +12,9 @@ namespace Cordon.Game.History;
 /// </summary>
 public sealed class HistoryChart
 {
+    private const float CursorWidth = 236;
+    private const float CursorHeight = 98;
+
     private static readonly Color[] SeriesColors = [MainScreenTheme.Healthy, MainScreenTheme.Infected, MainScreenTheme.Victims, MainScreenTheme.Recovered];
     private static readonly Color AliveColor = MainScreenTheme.Text.WithAlpha(0.8f);
 
@@ -25,9 +28,6 @@ public sealed class HistoryChart
     private readonly Label _cursorTxt;
     private readonly Image _cursorBack;
     private readonly Label _emptyTxt;
-    private const float CursorWidth = 236;
-    private const float CursorHeight = 98;
-
     private readonly Func<string[]> _texts;
     private float _required;
     private float _thresholdTop;
