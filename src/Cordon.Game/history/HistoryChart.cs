@@ -12,6 +12,9 @@ namespace Cordon.Game.History;
 /// </summary>
 public sealed class HistoryChart
 {
+    private const float CursorWidth = 236;
+    private const float CursorHeight = 98;
+
     private static readonly Color[] SeriesColors = [MainScreenTheme.Healthy, MainScreenTheme.Infected, MainScreenTheme.Victims, MainScreenTheme.Recovered];
     private static readonly Color AliveColor = MainScreenTheme.Text.WithAlpha(0.8f);
 
@@ -27,6 +30,7 @@ public sealed class HistoryChart
     private readonly Label _emptyTxt;
     private readonly Func<string[]> _texts;
     private float _required;
+    private float _thresholdTop;
 
     public HistoryChart(Node parent, GameHistory history, Func<string[]> texts)
     {
@@ -93,6 +97,7 @@ public sealed class HistoryChart
         _thresholdTxt.AnchorMax = new Vec2(1, y);
         _thresholdTxt.OffsetMin = new Vec2(0, height * y > 24 ? -22 : 2);
         _thresholdTxt.OffsetMax = new Vec2(-4, height * y > 24 ? -2 : 22);
+        _thresholdTop = height * y + (height * y > 24 ? -22 : 2);
         _thresholdTxt.Text = texts[8] + " " + _required.ToString(CultureInfo.InvariantCulture) + "%";
         if (days.Count == 0)
         {
@@ -147,10 +152,12 @@ public sealed class HistoryChart
         _cursor.Active = true;
         string[] texts = _texts();
         _cursorTxt.Text = CursorLines(texts, sample, Sector);
-        float left = x * _plot.Rect.Width > _plot.Rect.Width - 240 ? x * _plot.Rect.Width - 238 : x * _plot.Rect.Width + 6;
-        _cursorTxt.At(Math.Max(2, left) + 6, 4, 226, 92);
+        float left = x * _plot.Rect.Width > _plot.Rect.Width - CursorWidth - 4 ? x * _plot.Rect.Width - CursorWidth - 2 : x * _plot.Rect.Width + 6;
+        // The figures sit in the top corner, or in the bottom one when the threshold's caption is up there.
+        float top = _thresholdTop < CursorHeight + 4 ? Math.Max(2, _plot.Rect.Height - CursorHeight - 2) : 2;
+        _cursorTxt.At(Math.Max(2, left) + 6, top + 2, CursorWidth - 10, CursorHeight - 6);
         _cursorTxt.Active = true;
-        _cursorBack.At(Math.Max(2, left), 2, 236, 98);
+        _cursorBack.At(Math.Max(2, left), top, CursorWidth, CursorHeight);
         _cursorBack.Active = true;
     }
 

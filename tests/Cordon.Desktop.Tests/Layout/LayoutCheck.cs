@@ -20,6 +20,9 @@ public static class LayoutCheck
 
     private const float Slack = 0.5f;
 
+    /// <summary>A picture fainter than this is a wash of colour behind what is written over it, not an icon beside it.</summary>
+    private const float FaintestIcon = 0.2f;
+
     private static readonly string[] Layers = ["Panels", "Dialogs", "Notices"];
 
     public static readonly FontMetrics Metrics = FontMetrics.Read(FontFiles.Load(FontFiles.DefaultFolder), new GlyphSet());
@@ -48,7 +51,7 @@ public static class LayoutCheck
                 icons.Add(Place(button, root, button.Rect, "") with { Order = order });
             else if (node is Image { Picture: null, BlocksPointer: true } cover && cover.Color.A >= 0.8f)
                 covers.Add(Place(cover, root, cover.Rect, "") with { Order = order });
-            else if (node is Image { Picture: not null } image && image.Color.A > 0 && image.Rect.Width > 0 && !IsMapArea(image, root))
+            else if (node is Image { Picture: not null } image && image.Color.A > FaintestIcon && image.Rect.Width > 0 && !IsMapArea(image, root))
                 icons.Add(Place(image, root, image.Rect, "") with { Order = order });
         }
         // What a cover laid over part of a window hides is out of play until the cover goes.

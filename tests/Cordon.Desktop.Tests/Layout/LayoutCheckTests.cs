@@ -41,10 +41,11 @@ public sealed class LayoutCheckTests
     }
 
     [Fact]
-    public void A_label_that_fits_a_word_to_a_line_a_covered_row_and_an_icon_behind_its_text_pass()
+    public void A_label_that_fits_a_word_to_a_line_a_covered_row_and_an_icon_or_a_faint_glow_behind_its_text_pass()
     {
         Node root = Window(Text("Veranstaltungsverbot in allen Sektoren", 240, 80, wrap: true), new Image("Backplate", "circle").At(-10, -10, 300, 120));
         Node box = root.Find("Dialogs/Box")!;
+        box.Add(new Image("Glow", "circle") { Color = new Color(1, 1, 1, 0.12f) }.At(60, 0, 100, 100));
         box.Add(new Label("Row", "Maske") { FontSize = 20 }.At(0, 200, 200, 30));
         box.Add(new Image("Cover") { BlocksPointer = true, Color = new Color(0, 0, 0, 0.9f) }.At(0, 190, 300, 50));
         box.Add(new Label("OverCover", "Sektor abgeschaltet") { FontSize = 20 }.At(0, 200, 260, 30));

@@ -17,6 +17,10 @@ public static class MainSceneViews
     private const string Shop = "Panels/ShopPanel";
     private const string Sector = "Panels/SectorPanel";
     private const string FirstMode = Sector + "/ModesScrollView/Content/ModePanel0";
+    private const string WorldView = "Panels/TotalGameInfoPanel/History/HistoryView/";
+
+    /// <summary>The tutorial's hint entries its script shows in the side windows.</summary>
+    private static readonly int[] HintEntries = [.. Enumerable.Range(2, 36), 39, 40, 43, 44];
 
     private static readonly GameContent Content = ContentLoader.Load(ContentLoader.ShippedFolder);
 
@@ -72,6 +76,34 @@ public static class MainSceneViews
         ["notice, day"] = game => Notices(game).AddMessageAtCurrentGameDayCounterRegistr(12345),
         ["notice, research done"] = game => Notices(game).AddMessageAtResearchesDoneRegistr(
             game.MainScene.ResearchManager.ResearchsSequenceList.SelectMany(s => s.ResearchUnitsList).MaxBy(u => u.Name.Length)!),
+        ["coins window"] = game => Press(game, "TopBar/CoinsButton"),
+        ["coins window, shop's packages"] = game => { Press(game, "TopBar/CoinsButton"); Press(game, "Panels/BuyCoinsPanel/StoreCard/StoreButton"); },
+        ["coin package question"] = game => { SpendAllCoins(game); OpenShop(game, 3); Press(game, FirstButton(game, Shop + "/SectionsScrollView/Content", "CoinsPackage")); },
+        ["purchase under way"] = game =>
+        {
+            // The store has started; the purchase's answer waits for a frame of the store that never comes.
+            ((Cordon.Platform.Testing.FakePurchasing)game.Services.Purchasing).DeliverPending();
+            SpendAllCoins(game);
+            OpenShop(game, 3);
+            Press(game, FirstButton(game, Shop + "/SectionsScrollView/Content", "CoinsPackage"));
+            Press(game, "Dialogs/ConfirmationShopPanel/OkButton");
+            Assert.True(game.MainScene.Economy.Purchaser.LoadingPanel.IsShown, "the purchase's cover should be showing");
+        },
+        ["pause"] = game => Press(game, "TopBar/PauseButton"),
+        ["quit question"] = game => { Assert.True(game.MainScene.Ui.KeyPress(Key.Escape)); game.Advance(0.1); },
+        ["welcome"] = game => game.MainScene.Welcome.StartDefaultGame(),
+        ["world summary, played"] = game => { game.AdvanceDays(30); Press(game, "TopBar/WorldButton"); },
+        ["world summary, long chart, cursor on the left"] = game => PointAtChart(game, 0.1f),
+        ["world summary, long chart, cursor on the right"] = game => PointAtChart(game, 0.97f),
+        ["world summary, long timeline"] = game => { CraftedHistory.Write(game); Press(game, "TopBar/WorldButton"); Press(game, WorldView + "Tab1"); },
+        ["world summary, played timeline"] = game => { game.AdvanceDays(30); Press(game, "TopBar/WorldButton"); Press(game, WorldView + "Tab1"); },
+        ["world summary, end, long review"] = game =>
+        {
+            CraftedHistory.Write(game);
+            game.MainScene.PanelsGameManager.TotalGameInfoPanelProporties.OpenThenEndGame();
+            game.Advance(0.1);
+            Assert.Contains("\n• ", game.MainScene.Ui.Root.Get<Label>(WorldView + "Page2/ReviewTxt").Text, StringComparison.Ordinal);
+        },
         ["notices, every outbreak message"] = game =>
         {
             // Three windows stack up; each message is shown for the sector with the longest name.
@@ -110,6 +142,7 @@ public static class MainSceneViews
         ["purchase failed"] = t => t.purchasing[0],
         ["advert skipped"] = t => t.adversiting[0],
         ["advert failed"] = t => t.adversiting[1],
+        ["coins at the cap"] = t => t.coinsBuyInfo[0],
     };
 
     public static TheoryData<string, string> Cases()
@@ -123,6 +156,8 @@ public static class MainSceneViews
                 cases.Add(code, "question: " + question);
             foreach (string message in Messages.Keys)
                 cases.Add(code, "message: " + message);
+            foreach (int entry in HintEntries)
+                cases.Add(code, "hint: " + entry);
         }
         return cases;
     }
@@ -131,10 +166,13 @@ public static class MainSceneViews
     public static HeadlessGame Open(string language, string view)
     {
         var game = new HeadlessGame(HeadlessServices.InMemory(7), Content);
-        game.StartNewGame(GAME_DIFFICULTY.MIDDLE, language: language);
+        bool hint = view.StartsWith("hint: ", StringComparison.Ordinal);
+        game.StartNewGame(GAME_DIFFICULTY.MIDDLE, tutorial: hint, language: language);
         game.Advance(3);
         game.CommonWorld.IncreaseCashProfit(3_000_000_000, updateText: true);
-        if (view.StartsWith("question: ", StringComparison.Ordinal))
+        if (hint)
+            ShowHint(game, int.Parse(view["hint: ".Length..], System.Globalization.CultureInfo.InvariantCulture));
+        else if (view.StartsWith("question: ", StringComparison.Ordinal))
             game.MainScene.PanelsGameManager.commonConfirmationPanel.Ask(Questions[view["question: ".Length..]](Text(game)), () => { }, () => { });
         else if (view.StartsWith("message: ", StringComparison.Ordinal))
             game.MainScene.PanelsGameManager.commonInformationPanel.SetText(Messages[view["message: ".Length..]](Text(game)));
@@ -142,6 +180,28 @@ public static class MainSceneViews
             All[view](game);
         game.Advance(1.5);
         return game;
+    }
+
+    /// <summary>The tutorial's shown window carries the entry, with both its buttons, as the script's longest steps show it.</summary>
+    private static void ShowHint(HeadlessGame game, int entry)
+    {
+        var window = game.MainScene.Hints.ActiveWindow;
+        Assert.True(window.IsShown, "the tutorial's first hint should be showing");
+        window.SetText(Text(game).hintsText[entry]);
+        window.NextHintButton.Active = true;
+    }
+
+    private static void SpendAllCoins(HeadlessGame game) => game.CommonWorld.DecreaseCashProfit(game.CommonWorld.CashProfit);
+
+    /// <summary>The crafted history's chart, with the pointer over it at a share of its width.</summary>
+    private static void PointAtChart(HeadlessGame game, float across)
+    {
+        CraftedHistory.Write(game);
+        Press(game, "TopBar/WorldButton");
+        RectF plot = game.MainScene.Ui.Root.Get<Node>(WorldView + "Page0/ChartBox/Chart/Plot").Rect;
+        game.MainScene.Ui.PointerMove(new Vec2(plot.X + plot.Width * across, plot.Y + plot.Height / 2));
+        game.Advance(0.1);
+        Assert.True(game.MainScene.Ui.Root.Get<Node>(WorldView + "Page0/ChartBox/Chart/Plot/CursorTxt").ActiveInHierarchy, "the cursor should be showing");
     }
 
     private static MainSceneLang Text(HeadlessGame game) => game.GameManager.LanguageSystem.MainSceneText;

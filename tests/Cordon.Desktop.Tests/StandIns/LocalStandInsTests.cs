@@ -103,6 +103,33 @@ public sealed class LocalStandInsTests
         Assert.Equal("show failed NotReady", _listener.Heard[^1]);
     }
 
+    /// <summary>The test windows speak English only; each fits with the shipped font, for each package and through the advert's countdown.</summary>
+    [Theory]
+    [InlineData("a_package_coins")]
+    [InlineData("b_package_coins")]
+    [InlineData("c_package_coins")]
+    [InlineData("advert")]
+    public void Every_test_window_fits_whole_and_readable(string shown)
+    {
+        if (shown == "advert")
+        {
+            OpenAdverts();
+            _standIns.Adverts.Show("rewardedVideo", _listener);
+        }
+        else
+        {
+            IStoreController store = OpenStore();
+            store.InitiatePurchase(store.FindProduct(shown)!);
+        }
+        Assert.True(_standIns.Overlay.IsCovering);
+
+        for (int frame = 0; frame < 3; frame++, _standIns.Frame(2))
+        {
+            string faults = Layout.LayoutCheck.Report(Overlay.Root, $"{shown}, frame {frame}");
+            Assert.True(faults.Length == 0, faults);
+        }
+    }
+
     private IStoreController OpenStore()
     {
         _standIns.Purchasing.Initialize([new("a_package_coins"), new("b_package_coins"), new("c_package_coins")], _listener);
