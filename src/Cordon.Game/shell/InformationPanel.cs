@@ -16,6 +16,7 @@ public sealed class InformationPanel : IInformationPanel
 
     private readonly MainSceneLanguageSystem _languageSystem;
     private readonly Node _panel;
+    private readonly Node _blocker;
     private readonly Label _text;
     private readonly Button _okButton;
     private readonly Label _okButtonTable;
@@ -25,6 +26,10 @@ public sealed class InformationPanel : IInformationPanel
     {
         ArgumentNullException.ThrowIfNull(dialogs);
         _languageSystem = languageSystem;
+        // While the message shows, nothing behind it takes a press: the player answers it first.
+        _blocker = dialogs.Add(new Image("InformationPanelBlocker") { Color = MainScreenTheme.Blocker, BlocksPointer = true });
+        _blocker.Stretch();
+        _blocker.Active = false;
         _panel = dialogs.Add(new Node("InformationPanel"));
         _panel.Anchored(0.5f, 0.5f, Width, Height);
         _panel.Add(new Image("Edge") { Color = MainScreenTheme.CardEdge, CornerRadius = MainScreenTheme.PanelRadius + 1 }).Stretch(-1, -1, -1, -1);
@@ -53,17 +58,18 @@ public sealed class InformationPanel : IInformationPanel
     public void StartInformationPanel()
     {
         _okButtonTable.Text = _languageSystem.MainSceneText.commonTables[3];
-        _panel.Active = false;
+        _panel.Active = _blocker.Active = false;
     }
 
     public void SetText(string text)
     {
         _text.Text = text;
+        _blocker.SetAsLastSibling();
         _panel.SetAsLastSibling();
-        _panel.Active = true;
+        _panel.Active = _blocker.Active = true;
     }
 
-    public void ClosePanel() => _panel.Active = false;
+    public void ClosePanel() => _panel.Active = _blocker.Active = false;
 
     /// <summary>The data folder refused a write: play goes on and the next save tries again.</summary>
     public void ThenSavingFail() => SetTextClosedByOk(_languageSystem.MainSceneText.saving[0]);

@@ -97,6 +97,8 @@ public sealed class SaveInterruptedTests
         Assert.True(game.GameManager.SaveButton.IsUsable, "the save button stays unusable after a failed save");
         Assert.False(game.GameManager.ExecellentSaveImg.Active);
 
+        // The message holds the screen until the player has read it.
+        Assert.True(game.Host.MainScene.Ui.Click("Dialogs/InformationPanel/OkButton"));
         game.AdvanceDays(1);
         SaveButtonTests.Press(game);
         Assert.Equal(4, game.ReadSavedWorld()._commonWorldSave._currentGameDay);

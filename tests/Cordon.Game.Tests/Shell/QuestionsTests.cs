@@ -114,4 +114,19 @@ public sealed class QuestionsTests
         Assert.True(scene.Ui.Click(Message + "OkButton"));
         Assert.False(scene.Ui.Find(Message.TrimEnd('/'))!.Active);
     }
+
+    [Fact]
+    public void While_a_message_shows_the_panel_behind_it_takes_no_press_until_ok()
+    {
+        MainScene scene = Scene("EN");
+        Assert.True(scene.Ui.Click("TopBar/ShopButton"));
+        scene.PanelsGameManager.commonInformationPanel.ThenPurchaseFail();
+
+        Assert.False(scene.Ui.Click("Panels/ShopPanel/CloseButton"));
+        Assert.True(scene.ShopPanel.IsShown);
+
+        Assert.True(scene.Ui.Click(Message + "OkButton"));
+        Assert.True(scene.Ui.Click("Panels/ShopPanel/CloseButton"));
+        Assert.False(scene.ShopPanel.IsShown);
+    }
 }
