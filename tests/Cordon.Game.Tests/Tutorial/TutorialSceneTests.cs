@@ -40,6 +40,34 @@ public sealed class TutorialSceneTests
         PressMask(game, hints, "ActivateFirstModeToggleButton");
     }
 
+    /// <summary>Steps 1 to 16: the measure switched on and off, the legend, and the face masks double-pressed, so the amount picker is open.</summary>
+    private static void PlayToTheAmountPicker(TestGame game, Hints hints)
+    {
+        PlayToTheActivationQuestion(game, hints);
+        PressMask(game, hints, "MaskOnOkActivateModeButton");
+        PressMask(game, hints, "AccelerateButtonPanelForActivateMode");
+        PressMask(game, hints, "Mask5MinBoostButtonForActivateMode");
+        game.Advance(3);
+        PressNext(game, hints);
+        PressMask(game, hints, "DiactivateFirstModeToggleButton");
+        PressMask(game, hints, "MaskOnOkDiactivateModeButton");
+        PressMask(game, hints, "AccelerateButtonPanelForDiactivateMode");
+        PressMask(game, hints, "Mask5MinBoostButtonForDiactivateMode");
+        game.Advance(3);
+        PressNext(game, hints);
+        PressNext(game, hints);
+        PressMask(game, hints, "MaskLegendButton");
+        PressNext(game, hints);
+        PressMask(game, hints, "MaskAddUnitToSectorButton");
+        PressNext(game, hints);
+        PressMask(game, hints, "ButtonCommonStorageFaceMask1Panel");
+        game.Advance(1);
+        Button add = Assert.Single(hints.ShownMasks, m => m.Name == "ButtonCommonStorageFaceMask1PanelForAdd");
+        add.Click();
+        add.Click();
+        game.Advance(1);
+    }
+
     private static void Expect(Hints hints, int step, int window, string text, params string[] highlights)
     {
         Assert.Equal(step, hints.CurrentStep);
@@ -102,7 +130,7 @@ public sealed class TutorialSceneTests
         Button add = Assert.Single(hints.ShownMasks, m => m.Name == "ButtonCommonStorageFaceMask1PanelForAdd");
         add.Click();
         add.Click();
-        Expect(hints, 17, 3, "Type an amount on the keypad, then click OK to deliver it to the sector.");
+        Expect(hints, 17, 1, "Type an amount on the keypad, then click OK to deliver it to the sector.");
         var picker = game.Host.MainScene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage;
         picker.AddNumber(2);
         PressMask(game, hints, "MaskOkButtonAtCalculatePanelThenAdd");
@@ -169,7 +197,7 @@ public sealed class TutorialSceneTests
     }
 
     [Fact]
-    public void The_coins_button_of_the_tutorial_opens_the_coins_window_alone_as_in_a_game()
+    public void Ending_the_measure_brings_the_sector_risk_back_to_where_it_started()
     {
         var (game, hints, _) = Start();
         PlayToTheActivationQuestion(game, hints);
@@ -177,23 +205,56 @@ public sealed class TutorialSceneTests
         PressMask(game, hints, "AccelerateButtonPanelForActivateMode");
         PressMask(game, hints, "Mask5MinBoostButtonForActivateMode");
         game.Advance(3);
+        var risk = (Label)game.Host.MainScene.PanelsGameManager.SectorPanelProporties.CanvasGroup.FindDescendant("InfectionRiskText")!;
+        Assert.Equal("0%", risk.Text);
         PressNext(game, hints);
         PressMask(game, hints, "DiactivateFirstModeToggleButton");
         PressMask(game, hints, "MaskOnOkDiactivateModeButton");
         PressMask(game, hints, "AccelerateButtonPanelForDiactivateMode");
         PressMask(game, hints, "Mask5MinBoostButtonForDiactivateMode");
         game.Advance(3);
-        PressNext(game, hints);
-        PressNext(game, hints);
-        PressMask(game, hints, "MaskLegendButton");
-        PressNext(game, hints);
-        PressMask(game, hints, "MaskAddUnitToSectorButton");
-        PressNext(game, hints);
-        PressMask(game, hints, "ButtonCommonStorageFaceMask1Panel");
+
+        Assert.Equal("Once the measure has ended, the infection risk goes back up and the coin income returns.", hints.ActiveWindow.Text);
+        Assert.Equal("0.8%", risk.Text);
+    }
+
+    [Fact]
+    public void The_hint_over_the_amount_picker_leaves_its_name_and_amount_in_sight()
+    {
+        var (game, hints, _) = Start();
+        PlayToTheAmountPicker(game, hints);
+        RectF picker = game.Host.MainScene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage.Panel.Rect;
+        RectF hint = hints.ActiveWindow.Node.Rect;
+
+        Assert.Equal("Type an amount on the keypad, then click OK to deliver it to the sector.", hints.ActiveWindow.Text);
+        Assert.True(hint.Right <= picker.X || hint.X >= picker.Right || hint.Bottom <= picker.Y || hint.Y >= picker.Bottom,
+            $"the hint {hint} lies over the amount picker {picker}");
+    }
+
+    [Fact]
+    public void The_amount_picker_cannot_be_cancelled_while_the_tutorial_waits_for_its_OK()
+    {
+        var (game, hints, ui) = Start();
+        PlayToTheAmountPicker(game, hints);
+        var picker = game.Host.MainScene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage;
+        Assert.True(picker.IsShown);
+
+        RectF cancel = picker.Panel.FindDescendant("CancelButton")!.Rect;
+        ui.Click(new Vec2(cancel.X + cancel.Width / 2, cancel.Y + cancel.Height / 2));
         game.Advance(1);
-        Button add = Assert.Single(hints.ShownMasks, m => m.Name == "ButtonCommonStorageFaceMask1PanelForAdd");
-        add.Click();
-        add.Click();
+
+        Assert.True(picker.IsShown);
+        Assert.Equal(17, hints.CurrentStep);
+        picker.AddNumber(2);
+        PressMask(game, hints, "MaskOkButtonAtCalculatePanelThenAdd");
+        Assert.Equal("Well done! The face masks now protect the sector for a limited time.", hints.ActiveWindow.Text);
+    }
+
+    [Fact]
+    public void The_coins_button_of_the_tutorial_opens_the_coins_window_alone_as_in_a_game()
+    {
+        var (game, hints, _) = Start();
+        PlayToTheAmountPicker(game, hints);
         game.Host.MainScene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage.AddNumber(2);
         PressMask(game, hints, "MaskOkButtonAtCalculatePanelThenAdd");
         for (int step = 18; step <= 22; step++)

@@ -84,7 +84,8 @@ public sealed partial class Hints
         _firstModeActiveBackground = new HintBackdrop(_layer, "FirstModeActiveBackground");
         _activateModeBackground = new HintBackdrop(_layer, "ActivateModeBackground");
         _calculatePanelThenAddUnitBackground = new HintBackdrop(_layer, "CalculatePanelThenAddUnitBackground",
-            () => HintPlace.Of(_scene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage.Panel));
+            () => HintPlace.Of(_scene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage.Panel),
+            () => HintPlace.Of(_scene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage.CancelButton));
         _hintsContentObject = new Node[4];
         for (int i = 0; i < _hintsContentObject.Length; i++)
         {
