@@ -68,6 +68,26 @@ public sealed class TutorialSceneTests
         game.Advance(1);
     }
 
+    /// <summary>Steps 1 to 32: the whole walk up to the world window, whose current values the hint frames.</summary>
+    private static void PlayToTheWorldWindow(TestGame game, Hints hints)
+    {
+        PlayToTheAmountPicker(game, hints);
+        game.Host.MainScene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage.AddNumber(2);
+        PressMask(game, hints, "MaskOkButtonAtCalculatePanelThenAdd");
+        for (int step = 18; step <= 22; step++)
+            PressNext(game, hints);
+        PressMask(game, hints, "MaskCoinsButton");
+        PressNext(game, hints);
+        PressNext(game, hints);
+        Button tile = Assert.Single(hints.ShownMasks, m => m.Name == "ButtonResearchUnitPanel");
+        tile.Click();
+        tile.Click();
+        PressMask(game, hints, "MaskOkButtonAtConfirmationResearchWindow");
+        for (int step = 27; step <= 32; step++)
+            PressNext(game, hints);
+        Assert.Equal(32, hints.CurrentStep);
+    }
+
     private static void Expect(Hints hints, int step, int window, string text, params string[] highlights)
     {
         Assert.Equal(step, hints.CurrentStep);
@@ -157,7 +177,7 @@ public sealed class TutorialSceneTests
         Expect(hints, 26, 4, "The research is under way. It takes time, but boosts can speed it up.");
         for (int step = 27; step <= 32; step++)
             PressNext(game, hints);
-        Expect(hints, 32, 4, "The world window shows the day and the world's totals: healthy and recovered, dead and infected people.", "AttentionAtCurrentGameParametrs");
+        Expect(hints, 32, 4, "The world window shows the day and the world's totals: healthy and recovered, dead and infected people.", "AttentionAtCurrentDay", "AttentionAtCurrentGameParametrs");
         PressNext(game, hints);
         PressNext(game, hints);
         PressNext(game, hints);
@@ -229,6 +249,23 @@ public sealed class TutorialSceneTests
         Assert.Equal("Type an amount on the keypad, then click OK to deliver it to the sector.", hints.ActiveWindow.Text);
         Assert.True(hint.Right <= picker.X || hint.X >= picker.Right || hint.Bottom <= picker.Y || hint.Y >= picker.Bottom,
             $"the hint {hint} lies over the amount picker {picker}");
+    }
+
+    [Fact]
+    public void The_world_window_hint_frames_the_day_and_the_current_state_and_not_the_victory_conditions()
+    {
+        var (game, hints, _) = Start();
+        PlayToTheWorldWindow(game, hints);
+        Node world = game.Host.MainScene.PanelsGameManager.TotalGameInfoPanelProporties.PanelObject;
+        RectF[] frames = [.. hints.ShownHighlights.Select(name => hints.Layer.FindDescendant(name)!.Rect)];
+        static bool Within(RectF inner, RectF outer) =>
+            inner.X >= outer.X && inner.Y >= outer.Y && inner.Right <= outer.Right && inner.Bottom <= outer.Bottom;
+        static bool Meet(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+        foreach (string part in new[] { "DayRow", "FactParametrsTableTxt", "HealthAndRecoveredRow", "InfectedRow" })
+            Assert.Contains(frames, f => Within(world.FindDescendant(part)!.Rect, f));
+        foreach (string part in new[] { "RequirestParametrsTableTxt", "AliveRequirementRow", "AliveShareBox" })
+            Assert.DoesNotContain(frames, f => Meet(world.FindDescendant(part)!.Rect, f));
     }
 
     [Fact]

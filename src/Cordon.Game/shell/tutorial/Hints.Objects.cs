@@ -59,6 +59,7 @@ public sealed partial class Hints
     /// <summary>The language can be changed at any step: its question leads out of the tutorial and back into it.</summary>
     private HintMask _languageButtonMask = null!;
 
+    private HintHighlight _attentionAtCurrentDay = null!;
     private HintHighlight _attentionAtCurrentGameParametrs = null!;
     private HintHighlight _attentionAtVictoryGameParametrs = null!;
     private HintHighlight _attentionAtReviewButton = null!;
@@ -171,8 +172,11 @@ public sealed partial class Hints
     private void BuildWorldObjects(Node group)
     {
         Node world = _scene.TotalGameInfoPanel.PanelObject;
+        // The day strip runs over both columns: it gets a frame of its own, so that the current values' frame
+        // leaves the victory conditions beside them out.
+        _attentionAtCurrentDay = Highlight(group, "AttentionAtCurrentDay", Place(() => world.Find("DayRow")));
         _attentionAtCurrentGameParametrs = Highlight(group, "AttentionAtCurrentGameParametrs",
-            () => HintPlace.Around(world.Find("DayRow"), world.Find("FactParametrsTableTxt"), world.Find("FactVaccineRow")));
+            () => HintPlace.Around(world.Find("FactParametrsTableTxt"), world.Find("FactVaccineRow")));
         _attentionAtVictoryGameParametrs = Highlight(group, "AttentionAtVictoryGameParametrs",
             () => HintPlace.Around(world.Find("RequirestParametrsTableTxt"), world.Find("RequirestVaccineRow")));
         _attentionAtReviewButton = Highlight(group, "AttentionAtReviewButton", Place(() => _scene.TotalGameInfoPanel.ReviewButton));

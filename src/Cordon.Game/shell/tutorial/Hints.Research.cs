@@ -109,6 +109,7 @@ public sealed partial class Hints
         _hintsContentObject[3].Active = true;
         _scene.PanelsGameManager.OpenTotalGameInfoPanel();
         SetText(34);
+        _attentionAtCurrentDay.Show();
         _attentionAtCurrentGameParametrs.Show();
         Next(Step33);
     }
@@ -116,6 +117,7 @@ public sealed partial class Hints
     private void Step33()
     {
         At(33);
+        _attentionAtCurrentDay.Hide();
         _attentionAtCurrentGameParametrs.Hide();
         ShowIn(2, 35);
         _attentionAtVictoryGameParametrs.Show();
