@@ -163,7 +163,7 @@ public sealed class TutorialSceneTests
         PressNext(game, hints);
         Expect(hints, 21, 4, "Short of coins? Coin packages are sold here.");
         PressNext(game, hints);
-        Expect(hints, 22, 4, "You can also earn coins by watching a video. Click the coins button.", "MaskCoinsButtonAttention");
+        Expect(hints, 22, 4, "You can also earn coins by watching a video. Click the + button next to your coins.", "MaskCoinsButtonAttention");
         PressMask(game, hints, "MaskCoinsButton");
         PressNext(game, hints);
         Expect(hints, 23, 4, "This is the research window. Research unlocks new supplies, makes measures stronger and leads to the vaccine.");
