@@ -40,8 +40,8 @@ public sealed class TutorialSceneTests
         PressMask(game, hints, "ActivateFirstModeToggleButton");
     }
 
-    /// <summary>Steps 1 to 16: the measure switched on and off, the legend, and the face masks double-pressed, so the amount picker is open.</summary>
-    private static void PlayToTheAmountPicker(TestGame game, Hints hints)
+    /// <summary>Steps 1 to 13: the measure switched on and off with a boost each way and the legend seen, up to the supplies.</summary>
+    private static void PlayToTheSupplies(TestGame game, Hints hints)
     {
         PlayToTheActivationQuestion(game, hints);
         PressMask(game, hints, "MaskOnOkActivateModeButton");
@@ -58,6 +58,12 @@ public sealed class TutorialSceneTests
         PressNext(game, hints);
         PressMask(game, hints, "MaskLegendButton");
         PressNext(game, hints);
+    }
+
+    /// <summary>Steps 1 to 16: up to the supplies, then the face masks double-pressed, so the amount picker is open.</summary>
+    private static void PlayToTheAmountPicker(TestGame game, Hints hints)
+    {
+        PlayToTheSupplies(game, hints);
         PressMask(game, hints, "MaskAddUnitToSectorButton");
         PressNext(game, hints);
         PressMask(game, hints, "ButtonCommonStorageFaceMask1Panel");
@@ -266,6 +272,21 @@ public sealed class TutorialSceneTests
             Assert.Contains(frames, f => Within(world.FindDescendant(part)!.Rect, f));
         foreach (string part in new[] { "RequirestParametrsTableTxt", "AliveRequirementRow", "AliveShareBox" })
             Assert.DoesNotContain(frames, f => Meet(world.FindDescendant(part)!.Rect, f));
+    }
+
+    [Fact]
+    public void The_supplies_frame_keeps_clear_of_the_supply_kinds_counter_beside_it()
+    {
+        var (game, hints, _) = Start();
+        PlayToTheSupplies(game, hints);
+        Assert.Equal(14, hints.CurrentStep);
+
+        // The counter's caption is right-aligned in its box: a longer caption reaches further left, across a frame's edge.
+        Node panel = game.Host.MainScene.PanelsGameManager.SectorPanelProporties.CanvasGroup;
+        RectF counter = panel.FindDescendant("ActiveUnitsTable")!.Rect;
+        RectF frame = hints.Layer.FindDescendant("BacklightProtectionTableObject")!.Rect;
+        Assert.True(frame.Bottom <= counter.Y || frame.Y >= counter.Bottom || frame.Right <= counter.X || frame.X >= counter.Right,
+            $"the supplies frame {frame} runs through the supply kinds counter {counter}");
     }
 
     [Fact]

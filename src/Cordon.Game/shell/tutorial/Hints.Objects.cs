@@ -135,8 +135,9 @@ public sealed partial class Hints
             () => HintPlace.Around(panel.Find("PopulationTable"), panel.Find("HealthyRow"), panel.Find("RecoveredRow")));
         _legendButtonAttention = Highlight(group, "LegendButtonAttention", Place(() => _scene.Layout.LegendButton));
         _saveButtonAttention = Highlight(group, "SaveButtonAttention", Place(() => _scene.Layout.SaveButton));
-        _backlightProtectionTableObject = Highlight(group, "BacklightProtectionTableObject",
-            () => HintPlace.Around(panel.Find("ProtectionTable"), panel.Find("UnitsScrollView")));
+        // The supplies' list alone: a frame up to their caption's row would run through the supply kinds counter,
+        // whose caption reaches further left in the longer languages.
+        _backlightProtectionTableObject = Highlight(group, "BacklightProtectionTableObject", Place(() => panel.Find("UnitsScrollView")));
         _attentionAtAddUnitToSectorButton = Highlight(group, "AttentionAtAddUnitToSectorButton", Place(() => _scene.SectorPanel.addUnitToStorageButton));
         _attentionAt5MinBoostButton = Highlight(group, "AttentionAt5MinBoostButton", Place(boost));
         _attentionCommonStorageFaceMask1Panel = Highlight(group, "AttentionCommonStorageFaceMask1Panel", Place(unit));
