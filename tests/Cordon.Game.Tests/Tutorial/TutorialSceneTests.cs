@@ -160,19 +160,19 @@ public sealed class TutorialSceneTests
         var picker = game.Host.MainScene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage;
         picker.AddNumber(2);
         PressMask(game, hints, "MaskOkButtonAtCalculatePanelThenAdd");
-        Expect(hints, 17, 4, "Well done! The face masks now protect the sector for a limited time.");
+        Expect(hints, 17, 2, "Well done! The face masks now protect the sector for a limited time.");
         PressNext(game, hints);
-        Expect(hints, 18, 4, "This is the shop. Here you spend coins on supplies; new types go on sale as you research them.");
+        Expect(hints, 18, 2, "This is the shop. Here you spend coins on supplies; new types go on sale as you research them.");
         Assert.True(game.Host.MainScene.ShopPanel.IsShown);
         PressNext(game, hints);
         PressNext(game, hints);
         PressNext(game, hints);
-        Expect(hints, 21, 4, "Short of coins? Coin packages are sold here.");
+        Expect(hints, 21, 2, "Short of coins? Coin packages are sold here.");
         PressNext(game, hints);
-        Expect(hints, 22, 4, "You can also earn coins by watching a video. Click the + button next to your coins.", "MaskCoinsButtonAttention");
+        Expect(hints, 22, 2, "You can also earn coins by watching a video. Click the + button next to your coins.", "MaskCoinsButtonAttention");
         PressMask(game, hints, "MaskCoinsButton");
         PressNext(game, hints);
-        Expect(hints, 23, 4, "This is the research window. Research unlocks new supplies, makes measures stronger and leads to the vaccine.");
+        Expect(hints, 23, 2, "This is the research window. Research unlocks new supplies, makes measures stronger and leads to the vaccine.");
         PressNext(game, hints);
         Expect(hints, 24, 3, "Double-click “Sample collection” to start the first vaccine research.", "AttentionResearchUnitPanel");
         Button tile = Assert.Single(hints.ShownMasks, m => m.Name == "ButtonResearchUnitPanel");
@@ -287,6 +287,24 @@ public sealed class TutorialSceneTests
         RectF frame = hints.Layer.FindDescendant("BacklightProtectionTableObject")!.Rect;
         Assert.True(frame.Bottom <= counter.Y || frame.Y >= counter.Bottom || frame.Right <= counter.X || frame.X >= counter.Right,
             $"the supplies frame {frame} runs through the supply kinds counter {counter}");
+    }
+
+    [Fact]
+    public void The_hints_after_the_delivery_leave_the_delivered_supplies_and_the_shop_in_sight()
+    {
+        var (game, hints, ui) = Start();
+        PlayToTheAmountPicker(game, hints);
+        game.Host.MainScene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage.AddNumber(2);
+        PressMask(game, hints, "MaskOkButtonAtCalculatePanelThenAdd");
+        static bool Meet(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+        RectF delivered = game.Host.MainScene.PanelsGameManager.SectorPanelProporties.CanvasGroup.FindDescendant("UnitsScrollView")!.Rect;
+        Assert.Equal("Well done! The face masks now protect the sector for a limited time.", hints.ActiveWindow.Text);
+        Assert.False(Meet(hints.ActiveWindow.Node.Rect, delivered), $"the hint lies over the delivered supplies {delivered}");
+        PressNext(game, hints);
+        RectF shop = ui.Root.FindDescendant("ShopPanel")!.Rect;
+        Assert.True(game.Host.MainScene.ShopPanel.IsShown);
+        Assert.False(Meet(hints.ActiveWindow.Node.Rect, shop), $"the hint lies over the shop {shop}");
     }
 
     [Fact]

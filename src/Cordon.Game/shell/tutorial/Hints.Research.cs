@@ -11,12 +11,12 @@ public sealed partial class Hints
     private void Step24()
     {
         At(24);
-        if (activeHintWindowIndex == 4)
+        if (activeHintWindowIndex == ShopHintWindow)
         {
-            Window(4).ClosePanel();
+            Window(ShopHintWindow).ClosePanel();
             activeHintWindowIndex = 0;
         }
-        Window(4).NextHintButton.Active = true;
+        Window(ShopHintWindow).NextHintButton.Active = true;
         ShowIn(3, 26);
         HideNext();
         _attentionResearchUnitPanel.Show();

@@ -9,6 +9,9 @@ public sealed partial class Hints
     /// <summary>The window of the amount picker's hint, left up, clear of the picker.</summary>
     private const int PickerHintWindow = 1;
 
+    /// <summary>The window of the hints from the delivery to the research window, left down.</summary>
+    private const int ShopHintWindow = 2;
+
     private CommonStorageUnitPanel? UnitTile => _scene.CommonStoragePanel.UnitsPanelsList
         .FirstOrDefault(u => u.RowObject.ActiveInHierarchy && u.LoadedUnit?.unitIndex == _settings.UnitIndex);
 
@@ -92,7 +95,8 @@ public sealed partial class Hints
         _calculatePanelThenAddUnitBackground.Hide();
         _maskOkButtonAtCalculatePanelThenAdd.Hide();
         Window(PickerHintWindow).NextHintButton.Active = true;
-        ShowIn(4, 20);
+        // Left down, over the map: the delivered supplies, and the shop and coins window after them, stay in sight.
+        ShowIn(ShopHintWindow, 20);
         Next(Step18);
     }
 
