@@ -29,8 +29,15 @@ public sealed partial class Sector
 
     public float PopulationInfectionRisk { get => _populationInfectionRisk; private set => Set(ref _populationInfectionRisk, value, SectorChange.InfectionRisk); }
 
-    /// <summary>The tutorial starts its sector at a risk the same on every difficulty, so its hints read alike.</summary>
-    public void SetPopulationInfectionRiskForGameStudy(float risk) => PopulationInfectionRisk = risk;
+    /// <summary>
+    /// The tutorial starts its sector at a risk the same on every difficulty, so its hints read alike. The epidemic
+    /// is taken to have reached that risk, so a measure ended in the tutorial gives back what it took off.
+    /// </summary>
+    public void SetPopulationInfectionRiskForGameStudy(float risk)
+    {
+        _absoluteInfectionRisk = Math.Max(_absoluteInfectionRisk, risk);
+        PopulationInfectionRisk = risk;
+    }
 
     public float CurrentTemporaryIRReductionFactors => _currentTemporaryIRReductionFactors;
 

@@ -44,6 +44,8 @@ public sealed class ConfirmationPanelWithCalculatorStorage
 
     public Button OkButton => _pad.OkButton;
 
+    public Button CancelButton => _pad.CancelButton;
+
     /// <summary>The amount typed.</summary>
     public int CurrentAmount => _amount.CurrentAmount;
 

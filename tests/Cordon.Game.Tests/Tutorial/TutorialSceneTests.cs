@@ -40,6 +40,60 @@ public sealed class TutorialSceneTests
         PressMask(game, hints, "ActivateFirstModeToggleButton");
     }
 
+    /// <summary>Steps 1 to 13: the measure switched on and off with a boost each way and the legend seen, up to the supplies.</summary>
+    private static void PlayToTheSupplies(TestGame game, Hints hints)
+    {
+        PlayToTheActivationQuestion(game, hints);
+        PressMask(game, hints, "MaskOnOkActivateModeButton");
+        PressMask(game, hints, "AccelerateButtonPanelForActivateMode");
+        PressMask(game, hints, "Mask5MinBoostButtonForActivateMode");
+        game.Advance(3);
+        PressNext(game, hints);
+        PressMask(game, hints, "DiactivateFirstModeToggleButton");
+        PressMask(game, hints, "MaskOnOkDiactivateModeButton");
+        PressMask(game, hints, "AccelerateButtonPanelForDiactivateMode");
+        PressMask(game, hints, "Mask5MinBoostButtonForDiactivateMode");
+        game.Advance(3);
+        PressNext(game, hints);
+        PressNext(game, hints);
+        PressMask(game, hints, "MaskLegendButton");
+        PressNext(game, hints);
+    }
+
+    /// <summary>Steps 1 to 16: up to the supplies, then the face masks double-pressed, so the amount picker is open.</summary>
+    private static void PlayToTheAmountPicker(TestGame game, Hints hints)
+    {
+        PlayToTheSupplies(game, hints);
+        PressMask(game, hints, "MaskAddUnitToSectorButton");
+        PressNext(game, hints);
+        PressMask(game, hints, "ButtonCommonStorageFaceMask1Panel");
+        game.Advance(1);
+        Button add = Assert.Single(hints.ShownMasks, m => m.Name == "ButtonCommonStorageFaceMask1PanelForAdd");
+        add.Click();
+        add.Click();
+        game.Advance(1);
+    }
+
+    /// <summary>Steps 1 to 32: the whole walk up to the world window, whose current values the hint frames.</summary>
+    private static void PlayToTheWorldWindow(TestGame game, Hints hints)
+    {
+        PlayToTheAmountPicker(game, hints);
+        game.Host.MainScene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage.AddNumber(2);
+        PressMask(game, hints, "MaskOkButtonAtCalculatePanelThenAdd");
+        for (int step = 18; step <= 22; step++)
+            PressNext(game, hints);
+        PressMask(game, hints, "MaskCoinsButton");
+        PressNext(game, hints);
+        PressNext(game, hints);
+        Button tile = Assert.Single(hints.ShownMasks, m => m.Name == "ButtonResearchUnitPanel");
+        tile.Click();
+        tile.Click();
+        PressMask(game, hints, "MaskOkButtonAtConfirmationResearchWindow");
+        for (int step = 27; step <= 32; step++)
+            PressNext(game, hints);
+        Assert.Equal(32, hints.CurrentStep);
+    }
+
     private static void Expect(Hints hints, int step, int window, string text, params string[] highlights)
     {
         Assert.Equal(step, hints.CurrentStep);
@@ -102,23 +156,23 @@ public sealed class TutorialSceneTests
         Button add = Assert.Single(hints.ShownMasks, m => m.Name == "ButtonCommonStorageFaceMask1PanelForAdd");
         add.Click();
         add.Click();
-        Expect(hints, 17, 3, "Type an amount on the keypad, then click OK to deliver it to the sector.");
+        Expect(hints, 17, 1, "Type an amount on the keypad, then click OK to deliver it to the sector.");
         var picker = game.Host.MainScene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage;
         picker.AddNumber(2);
         PressMask(game, hints, "MaskOkButtonAtCalculatePanelThenAdd");
-        Expect(hints, 17, 4, "Well done! The face masks now protect the sector for a limited time.");
+        Expect(hints, 17, 2, "Well done! The face masks now protect the sector for a limited time.");
         PressNext(game, hints);
-        Expect(hints, 18, 4, "This is the shop. Here you spend coins on supplies; new types go on sale as you research them.");
+        Expect(hints, 18, 2, "This is the shop. Here you spend coins on supplies; new types go on sale as you research them.");
         Assert.True(game.Host.MainScene.ShopPanel.IsShown);
         PressNext(game, hints);
         PressNext(game, hints);
         PressNext(game, hints);
-        Expect(hints, 21, 4, "Short of coins? Coin packages are sold here.");
+        Expect(hints, 21, 2, "Short of coins? Coin packages are sold here.");
         PressNext(game, hints);
-        Expect(hints, 22, 4, "You can also earn coins by watching a video. Click the coins button.", "MaskCoinsButtonAttention");
+        Expect(hints, 22, 2, "You can also earn coins by watching a video. Click the + button next to your coins.", "MaskCoinsButtonAttention");
         PressMask(game, hints, "MaskCoinsButton");
         PressNext(game, hints);
-        Expect(hints, 23, 4, "This is the research window. Research unlocks new supplies, makes measures stronger and leads to the vaccine.");
+        Expect(hints, 23, 2, "This is the research window. Research unlocks new supplies, makes measures stronger and leads to the vaccine.");
         PressNext(game, hints);
         Expect(hints, 24, 3, "Double-click “Sample collection” to start the first vaccine research.", "AttentionResearchUnitPanel");
         Button tile = Assert.Single(hints.ShownMasks, m => m.Name == "ButtonResearchUnitPanel");
@@ -129,7 +183,7 @@ public sealed class TutorialSceneTests
         Expect(hints, 26, 4, "The research is under way. It takes time, but boosts can speed it up.");
         for (int step = 27; step <= 32; step++)
             PressNext(game, hints);
-        Expect(hints, 32, 4, "The world window shows the day and the world's totals: healthy and recovered, dead and infected people.", "AttentionAtCurrentGameParametrs");
+        Expect(hints, 32, 4, "The world window shows the day and the world's totals: healthy and recovered, dead and infected people.", "AttentionAtCurrentDay", "AttentionAtCurrentGameParametrs");
         PressNext(game, hints);
         PressNext(game, hints);
         PressNext(game, hints);
@@ -169,7 +223,7 @@ public sealed class TutorialSceneTests
     }
 
     [Fact]
-    public void The_coins_button_of_the_tutorial_opens_the_coins_window_alone_as_in_a_game()
+    public void Ending_the_measure_brings_the_sector_risk_back_to_where_it_started()
     {
         var (game, hints, _) = Start();
         PlayToTheActivationQuestion(game, hints);
@@ -177,23 +231,106 @@ public sealed class TutorialSceneTests
         PressMask(game, hints, "AccelerateButtonPanelForActivateMode");
         PressMask(game, hints, "Mask5MinBoostButtonForActivateMode");
         game.Advance(3);
+        var risk = (Label)game.Host.MainScene.PanelsGameManager.SectorPanelProporties.CanvasGroup.FindDescendant("InfectionRiskText")!;
+        Assert.Equal("0%", risk.Text);
         PressNext(game, hints);
         PressMask(game, hints, "DiactivateFirstModeToggleButton");
         PressMask(game, hints, "MaskOnOkDiactivateModeButton");
         PressMask(game, hints, "AccelerateButtonPanelForDiactivateMode");
         PressMask(game, hints, "Mask5MinBoostButtonForDiactivateMode");
         game.Advance(3);
+
+        Assert.Equal("Once the measure has ended, the infection risk goes back up and the coin income returns.", hints.ActiveWindow.Text);
+        Assert.Equal("0.8%", risk.Text);
+    }
+
+    [Fact]
+    public void The_hint_over_the_amount_picker_leaves_its_name_and_amount_in_sight()
+    {
+        var (game, hints, _) = Start();
+        PlayToTheAmountPicker(game, hints);
+        RectF picker = game.Host.MainScene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage.Panel.Rect;
+        RectF hint = hints.ActiveWindow.Node.Rect;
+
+        Assert.Equal("Type an amount on the keypad, then click OK to deliver it to the sector.", hints.ActiveWindow.Text);
+        Assert.True(hint.Right <= picker.X || hint.X >= picker.Right || hint.Bottom <= picker.Y || hint.Y >= picker.Bottom,
+            $"the hint {hint} lies over the amount picker {picker}");
+    }
+
+    [Fact]
+    public void The_world_window_hint_frames_the_day_and_the_current_state_and_not_the_victory_conditions()
+    {
+        var (game, hints, _) = Start();
+        PlayToTheWorldWindow(game, hints);
+        Node world = game.Host.MainScene.PanelsGameManager.TotalGameInfoPanelProporties.PanelObject;
+        RectF[] frames = [.. hints.ShownHighlights.Select(name => hints.Layer.FindDescendant(name)!.Rect)];
+        static bool Within(RectF inner, RectF outer) =>
+            inner.X >= outer.X && inner.Y >= outer.Y && inner.Right <= outer.Right && inner.Bottom <= outer.Bottom;
+        static bool Meet(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+        foreach (string part in new[] { "DayRow", "FactParametrsTableTxt", "HealthAndRecoveredRow", "InfectedRow" })
+            Assert.Contains(frames, f => Within(world.FindDescendant(part)!.Rect, f));
+        foreach (string part in new[] { "RequirestParametrsTableTxt", "AliveRequirementRow", "AliveShareBox" })
+            Assert.DoesNotContain(frames, f => Meet(world.FindDescendant(part)!.Rect, f));
+    }
+
+    [Fact]
+    public void The_supplies_frame_keeps_clear_of_the_supply_kinds_counter_beside_it()
+    {
+        var (game, hints, _) = Start();
+        PlayToTheSupplies(game, hints);
+        Assert.Equal(14, hints.CurrentStep);
+
+        // The counter's caption is right-aligned in its box: a longer caption reaches further left, across a frame's edge.
+        Node panel = game.Host.MainScene.PanelsGameManager.SectorPanelProporties.CanvasGroup;
+        RectF counter = panel.FindDescendant("ActiveUnitsTable")!.Rect;
+        RectF frame = hints.Layer.FindDescendant("BacklightProtectionTableObject")!.Rect;
+        Assert.True(frame.Bottom <= counter.Y || frame.Y >= counter.Bottom || frame.Right <= counter.X || frame.X >= counter.Right,
+            $"the supplies frame {frame} runs through the supply kinds counter {counter}");
+    }
+
+    [Fact]
+    public void The_hints_after_the_delivery_leave_the_delivered_supplies_and_the_shop_in_sight()
+    {
+        var (game, hints, ui) = Start();
+        PlayToTheAmountPicker(game, hints);
+        game.Host.MainScene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage.AddNumber(2);
+        PressMask(game, hints, "MaskOkButtonAtCalculatePanelThenAdd");
+        static bool Meet(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+        RectF delivered = game.Host.MainScene.PanelsGameManager.SectorPanelProporties.CanvasGroup.FindDescendant("UnitsScrollView")!.Rect;
+        Assert.Equal("Well done! The face masks now protect the sector for a limited time.", hints.ActiveWindow.Text);
+        Assert.False(Meet(hints.ActiveWindow.Node.Rect, delivered), $"the hint lies over the delivered supplies {delivered}");
         PressNext(game, hints);
-        PressNext(game, hints);
-        PressMask(game, hints, "MaskLegendButton");
-        PressNext(game, hints);
-        PressMask(game, hints, "MaskAddUnitToSectorButton");
-        PressNext(game, hints);
-        PressMask(game, hints, "ButtonCommonStorageFaceMask1Panel");
+        RectF shop = ui.Root.FindDescendant("ShopPanel")!.Rect;
+        Assert.True(game.Host.MainScene.ShopPanel.IsShown);
+        Assert.False(Meet(hints.ActiveWindow.Node.Rect, shop), $"the hint lies over the shop {shop}");
+    }
+
+    [Fact]
+    public void The_amount_picker_cannot_be_cancelled_while_the_tutorial_waits_for_its_OK()
+    {
+        var (game, hints, ui) = Start();
+        PlayToTheAmountPicker(game, hints);
+        var picker = game.Host.MainScene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage;
+        Assert.True(picker.IsShown);
+
+        RectF cancel = picker.Panel.FindDescendant("CancelButton")!.Rect;
+        ui.Click(new Vec2(cancel.X + cancel.Width / 2, cancel.Y + cancel.Height / 2));
         game.Advance(1);
-        Button add = Assert.Single(hints.ShownMasks, m => m.Name == "ButtonCommonStorageFaceMask1PanelForAdd");
-        add.Click();
-        add.Click();
+
+        Assert.True(picker.IsShown);
+        Assert.Equal(17, hints.CurrentStep);
+        picker.AddNumber(2);
+        PressMask(game, hints, "MaskOkButtonAtCalculatePanelThenAdd");
+        Assert.Equal("Well done! The face masks now protect the sector for a limited time.", hints.ActiveWindow.Text);
+    }
+
+    [Fact]
+    public void The_coins_button_of_the_tutorial_opens_the_coins_window_alone_as_in_a_game()
+    {
+        var (game, hints, _) = Start();
+        PlayToTheAmountPicker(game, hints);
         game.Host.MainScene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage.AddNumber(2);
         PressMask(game, hints, "MaskOkButtonAtCalculatePanelThenAdd");
         for (int step = 18; step <= 22; step++)

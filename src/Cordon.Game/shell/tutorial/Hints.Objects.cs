@@ -59,6 +59,7 @@ public sealed partial class Hints
     /// <summary>The language can be changed at any step: its question leads out of the tutorial and back into it.</summary>
     private HintMask _languageButtonMask = null!;
 
+    private HintHighlight _attentionAtCurrentDay = null!;
     private HintHighlight _attentionAtCurrentGameParametrs = null!;
     private HintHighlight _attentionAtVictoryGameParametrs = null!;
     private HintHighlight _attentionAtReviewButton = null!;
@@ -84,7 +85,8 @@ public sealed partial class Hints
         _firstModeActiveBackground = new HintBackdrop(_layer, "FirstModeActiveBackground");
         _activateModeBackground = new HintBackdrop(_layer, "ActivateModeBackground");
         _calculatePanelThenAddUnitBackground = new HintBackdrop(_layer, "CalculatePanelThenAddUnitBackground",
-            () => HintPlace.Of(_scene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage.Panel));
+            () => HintPlace.Of(_scene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage.Panel),
+            () => HintPlace.Of(_scene.CommonStoragePanel.ConfirmationPanelWithCalculatorStorage.CancelButton));
         _hintsContentObject = new Node[4];
         for (int i = 0; i < _hintsContentObject.Length; i++)
         {
@@ -133,8 +135,9 @@ public sealed partial class Hints
             () => HintPlace.Around(panel.Find("PopulationTable"), panel.Find("HealthyRow"), panel.Find("RecoveredRow")));
         _legendButtonAttention = Highlight(group, "LegendButtonAttention", Place(() => _scene.Layout.LegendButton));
         _saveButtonAttention = Highlight(group, "SaveButtonAttention", Place(() => _scene.Layout.SaveButton));
-        _backlightProtectionTableObject = Highlight(group, "BacklightProtectionTableObject",
-            () => HintPlace.Around(panel.Find("ProtectionTable"), panel.Find("UnitsScrollView")));
+        // The supplies' list alone: a frame up to their caption's row would run through the supply kinds counter,
+        // whose caption reaches further left in the longer languages.
+        _backlightProtectionTableObject = Highlight(group, "BacklightProtectionTableObject", Place(() => panel.Find("UnitsScrollView")));
         _attentionAtAddUnitToSectorButton = Highlight(group, "AttentionAtAddUnitToSectorButton", Place(() => _scene.SectorPanel.addUnitToStorageButton));
         _attentionAt5MinBoostButton = Highlight(group, "AttentionAt5MinBoostButton", Place(boost));
         _attentionCommonStorageFaceMask1Panel = Highlight(group, "AttentionCommonStorageFaceMask1Panel", Place(unit));
@@ -170,8 +173,11 @@ public sealed partial class Hints
     private void BuildWorldObjects(Node group)
     {
         Node world = _scene.TotalGameInfoPanel.PanelObject;
+        // The day strip runs over both columns: it gets a frame of its own, so that the current values' frame
+        // leaves the victory conditions beside them out.
+        _attentionAtCurrentDay = Highlight(group, "AttentionAtCurrentDay", Place(() => world.Find("DayRow")));
         _attentionAtCurrentGameParametrs = Highlight(group, "AttentionAtCurrentGameParametrs",
-            () => HintPlace.Around(world.Find("DayRow"), world.Find("FactParametrsTableTxt"), world.Find("FactVaccineRow")));
+            () => HintPlace.Around(world.Find("FactParametrsTableTxt"), world.Find("FactVaccineRow")));
         _attentionAtVictoryGameParametrs = Highlight(group, "AttentionAtVictoryGameParametrs",
             () => HintPlace.Around(world.Find("RequirestParametrsTableTxt"), world.Find("RequirestVaccineRow")));
         _attentionAtReviewButton = Highlight(group, "AttentionAtReviewButton", Place(() => _scene.TotalGameInfoPanel.ReviewButton));

@@ -11,12 +11,12 @@ public sealed partial class Hints
     private void Step24()
     {
         At(24);
-        if (activeHintWindowIndex == 4)
+        if (activeHintWindowIndex == ShopHintWindow)
         {
-            Window(4).ClosePanel();
+            Window(ShopHintWindow).ClosePanel();
             activeHintWindowIndex = 0;
         }
-        Window(4).NextHintButton.Active = true;
+        Window(ShopHintWindow).NextHintButton.Active = true;
         ShowIn(3, 26);
         HideNext();
         _attentionResearchUnitPanel.Show();
@@ -109,6 +109,7 @@ public sealed partial class Hints
         _hintsContentObject[3].Active = true;
         _scene.PanelsGameManager.OpenTotalGameInfoPanel();
         SetText(34);
+        _attentionAtCurrentDay.Show();
         _attentionAtCurrentGameParametrs.Show();
         Next(Step33);
     }
@@ -116,6 +117,7 @@ public sealed partial class Hints
     private void Step33()
     {
         At(33);
+        _attentionAtCurrentDay.Hide();
         _attentionAtCurrentGameParametrs.Hide();
         ShowIn(2, 35);
         _attentionAtVictoryGameParametrs.Show();

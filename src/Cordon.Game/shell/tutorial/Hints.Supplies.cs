@@ -6,6 +6,12 @@ namespace Cordon.Game.Shell;
 // Steps 14 to 23: face masks delivered from the common storage to the sector, the shop and its sections, the coins window.
 public sealed partial class Hints
 {
+    /// <summary>The window of the amount picker's hint, left up, clear of the picker.</summary>
+    private const int PickerHintWindow = 1;
+
+    /// <summary>The window of the hints from the delivery to the research window, left down.</summary>
+    private const int ShopHintWindow = 2;
+
     private CommonStorageUnitPanel? UnitTile => _scene.CommonStoragePanel.UnitsPanelsList
         .FirstOrDefault(u => u.RowObject.ActiveInHierarchy && u.LoadedUnit?.unitIndex == _settings.UnitIndex);
 
@@ -63,8 +69,9 @@ public sealed partial class Hints
         Window(2).ClosePanel();
         _transparentCommonBackgroundObject.Hide();
         _calculatePanelThenAddUnitBackground.Show();
-        Window(3).NextHintButton.Active = false;
-        ShowIn(3, 19);
+        // The right-hand windows would lie over the picker's name and the amount typed: the hint goes left up.
+        Window(PickerHintWindow).NextHintButton.Active = false;
+        ShowIn(PickerHintWindow, 19);
         _maskOkButtonAtCalculatePanelThenAdd.Show(PressOkButtonAtCalculatePanelForAddUnitToSector);
     }
 
@@ -87,8 +94,9 @@ public sealed partial class Hints
         _transparentCommonBackgroundObject.Show();
         _calculatePanelThenAddUnitBackground.Hide();
         _maskOkButtonAtCalculatePanelThenAdd.Hide();
-        Window(3).NextHintButton.Active = true;
-        ShowIn(4, 20);
+        Window(PickerHintWindow).NextHintButton.Active = true;
+        // Left down, over the map: the delivered supplies, and the shop and coins window after them, stay in sight.
+        ShowIn(ShopHintWindow, 20);
         Next(Step18);
     }
 
