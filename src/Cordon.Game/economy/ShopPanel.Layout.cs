@@ -1,3 +1,4 @@
+using Cordon.Game.Shell;
 using Cordon.Game.Scenes;
 using Cordon.Game.Simulation;
 using Cordon.Platform.Ui;
@@ -49,15 +50,7 @@ public sealed partial class ShopPanel
         float tabWidth = (Width - 32 - 3 * MainScreenTheme.Gap) / 4;
         for (int i = 0; i < _sections.Length; i++)
         {
-            var tab = p.Add(new Button($"SectionButton{i}") { Color = MainScreenTheme.CloseFace, CornerRadius = MainScreenTheme.ButtonRadius });
-            tab.At(16 + i * (tabWidth + MainScreenTheme.Gap), 70, tabWidth, 34);
-            _sectionCaptions[i] = tab.Add(new Label("Caption")
-            {
-                FontSize = MainScreenTheme.BodySize, Bold = true, Align = TextAlign.Center, ShrinkToFit = true, Color = MainScreenTheme.Text,
-            });
-            _sectionCaptions[i].Stretch(8, 0, 8, 0);
-            tab.OnClick.Add(openers[i]);
-            _sectionButtons[i] = tab;
+            (_sectionButtons[i], _sectionCaptions[i]) = PanelTab.Add(p, i, tabWidth, openers[i]);
         }
 
         p.Add(new Image("SectionsInset") { Color = MainScreenTheme.Inset, CornerRadius = 10 }).At(16, ListTop, SectionWidth, ListHeight);

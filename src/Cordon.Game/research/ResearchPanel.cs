@@ -89,15 +89,7 @@ public sealed class ResearchPanel
         const float tabWidth = 200;
         for (int i = 0; i < SectionCount; i++)
         {
-            var tab = p.Add(new Button($"SectionButton{i}") { Color = MainScreenTheme.CloseFace, CornerRadius = MainScreenTheme.ButtonRadius });
-            tab.At(16 + i * (tabWidth + MainScreenTheme.Gap), 70, tabWidth, 34);
-            _sectionCaptions[i] = tab.Add(new Label("Caption")
-            {
-                FontSize = MainScreenTheme.BodySize, Bold = true, Align = TextAlign.Center, ShrinkToFit = true, Color = MainScreenTheme.Text,
-            });
-            _sectionCaptions[i].Stretch(8, 0, 8, 0);
-            tab.OnClick.Add(openers[i]);
-            _sectionButtons[i] = tab;
+            (_sectionButtons[i], _sectionCaptions[i]) = PanelTab.Add(p, i, tabWidth, openers[i]);
         }
 
         // The number keys switch the sections, as the tabs do.
