@@ -43,6 +43,7 @@ public sealed partial class UiRenderer : IDisposable
     private bool _prefix;
     private bool _scissorOn;
     private ulong? _lastPrefix;
+    private Node? _lastRoot;
     private int _stableFrames;
 
     public UiRenderer(FontLibrary fonts, IGlyphMetrics metrics, PictureRegistry pictures, Theme theme)
@@ -82,6 +83,11 @@ public sealed partial class UiRenderer : IDisposable
     public void DrawFrame(UiRoot? ui, CanvasTransform transform, float dpiScale = 1)
     {
         dpiScale = dpiScale > 0 ? dpiScale : 1;
+        if (!ReferenceEquals(ui?.Root, _lastRoot))
+        {
+            _lastRoot = ui?.Root;
+            _fonts.SceneChanged();
+        }
         ulong seed = FrameSignature.Mix(FrameSignature.Mix(FrameSignature.Mix(FrameSignature.Mix(
             FrameSignature.Start, transform.Scale), transform.OffsetX), transform.OffsetY), dpiScale);
         Node? boundary = null;
