@@ -182,8 +182,11 @@ public sealed class DesktopHost
             if (!shot && (lifecycle.InBackground || !redraw.ShouldDraw(signature, touched, now)))
             {
                 // Nothing new to show: the last picture stays in the window; the pace and the events go on, in
-                // EndDrawing's order (wait, then poll), so the next frame reads the mouse as fresh as the clicks.
-                Raylib.WaitTime(Math.Max(0, (lifecycle.InBackground ? 1.0 / BackgroundFps : 1.0 / Fps) - (clock.Elapsed.TotalSeconds - now)));
+                // EndDrawing's order (wait, then poll), so the next frame reads the mouse as fresh as the clicks. The
+                // wait sleeps: Raylib's own wait spins through its last part, which an idle game would pay every frame.
+                double rest = (lifecycle.InBackground ? 1.0 / BackgroundFps : 1.0 / Fps) - (clock.Elapsed.TotalSeconds - now);
+                if (rest > 0)
+                    Thread.Sleep(TimeSpan.FromSeconds(rest));
                 Raylib.PollInputEvents();
                 continue;
             }

@@ -14,5 +14,8 @@ public static class MapLayer
     /// <summary>The map's layer of highlights, the last one the cached layer holds.</summary>
     public const string LastCachedLayer = "Highlights";
 
+    /// <summary>The map's layer of red overlays, one child per region, in the regions' order as the highlights are.</summary>
+    public const string RedLayer = "Red";
+
     public static bool EndsCachedLayer(Node node) => node.Parent is MainScreenMap && node.Name == LastCachedLayer;
 }

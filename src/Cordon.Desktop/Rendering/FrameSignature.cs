@@ -20,18 +20,20 @@ public static class FrameSignature
     public static ulong Of(Node root, ulong seed = Start)
     {
         ulong h = seed;
-        Walk(root, ref h, null, out _);
+        Walk(root, ref h, null, null, out _);
         return h;
     }
 
     /// <summary>
     /// The fingerprint of what is drawn from the start of the tree up to the end of the first node (in drawing
-    /// order) that <paramref name="boundary"/> picks, with that node; null when no shown node is picked.
+    /// order) that <paramref name="boundary"/> picks, with that node; null when no shown node is picked. Subtrees
+    /// that <paramref name="leaveOut"/> picks count only as left out, whatever they hold.
     /// </summary>
-    public static ulong? Prefix(Node root, Func<Node, bool> boundary, out Node? found, ulong seed = Start)
+    public static ulong? Prefix(Node root, Func<Node, bool> boundary, out Node? found, ulong seed = Start,
+        Func<Node, bool>? leaveOut = null)
     {
         ulong h = seed;
-        Walk(root, ref h, boundary, out found);
+        Walk(root, ref h, boundary, leaveOut, out found);
         return found == null ? null : h;
     }
 
@@ -42,12 +44,17 @@ public static class FrameSignature
     public static ulong Mix(ulong h, float value) => Mix(h, BitConverter.SingleToUInt32Bits(value));
 
     /// <summary>Returns true when the walk should stop (the boundary's subtree is done).</summary>
-    private static bool Walk(Node node, ref ulong h, Func<Node, bool>? boundary, out Node? found)
+    private static bool Walk(Node node, ref ulong h, Func<Node, bool>? boundary, Func<Node, bool>? leaveOut, out Node? found)
     {
         found = null;
         if (!node.Active)
         {
             h = Mix(h, 1);
+            return false;
+        }
+        if (leaveOut != null && leaveOut(node))
+        {
+            h = Mix(h, 7);
             return false;
         }
         h = Mix(h, (ulong)RuntimeHelpers.GetHashCode(node));
@@ -59,7 +66,7 @@ public static class FrameSignature
         h = Mix(h, (ulong)children.Count);
         for (int i = 0; i < children.Count; i++)
         {
-            if (Walk(children[i], ref h, boundary, out found))
+            if (Walk(children[i], ref h, boundary, leaveOut, out found))
                 return true;
         }
         if (boundary != null && boundary(node))

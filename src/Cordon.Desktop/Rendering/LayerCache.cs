@@ -13,6 +13,7 @@ internal sealed class LayerCache : IDisposable
     private const int GlSrcAlpha = 0x0302;
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlOne = 1;
+    private const int GlZero = 0;
     private const int GlFuncAdd = 0x8006;
 
     private RenderTexture2D _texture;
@@ -58,8 +59,12 @@ internal sealed class LayerCache : IDisposable
     public void Draw(float screenWidth, float screenHeight)
     {
         Texture2D t = _texture.Texture;
+        // The picture is opaque: it replaces what lies under it, which spares the rasteriser a blend per pixel.
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.Custom);
         Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(0, 0, screenWidth, screenHeight),
             default, 0, Color.White);
+        Raylib.EndBlendMode();
     }
 
     public void Release()

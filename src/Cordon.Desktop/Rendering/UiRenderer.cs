@@ -30,6 +30,9 @@ public sealed partial class UiRenderer : IDisposable
     private readonly Shapes _shapes = new();
     private readonly WindowRect[] _clips = new WindowRect[MaxClipDepth];
     private readonly LayerCache _layer = new();
+    private readonly Map.MapLiveRegions _liveRegions = new();
+    private readonly Action<Node> _drawLive;
+    private Func<Node, bool>? _leaveOut;
     private int _clipDepth;
     private CanvasTransform _t;
     private Node? _ring;
@@ -40,6 +43,7 @@ public sealed partial class UiRenderer : IDisposable
     private bool _prefix;
     private bool _scissorOn;
     private ulong? _lastPrefix;
+    private Node? _lastRoot;
     private int _stableFrames;
 
     public UiRenderer(FontLibrary fonts, IGlyphMetrics metrics, PictureRegistry pictures, Theme theme)
@@ -48,6 +52,7 @@ public sealed partial class UiRenderer : IDisposable
         _metrics = metrics;
         _pictures = pictures;
         _theme = theme;
+        _drawLive = DrawLiveRegion;
     }
 
     public Theme Theme => _theme;
@@ -65,6 +70,9 @@ public sealed partial class UiRenderer : IDisposable
     /// <summary>How many times the cached bottom layer (the map) was drawn again.</summary>
     public long LayerRedraws { get; private set; }
 
+    /// <summary>How many of the map's regions the last frame drew over the cached layer, as they keep changing.</summary>
+    public int LiveRegions => _liveRegions.Count;
+
     /// <summary>
     /// The node that ends the cached bottom layer: it and everything drawn before it go into the layer's texture.
     /// By default the world map's filled layers; null draws every frame directly.
@@ -75,10 +83,19 @@ public sealed partial class UiRenderer : IDisposable
     public void DrawFrame(UiRoot? ui, CanvasTransform transform, float dpiScale = 1)
     {
         dpiScale = dpiScale > 0 ? dpiScale : 1;
+        if (!ReferenceEquals(ui?.Root, _lastRoot))
+        {
+            _lastRoot = ui?.Root;
+            _fonts.SceneChanged();
+        }
         ulong seed = FrameSignature.Mix(FrameSignature.Mix(FrameSignature.Mix(FrameSignature.Mix(
             FrameSignature.Start, transform.Scale), transform.OffsetX), transform.OffsetY), dpiScale);
         Node? boundary = null;
-        ulong? prefix = ui != null && LayerBoundary != null ? FrameSignature.Prefix(ui.Root, LayerBoundary, out boundary, seed) : null;
+        Func<Node, bool> live = _liveRegions.IsLive;
+        ulong? prefix = ui != null && LayerBoundary != null ? FrameSignature.Prefix(ui.Root, LayerBoundary, out boundary, seed, live) : null;
+        // Regions that pulse or fill are left out of the layer and drawn over it while they keep changing.
+        if (_liveRegions.Update(boundary) && ui != null && LayerBoundary != null)
+            prefix = FrameSignature.Prefix(ui.Root, LayerBoundary, out boundary, seed, live);
         _stableFrames = prefix == _lastPrefix ? _stableFrames + 1 : 0;
         _lastPrefix = prefix;
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
@@ -90,11 +107,14 @@ public sealed partial class UiRenderer : IDisposable
             {
                 _layer.Begin(width, height, dpiScale);
                 DrawBackground(transform);
+                _leaveOut = live;
                 DrawPart(ui, transform, dpiScale, boundary, prefix: true);
+                _leaveOut = null;
                 _layer.End(signature);
                 LayerRedraws++;
             }
             _layer.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            DrawLive(transform, dpiScale);
             DrawPart(ui, transform, dpiScale, boundary, prefix: false);
         }
         else
@@ -149,11 +169,41 @@ public sealed partial class UiRenderer : IDisposable
         _drawing = true;
     }
 
+    /// <summary>The live regions left out of the cached layer, over it, with their map's opacity.</summary>
+    private void DrawLive(CanvasTransform transform, float dpi)
+    {
+        if (_liveRegions.Count == 0)
+            return;
+        _t = transform;
+        _dpi = dpi;
+        _clipDepth = 0;
+        _clips[0] = transform.CanvasArea;
+        _boundary = null;
+        _drawing = true;
+        _stop = false;
+        _ring = null;
+        _liveRegions.ForEach(_drawLive);
+    }
+
+    private void DrawLiveRegion(Node node)
+    {
+        float alpha = 1;
+        for (Node? n = node.Parent; n != null; n = n.Parent)
+        {
+            if (!n.Active)
+                return;
+            if (n is CanvasGroup group)
+                alpha *= Math.Clamp(group.Alpha, 0, 1);
+        }
+        if (alpha > 0.002f)
+            DrawNode(node, alpha);
+    }
+
     private WindowRect Clip => _clips[_clipDepth];
 
     private void DrawNode(Node node, float alpha)
     {
-        if (!node.Active || _stop)
+        if (!node.Active || _stop || (_leaveOut != null && _leaveOut(node)))
             return;
         if (node is CanvasGroup group)
         {

@@ -4,6 +4,7 @@ using Cordon.Game.Lifecycle;
 using Cordon.Game.Scenes;
 using Raylib_cs;
 using Color = Cordon.Platform.Ui.Color;
+using Image = Cordon.Platform.Ui.Image;
 
 namespace Cordon.Desktop.Tests.Window;
 
@@ -67,6 +68,75 @@ public sealed class MapLayerTests
                 Frame(cached: true);
             Assert.Equal(changedDirect, Frame(cached: true));
             Assert.True(kit.Renderer.LayerRedraws > redraws, "the layer was not drawn again after the region changed");
+            scene.Unload();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    [WindowFact]
+    public void A_pulsing_region_keeps_the_map_layer_and_gives_the_pixels_of_direct_drawing_at_every_step()
+    {
+        DisplayRequired.Check();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(1280, 720, "map pulse test");
+        Assert.True(Raylib.IsWindowReady(), "no window could be opened");
+        try
+        {
+            GameContent content = ContentLoader.Load(ContentLoader.ShippedFolder);
+            using var kit = RenderKit.Load(content.WorldMap);
+            using var plain = RenderKit.Load(content.WorldMap);
+            plain.Renderer.LayerBoundary = null;
+            var game = new HeadlessGame(HeadlessServices.InMemory(7), content);
+            game.StartNewGame(GAME_DIFFICULTY.MIDDLE);
+            for (int s = 0; s < 20 * 60; s++)
+                game.Scheduler.Advance(1);
+            MainScene scene = game.MainScene;
+            var transform = CanvasTransform.Fit(1280, 720);
+            void Draw(RenderKit which)
+            {
+                Raylib.BeginDrawing();
+                which.Renderer.DrawFrame(scene.Ui, transform);
+            }
+            for (int i = 0; i < 40; i++)
+            {
+                Draw(kit);
+                Raylib.EndDrawing();
+            }
+            long redraws = kit.Renderer.LayerRedraws;
+
+            // A sector that never sounded its alarm becomes an epicentre: its alarm pulses, frame by frame.
+            int sector = 0;
+            while (scene.Screen.Signalling[sector].CurrentAlarmAmount > 0 || !scene.Screen.Signalling[sector].CanChangeRedCountriesImg)
+                sector++;
+            scene.Screen.Signalling[sector].StartSinalizationOnsetInfection();
+            var pulsing = (Image)scene.Screen.Map.SectorRegions[sector].RedImages.Children[0];
+            var alphas = new HashSet<float>();
+            int compared = 0, differing = 0;
+            for (int frame = 0; frame < 180; frame++)
+            {
+                game.Scheduler.Advance(1 / 60.0);
+                alphas.Add(pulsing.Color.A);
+                Draw(kit);
+                if (frame % 15 == 7)
+                {
+                    byte[] cached = Pixels();
+                    Raylib.EndDrawing();
+                    Draw(plain);
+                    differing += cached.AsSpan().SequenceEqual(Pixels()) ? 0 : 1;
+                    compared++;
+                }
+                Raylib.EndDrawing();
+            }
+            Assert.True(alphas.Count > 10, "the alarm did not pulse");
+            Assert.Equal(0, differing);
+            Assert.True(compared > 10);
+            // Once when the pulse starts; the region is drawn over the kept layer while it keeps changing.
+            Assert.InRange(kit.Renderer.LayerRedraws - redraws, 0, 2);
+            Assert.Equal(1, kit.Renderer.LiveRegions);
             scene.Unload();
         }
         finally

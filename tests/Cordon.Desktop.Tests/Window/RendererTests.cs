@@ -18,6 +18,60 @@ public sealed class RendererTests
     private static readonly WorldMap Map = ContentLoader.Load(ContentLoader.ShippedFolder).WorldMap;
 
     [WindowFact]
+    public void After_a_scene_change_only_the_atlases_the_new_scene_draws_with_are_kept_and_text_still_draws()
+    {
+        DisplayRequired.Check();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(1280, 720, "atlas test");
+        Assert.True(Raylib.IsWindowReady(), "no window could be opened");
+        try
+        {
+            using var kit = RenderKit.Load(Map);
+            var transform = CanvasTransform.Fit(1280, 720);
+            UiRoot Scene(params (float Size, bool Bold)[] labels)
+            {
+                var ui = new UiRoot();
+                for (int i = 0; i < labels.Length; i++)
+                    ui.Root.Add(new Label($"L{i}") { Text = "Cordon Ж", FontSize = labels[i].Size, Bold = labels[i].Bold, Color = Color.White })
+                        .At(100, 100 + 120 * i, 600, 100);
+                return ui;
+            }
+            Color32 Frames(UiRoot ui, int count)
+            {
+                Color32 brightest = default;
+                for (int i = 0; i < count; i++)
+                {
+                    Raylib.BeginDrawing();
+                    kit.Renderer.DrawFrame(ui, transform);
+                    Rlgl.DrawRenderBatchActive();
+                    RImage screen = Raylib.LoadImageFromScreen();
+                    Raylib.EndDrawing();
+                    for (int x = 100; x < 700; x += 1)
+                        for (int y = 100; y < 200; y++)
+                            if (Pixel(screen, transform, x, y) is { R: > 200 } p)
+                                brightest = p;
+                    Raylib.UnloadImage(screen);
+                }
+                return brightest;
+            }
+
+            Frames(Scene((72, true), (16, false), (30, true)), 3);
+            Assert.Equal(3, kit.Fonts.AtlasCount);
+            Color32 text = Frames(Scene((16, false)), 5);
+            Assert.Equal(1, kit.Fonts.AtlasCount);
+            Assert.True(text.R > 200, "the text of the new scene is not drawn");
+            // A size let go is made again when a later scene asks for it.
+            Frames(Scene((72, true)), 5);
+            Assert.Equal(1, kit.Fonts.AtlasCount);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    [WindowFact]
     public void Drawing_the_placeholder_allocates_nothing_lays_text_out_only_when_a_label_changes_and_clips_only_the_list()
     {
         DisplayRequired.Check();

@@ -8,6 +8,7 @@ public sealed class LoadingSceneDifficultyScenario(string code) : IScenario
     public void Setup(ScenarioContext context)
     {
         LoadingSceneSteps.ChooseLanguage(context, code);
+        LoadingSceneSteps.DeclineTutorial(context);
         context.Hover("GameDifficultyPanel/GameDifficultyButtonsPool/MIDDLE");
     }
 }

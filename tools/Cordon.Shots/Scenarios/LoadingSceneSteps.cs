@@ -16,8 +16,12 @@ internal static class LoadingSceneSteps
     public static void ChooseDifficulty(ScenarioContext context, string code, string difficulty = "MIDDLE")
     {
         ChooseLanguage(context, code);
+        DeclineTutorial(context);
         context.Click($"GameDifficultyPanel/GameDifficultyButtonsPool/{difficulty}");
     }
+
+    /// <summary>A first start asks whether to play the tutorial before the difficulty: the answer is no.</summary>
+    public static void DeclineTutorial(ScenarioContext context) => context.Click("ConfirmationPanel/CancelButton");
 
     /// <summary>Moves the pointer off every widget, so nothing is drawn hovered.</summary>
     public static void PointerAway(ScenarioContext context) => context.Ui.PointerMove(new Cordon.Platform.Ui.Vec2(4, 716));

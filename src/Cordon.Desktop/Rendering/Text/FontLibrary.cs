@@ -7,7 +7,9 @@ namespace Cordon.Desktop.Rendering.Text;
 /// (nearly) the size it appears on screen, so it stays sharp at every window size instead of being stretched
 /// from one atlas. Sizes are rounded into buckets (every pixel up to 40, then coarser) to bound their number;
 /// an atlas costs a few milliseconds to make, once. Atlases no frame has used for a while (sizes left behind
-/// by resizing the window) are let go.
+/// by resizing the window) are let go, and so are, a few frames after a scene goes, the atlases only it drew with.
+/// Each glyph's own picture, which raylib keeps beside the atlas, is let go once the atlas is made: text is drawn
+/// from the atlas alone.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -20,8 +22,12 @@ public sealed class FontLibrary : IDisposable
     private readonly FontFiles _files;
     private readonly GlyphSet _set;
     private readonly Dictionary<int, Atlas> _atlases = [];
+    /// <summary>Frames a new scene draws before the atlases it has not asked for are let go.</summary>
+    private const long SceneSettleFrames = 3;
+
     private readonly List<int> _idle = [];
     private long _frame;
+    private long _sceneStart = -1;
 
     public FontLibrary(FontFiles files, GlyphSet set)
     {
@@ -55,14 +61,18 @@ public sealed class FontLibrary : IDisposable
         return atlas.Font;
     }
 
+    /// <summary>Another scene is drawn from now on: the atlases it does not draw with soon go.</summary>
+    public void SceneChanged() => _sceneStart = _frame;
+
     /// <summary>Counts a frame; now and then unloads the atlases that have not been used for a while.</summary>
     public void EndFrame()
     {
         _frame++;
-        if (_frame % 120 != 0)
+        bool sceneSettled = _sceneStart >= 0 && _frame - _sceneStart == SceneSettleFrames;
+        if (_frame % 120 != 0 && !sceneSettled)
             return;
         foreach (var (key, atlas) in _atlases)
-            if (_frame - atlas.LastUsed > IdleFrames)
+            if (_frame - atlas.LastUsed > IdleFrames || (sceneSettled && atlas.LastUsed < _sceneStart))
                 _idle.Add(key);
         foreach (int key in _idle)
         {
@@ -83,7 +93,18 @@ public sealed class FontLibrary : IDisposable
         if (font.GlyphCount != _set.Count)
             throw new InvalidDataException($"The font atlas at {size} px holds {font.GlyphCount} glyphs instead of {_set.Count}");
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        ReleaseGlyphImages(font);
         return font;
+    }
+
+    /// <summary>Frees the glyphs' own pictures; unloading the font later skips them.</summary>
+    private static unsafe void ReleaseGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image.Data = null;
+        }
     }
 
     public void Dispose()
