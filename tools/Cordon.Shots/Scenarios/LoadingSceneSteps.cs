@@ -5,12 +5,10 @@ namespace Cordon.Shots.Scenarios;
 /// <summary>The player's way through the loading scene on a first start, shared by its screens' scenarios.</summary>
 internal static class LoadingSceneSteps
 {
-    /// <summary>A first start: the language, then no to the tutorial question that follows it.</summary>
     public static void ChooseLanguage(ScenarioContext context, string code)
     {
         context.LoadScene(GameScenes.Loading);
         context.Click($"LngPanel/{code}");
-        context.Click("ConfirmationPanel/CancelButton");
     }
 
     public static void ChooseDifficulty(ScenarioContext context, string code, string difficulty = "MIDDLE")
