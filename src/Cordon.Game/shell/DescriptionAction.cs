@@ -38,7 +38,7 @@ public sealed class DescriptionAction
         Withdraw();
     }
 
-    /// <summary>The hint and the button are showing.</summary>
+    /// <summary>The button is showing.</summary>
     public bool IsOffered => _button.Active;
 
     /// <summary>The button would do something if pressed now.</summary>
@@ -67,8 +67,12 @@ public sealed class DescriptionAction
         _hint.Active = _button.Active = false;
     }
 
-    /// <summary>Looks again at whether the button would do something.</summary>
-    public void Refresh() => _button.Interactable = _usable?.Invoke() ?? false;
+    /// <summary>Looks again at whether the button would do something; the hint shows only while it would.</summary>
+    public void Refresh()
+    {
+        _button.Interactable = _usable?.Invoke() ?? false;
+        _hint.Active = _button.Active && _button.Interactable;
+    }
 
     private void Press()
     {

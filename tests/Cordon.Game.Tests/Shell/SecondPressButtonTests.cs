@@ -53,11 +53,13 @@ public sealed class SecondPressButtonTests
         g.Game.Advance(1);
         g.PressTile(second);
         Assert.Equal(("Press the tile again to start, or press Start.", "Start", false), Offer(g.Ui, Strip));
+        Assert.False(g.Ui.Find(Strip + "ActionHint")!.ActiveInHierarchy, "The strip asks for a press that does nothing");
         g.Ui.Click(Strip + "ActionButton");
         Assert.False(g.Ui.Find("Dialogs/ConfirmationPanel")!.Active, "An off button asked to start a locked research");
 
         g.Open(1);
         Assert.True(g.Ui.Get<Button>(Strip + "ActionButton").IsUsable, "The button stayed off once the research opened");
+        Assert.True(g.Ui.Find(Strip + "ActionHint")!.ActiveInHierarchy);
         Press(g.Ui, Strip + "ActionButton");
         Assert.True(g.Ui.Find("Dialogs/ConfirmationPanel")!.Active);
     }
