@@ -9,8 +9,8 @@ namespace Cordon.Game.Economy;
 
 /// <summary>
 /// A boost's tile in the shop: its icon, name and price in short form, with the maximum label while the most that
-/// may be held is reached. A press describes the boost; a second quick press opens the amount picker, unless the
-/// boost is at its maximum.
+/// may be held is reached. A press describes the boost, with a Buy button; a second quick press opens the amount
+/// picker as that button does, unless the boost is at its maximum.
 /// </summary>
 public sealed class BoostShopPanel
 {
@@ -94,10 +94,19 @@ public sealed class BoostShopPanel
         _scheduler.Invoke(this, "ResetPressCount", () => countOfPress = 0, normForDeltaDoubleClickTime);
         if (countOfPress != 2)
         {
-            _commonDescriptionPanel.LoadDescription(boost.Name, Text.boostsDescription[boost.BoostIndex]);
+            _commonDescriptionPanel.LoadDescription(boost.Name, Text.boostsDescription[boost.BoostIndex], Text.actionHints[4], Text.actionHints[5],
+                () => CanBuy(boost), () => Buy(boost));
             return;
         }
-        if (boost.IsMaxAmount)
+        Buy(boost);
+    }
+
+    /// <summary>The tile still shows <paramref name="boost"/>, which is below its maximum.</summary>
+    private bool CanBuy(Boost boost) => ReferenceEquals(_currentBoost, boost) && !boost.IsMaxAmount && _boostButton.ActiveInHierarchy;
+
+    private void Buy(Boost boost)
+    {
+        if (!CanBuy(boost))
             return;
         _commonDescriptionPanel.Close();
         _confirmationPanelWithSliderStore.ConfirmationBuyBoost(this);

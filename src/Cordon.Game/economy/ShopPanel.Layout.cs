@@ -68,7 +68,7 @@ public sealed partial class ShopPanel
     private UnitShopPanel AddTile(Node section, int index, double normForDeltaDoubleClickTime)
     {
         var tile = new UnitShopPanel("Tile" + index, _unitsManager.Scheduler, _unitsDescriptionPanel, _confirmationPanelWithCalculator,
-            normForDeltaDoubleClickTime);
+            normForDeltaDoubleClickTime, _mainSceneLanguageSystem);
         int row = index / Columns, column = index % Columns;
         float y = TileGap + row * (UnitShopPanel.TileHeight + TileGap);
         section.Add(tile.TileObject).At(TileGap + column * (UnitShopPanel.TileWidth + TileGap), y, UnitShopPanel.TileWidth, UnitShopPanel.TileHeight);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cordon.Game.Scenes;
+using Cordon.Game.Startup;
 using Cordon.Game.Supplies;
 using Cordon.Platform.Scheduling;
 using Cordon.Platform.Ui;
@@ -9,8 +10,8 @@ namespace Cordon.Game.Economy;
 /// <summary>
 /// A tile of the shop for one unit kind: its icon, name and the price of one unit. A kind not on sale yet is covered
 /// (a press then only describes it); a kind of which the common storage holds the most it may carries the maximum
-/// label and sells no more. A press describes the kind; a second press within the double-press window opens the
-/// purchase picker.
+/// label and sells no more. A press describes the kind, with a Buy button; a second press within the double-press
+/// window opens the purchase picker, as that button does.
 /// </summary>
 public sealed class UnitShopPanel
 {
@@ -29,14 +30,16 @@ public sealed class UnitShopPanel
     private readonly Label _maxAmountText;
     private readonly Node _inactivatePanelImg;
     private readonly Button _unitDescriptionButton;
+    private readonly MainSceneLanguageSystem _languageSystem;
     private StorageUnit? _loadedUnit;
     private int _haveAmountAtStorage;
     private bool _isMaxAmount;
     private int countOfPress;
 
     public UnitShopPanel(string name, Scheduler scheduler, UnitDescriptionPanel unitDescriptionPanel,
-        ConfirmationPanelWithCalculator confirmationPanelWithCalculator, double normForDeltaDoubleClickTime)
+        ConfirmationPanelWithCalculator confirmationPanelWithCalculator, double normForDeltaDoubleClickTime, MainSceneLanguageSystem languageSystem)
     {
+        _languageSystem = languageSystem ?? throw new ArgumentNullException(nameof(languageSystem));
         _scheduler = scheduler ?? throw new ArgumentNullException(nameof(scheduler));
         _unitDescriptionPanel = unitDescriptionPanel ?? throw new ArgumentNullException(nameof(unitDescriptionPanel));
         _confirmationPanelWithCalculator = confirmationPanelWithCalculator ?? throw new ArgumentNullException(nameof(confirmationPanelWithCalculator));
@@ -84,6 +87,8 @@ public sealed class UnitShopPanel
     public bool IsCovered => _inactivatePanelImg.Active;
 
     public double NormForDeltaDoubleClickTime { get; }
+
+    private string[] Hints => _languageSystem.MainSceneText.actionHints;
 
     /// <summary>Shows a kind of the catalogue: name, icon, the price of one unit and the maximum label's text.</summary>
     public void LoadPanel(StorageUnit kind, string maxLabel)
@@ -134,19 +139,28 @@ public sealed class UnitShopPanel
         _scheduler.Invoke(this, "ResetPressCount", () => countOfPress = 0, NormForDeltaDoubleClickTime);
         if (countOfPress != 2)
         {
-            OpenUnitDescriptionPanel();
+            _unitDescriptionPanel.LoadPanel(kind, Hints[4], Hints[5], () => CanBuy(kind), () => Buy(kind));
             return;
         }
-        if (_isMaxAmount)
-            return;
-        if (_unitDescriptionPanel.IsShown)
-            _unitDescriptionPanel.Close();
-        _confirmationPanelWithCalculator.ConfirmationBuyIPMUnit(kind, _haveAmountAtStorage);
+        Buy(kind);
     }
 
+    /// <summary>The description alone, for a kind not on sale.</summary>
     public void OpenUnitDescriptionPanel()
     {
         if (_loadedUnit is { } kind)
             _unitDescriptionPanel.LoadPanel(kind);
+    }
+
+    /// <summary>The tile still shows <paramref name="kind"/> on sale, and the common storage has room for more of it.</summary>
+    private bool CanBuy(StorageUnit kind) => ReferenceEquals(_loadedUnit, kind) && !IsCovered && !_isMaxAmount && _tile.ActiveInHierarchy;
+
+    private void Buy(StorageUnit kind)
+    {
+        if (!CanBuy(kind))
+            return;
+        if (_unitDescriptionPanel.IsShown)
+            _unitDescriptionPanel.Close();
+        _confirmationPanelWithCalculator.ConfirmationBuyIPMUnit(kind, _haveAmountAtStorage);
     }
 }

@@ -26,7 +26,8 @@ public sealed class ResearchPanel
     public const float Height = SectorPanel.Height;
     public const int SectionCount = 4;
     private const float ListTop = 112;
-    private const float DescriptionHeight = 56;
+    private const float DescriptionTextWidth = Width - 740;
+    private const float DescriptionHeight = 84;
 
     private readonly Scheduler _scheduler;
     private readonly ResearchManager _researchManager;
@@ -110,14 +111,16 @@ public sealed class ResearchPanel
         description.At(16, Height - DescriptionHeight - 12, Width - 32, DescriptionHeight);
         description.Add(new Image("Backdrop") { Color = MainScreenTheme.Inset, CornerRadius = 10 }).Stretch();
         _descriptionName = description.Add(new Label("Name") { FontSize = MainScreenTheme.HeadingSize, Bold = true, Color = MainScreenTheme.Text, ShrinkToFit = true });
-        _descriptionName.At(16, 6, Width - 600, 22);
+        _descriptionName.At(16, 6, DescriptionTextWidth, 22);
         _description = description.Add(new Label("Description") { FontSize = MainScreenTheme.SmallSize, Color = MainScreenTheme.SoftText, Wrap = true, ShrinkToFit = true });
-        _description.At(16, 28, Width - 600, 24);
-        (_firstEffect, _firstEffectImage, _firstEffectValue) = EffectLine(description, "FirstEffect", Width - 560);
-        (_secondEffect, _secondEffectImage, _secondEffectValue) = EffectLine(description, "SecondEffect", Width - 390);
-        description.Add(new Image("PriceIcon", MainScreenIcons.Coins) { Color = MainScreenTheme.Coins }).At(Width - 220, 16, 24, 24);
+        _description.At(16, 28, DescriptionTextWidth, 24);
+        (_firstEffect, _firstEffectImage, _firstEffectValue) = EffectLine(description, "FirstEffect", Width - 700);
+        (_secondEffect, _secondEffectImage, _secondEffectValue) = EffectLine(description, "SecondEffect", Width - 530);
+        description.Add(new Image("PriceIcon", MainScreenIcons.Coins) { Color = MainScreenTheme.Coins }).At(Width - 360, 28, 24, 24);
         _descriptionPrice = description.Add(new Label("PriceTxt") { FontSize = MainScreenTheme.ValueSize, Bold = true, Color = MainScreenTheme.Coins, ShrinkToFit = true });
-        _descriptionPrice.At(Width - 188, 14, 150, 28);
+        _descriptionPrice.At(Width - 328, 26, 130, 28);
+        SecondPress = new DescriptionAction(description, new RectF(16, 54, DescriptionTextWidth, 24),
+            new Vec2(Width - 48 - DescriptionAction.ButtonWidth, (DescriptionHeight - DescriptionAction.ButtonHeight) / 2));
         DescriptionPanel = description;
         description.Active = false;
         _canvasGroup.Active = false;
@@ -153,6 +156,9 @@ public sealed class ResearchPanel
 
     /// <summary>The description strip at the foot of the window (<c>_researchUnitDescriptionPanel</c>).</summary>
     public Node DescriptionPanel { get; }
+
+    /// <summary>The strip's hint and Start button, which do what a second press on the tile described does.</summary>
+    public DescriptionAction SecondPress { get; }
 
     /// <summary>Every row, in the order of the manager's sequence list.</summary>
     public IReadOnlyList<ResearchSequencePanel> ResearchSequencePanels => _researchSequencePanels;
@@ -237,6 +243,7 @@ public sealed class ResearchPanel
     {
         ArgumentNullException.ThrowIfNull(unit);
         _descriptionName.Text = unit.Name;
+        SecondPress.Withdraw();
         bool effects = true;
         switch (unit.ResearchType)
         {
@@ -268,7 +275,11 @@ public sealed class ResearchPanel
         DescriptionPanel.Active = true;
     }
 
-    public void CloseDescription() => DescriptionPanel.Active = false;
+    public void CloseDescription()
+    {
+        SecondPress.Withdraw();
+        DescriptionPanel.Active = false;
+    }
 
     /// <summary>A pending delayed close is dropped; the window shows fully and takes presses.</summary>
     private void ShowWindow()
@@ -344,7 +355,7 @@ public sealed class ResearchPanel
     private static (Node Line, Image Icon, Label Value) EffectLine(Node parent, string name, float x)
     {
         var line = parent.Add(new Node(name));
-        line.At(x, 14, 160, 28);
+        line.At(x, 26, 160, 28);
         var icon = line.Add(new Image("Image") { Color = MainScreenTheme.SoftText });
         icon.At(0, 2, 24, 24);
         var value = line.Add(new Label("Value") { FontSize = MainScreenTheme.BodySize, Bold = true, ShrinkToFit = true, Color = MainScreenTheme.Text });

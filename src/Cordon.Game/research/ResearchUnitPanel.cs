@@ -8,7 +8,8 @@ namespace Cordon.Game.Research;
 
 /// <summary>
 /// One research's tile: name, price and time, in one of four looks (locked, open, in progress, researched). A press
-/// describes the research; a second quick press on an open research asks to start it. While its section is shown the
+/// describes the research, and the description's Start button or a second quick press on an open research asks to
+/// start it. While its section is shown the
 /// tile watches its running research, re-checking the countdown after each refresh delay.
 /// </summary>
 public sealed class ResearchUnitPanel
@@ -179,10 +180,23 @@ public sealed class ResearchUnitPanel
         if (countOfPress != 2)
         {
             _researchPanel.OpenDescription(unit);
+            string[] hints = _researchPanel.MainSceneLanguageSystemProporties.MainSceneText.actionHints;
+            _researchPanel.SecondPress.Offer(hints[0], hints[1], () => CanStart(unit), () => AskToStart(unit));
             return;
         }
         _doubleClick = true;
-        if (unit.IsAtProgress || unit.IsResearched || !unit.IsNextOpenResearch)
+        AskToStart(unit);
+    }
+
+    /// <summary>The tile still shows <paramref name="unit"/>, which is open and neither running nor done.</summary>
+    private bool CanStart(ResearchUnit unit) =>
+        ReferenceEquals(_loadedResearchUnit, unit) && !unit.IsAtProgress && !unit.IsResearched && unit.IsNextOpenResearch
+        && !_researchPanel.ConfirmationPanel.IsOpen;
+
+    /// <summary>Asks to start <paramref name="unit"/> when the coins suffice, else says they do not.</summary>
+    private void AskToStart(ResearchUnit unit)
+    {
+        if (!CanStart(unit))
             return;
         if (_researchPanel.CommonWorldProporties.HaveEnoughCoinsForPay(unit.ResearchPrice))
         {
@@ -265,6 +279,8 @@ public sealed class ResearchUnitPanel
     /// <summary>The research shown changed: the tile follows it.</summary>
     private void OnResearchChanged(ResearchUnit unit, ResearchUnitChange change)
     {
+        if (_researchPanel.DescriptionPanel.Active)
+            _researchPanel.SecondPress.Refresh();
         switch (change)
         {
             case ResearchUnitChange.Opened when !unit.IsAtProgress && !unit.IsResearched:

@@ -1,3 +1,4 @@
+using Cordon.Game.Content;
 using Cordon.Game.Scenes;
 using Cordon.Game.Startup;
 using Cordon.Platform.Ui;
@@ -6,16 +7,18 @@ namespace Cordon.Game.Shell;
 
 /// <summary>
 /// The legend: every icon of the game with what it means, in the order of the panels manager's icons, and below
-/// them the keys of the keyboard. Filled once at start by the panels manager; opened from the top bar.
+/// them the keys of the keyboard; beside them, a column of the map's colours. Filled once at start by the panels
+/// manager; opened from the top bar.
 /// </summary>
 public sealed class LegendPanel
 {
-    public const float Width = 1000;
+    public const float Width = 1248;
     public const float Height = 600;
     public const int ElementCount = 18;
 
     private const float Pad = MainScreenTheme.Pad;
-    private const float ColumnWidth = (Width - 3 * Pad) / 2;
+    private const float IconsWidth = 1000;
+    private const float ColumnWidth = (IconsWidth - 3 * Pad) / 2;
     private const int RowsPerColumn = ElementCount / 2;
     private const float ElementsTop = 74;
     private const float KeysTop = ElementsTop + RowsPerColumn * LegendElement.Height + 12;
@@ -32,7 +35,7 @@ public sealed class LegendPanel
     private readonly List<(Label Keys, Label Meaning)> _keys = [];
 
     /// <summary>Builds the legend, hidden, in the panels layer <paramref name="panels"/>.</summary>
-    public LegendPanel(Node panels, MainSceneLanguageSystem languageSystem)
+    public LegendPanel(Node panels, MainSceneLanguageSystem languageSystem, MapColourChoice colours, SignallingTuning signalling)
     {
         ArgumentNullException.ThrowIfNull(panels);
         _languageSystem = languageSystem ?? throw new ArgumentNullException(nameof(languageSystem));
@@ -54,7 +57,7 @@ public sealed class LegendPanel
         p.Add(new Image("Rule") { Color = MainScreenTheme.CardEdge }).At(Pad, 62, Width - 2 * Pad, 1);
 
         _legendElementsPool = p.Add(new Node("LegendElementsPool"));
-        _legendElementsPool.At(Pad, ElementsTop, Width - 2 * Pad, RowsPerColumn * LegendElement.Height);
+        _legendElementsPool.At(Pad, ElementsTop, IconsWidth - 2 * Pad, RowsPerColumn * LegendElement.Height);
         for (int i = 0; i < ElementCount; i++)
         {
             var element = new LegendElement(this, _legendElementsPool, i, ColumnWidth);
@@ -62,15 +65,22 @@ public sealed class LegendPanel
             _elements.Add(element);
         }
 
-        p.Add(new Image("KeysRule") { Color = MainScreenTheme.CardEdge }).At(Pad, KeysTop - 6, Width - 2 * Pad, 1);
+        p.Add(new Image("KeysRule") { Color = MainScreenTheme.CardEdge }).At(Pad, KeysTop - 6, IconsWidth - 2 * Pad, 1);
         _keysTable = p.Add(new Label("KeysTable") { FontSize = MainScreenTheme.HeadingSize, Bold = true, Color = MainScreenTheme.SoftText, ShrinkToFit = true });
-        _keysTable.At(Pad + 4, KeysTop, Width - 2 * Pad, 28);
+        _keysTable.At(Pad + 4, KeysTop, IconsWidth - 2 * Pad, 28);
         Node keys = p.Add(new Node("Keys"));
-        keys.At(Pad, KeysTop + 32, Width - 2 * Pad, 3 * KeyRowHeight);
+        keys.At(Pad, KeysTop + 32, IconsWidth - 2 * Pad, 3 * KeyRowHeight);
         for (int i = 0; i < KeyCount; i++)
             _keys.Add(KeyRow(keys, i));
+        p.Add(new Image("MapRule") { Color = MainScreenTheme.CardEdge }).At(IconsWidth - Pad / 2, ElementsTop, 1, Height - ElementsTop - Pad);
+        Node map = p.Add(new Node("MapColours"));
+        map.At(IconsWidth, ElementsTop, Width - IconsWidth - Pad, Height - ElementsTop - Pad);
+        MapColours = new LegendMapColours(map, colours, signalling);
         _panel.Active = false;
     }
+
+    /// <summary>The column explaining the map's colours.</summary>
+    public LegendMapColours MapColours { get; }
 
     public bool IsShown => _panel.Active;
 
@@ -99,6 +109,7 @@ public sealed class LegendPanel
             _keys[i].Keys.Text = tables[2 + 2 * i];
             _keys[i].Meaning.Text = tables[3 + 2 * i];
         }
+        MapColours.LoadTexts(text.mapLegend);
         _panel.Active = false;
     }
 

@@ -67,6 +67,9 @@ public sealed partial class SoundPanel
     {
         _colourBlindToggle.SetIsOnWithoutNotify(_mapColours.ColourBlind);
         ShowCurrentVolumes();
+        // Over any panel left open, the legend included, whose rows name the map colours this panel switches.
+        _backgroundPanel.SetAsLastSibling();
+        _panel.SetAsLastSibling();
         _backgroundPanel.Active = true;
         _panel.Active = true;
     }

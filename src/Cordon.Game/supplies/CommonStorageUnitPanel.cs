@@ -6,7 +6,8 @@ namespace Cordon.Game.Supplies;
 
 /// <summary>
 /// A row of the common storage panel: one entry's icon, name and amount. In delivery mode a press picks the entry
-/// for the sector; a row the sector cannot take is greyed out under its maximum label.
+/// for the sector, and its description says so and carries a button that does the same; a row the sector cannot
+/// take is greyed out under its maximum label.
 /// </summary>
 public sealed class CommonStorageUnitPanel
 {
@@ -111,13 +112,31 @@ public sealed class CommonStorageUnitPanel
         _panel.UnitsManager.Scheduler.Invoke(this, "ResetPressCount", () => countOfPress = 0, _panel.NormForDeltaDoubleClickTime);
         if (countOfPress == 2)
         {
-            if (_panel.UnitsManager.ActiveAddUnitToSectorMode && _panel.SectorToAddUnit is { } sector)
-                _panel.ConfirmationPanelWithCalculatorStorage.ConfirmationGetUnit(sector, unit);
+            Deliver(unit);
             _twoClick = true;
             return;
         }
-        _panel.UnitDescriptionPanel.LoadPanel(unit);
+        if (CanDeliver(unit))
+        {
+            string[] hints = _mainSceneLanguageSystem.MainSceneText.actionHints;
+            _panel.UnitDescriptionPanel.LoadPanel(unit, hints[2], hints[3], () => CanDeliver(unit), () => Deliver(unit));
+        }
+        else
+        {
+            _panel.UnitDescriptionPanel.LoadPanel(unit);
+        }
         _twoClick = false;
+    }
+
+    /// <summary>In delivery mode, a row the sector can take still shows <paramref name="unit"/>: a second press opens the amount picker.</summary>
+    private bool CanDeliver(StorageUnit unit) =>
+        ReferenceEquals(_loadedUnit, unit) && _row.ActiveInHierarchy && !_inactivePanel.Active
+        && _panel.UnitsManager.ActiveAddUnitToSectorMode && _panel.SectorToAddUnit != null;
+
+    private void Deliver(StorageUnit unit)
+    {
+        if (CanDeliver(unit))
+            _panel.ConfirmationPanelWithCalculatorStorage.ConfirmationGetUnit(_panel.SectorToAddUnit!, unit);
     }
 
     /// <summary>The discard button: the question "remove from storage : name ?" comes first.</summary>

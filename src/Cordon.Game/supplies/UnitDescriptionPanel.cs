@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cordon.Game.Seams;
+using Cordon.Game.Shell;
 using Cordon.Game.Scenes;
 using Cordon.Game.Startup;
 using Cordon.Platform.Ui;
@@ -14,6 +15,9 @@ public sealed class UnitDescriptionPanel : IUnitDescriptionPanel
 {
     public const float Width = 420;
     public const float Height = 180;
+
+    /// <summary>The room the hint and the button of a second press take below the description.</summary>
+    public const float ActionHeight = 48;
 
     private readonly MainSceneLanguageSystem _mainSceneLanguageSystem;
     private readonly Node _panel;
@@ -30,8 +34,8 @@ public sealed class UnitDescriptionPanel : IUnitDescriptionPanel
         ArgumentNullException.ThrowIfNull(dialogs);
         _mainSceneLanguageSystem = languageSystem;
         Node p = _panel = dialogs.Add(new Node("UnitDescriptionPanel"));
-        p.At(SectorPanelLeft - Width - 12, CommonStoragePanel.Top + 106, Width, Height);
-        p.Add(new Image("Edge") { Color = MainScreenTheme.CardEdge, CornerRadius = MainScreenTheme.PanelRadius + 1 }).At(-1, -1, Width + 2, Height + 2);
+        p.At(Left, Top, Width, Height);
+        p.Add(new Image("Edge") { Color = MainScreenTheme.CardEdge, CornerRadius = MainScreenTheme.PanelRadius + 1 }).Stretch(-1, -1, -1, -1);
         p.Add(new Image("Backdrop") { Color = MainScreenTheme.Card, CornerRadius = MainScreenTheme.PanelRadius, BlocksPointer = true }).Stretch();
         _badge = p.Add(new Image("IconBadge") { CornerRadius = 10 });
         _badge.At(16, 16, 44, 44);
@@ -62,16 +66,25 @@ public sealed class UnitDescriptionPanel : IUnitDescriptionPanel
 
         description = p.Add(new Label("Description") { FontSize = MainScreenTheme.BodySize - 1, Color = MainScreenTheme.SoftText, Wrap = true, ShrinkToFit = true });
         description.At(18, 112, Width - 36, Height - 120);
+        SecondPress = new DescriptionAction(p, new RectF(18, Height, Width - 48 - DescriptionAction.ButtonWidth, ActionHeight - 8),
+            new Vec2(Width - 16 - DescriptionAction.ButtonWidth, Height));
         _panel.Active = false;
     }
 
-    private const float SectorPanelLeft = CommonStoragePanel.Left;
+    private const float Left = CommonStoragePanel.Left - Width - 12;
+    private const float Top = CommonStoragePanel.Top + 106;
+
+    /// <summary>The hint and the button of a second press, when the tile described has one.</summary>
+    public DescriptionAction SecondPress { get; }
 
     public bool IsShown => _panel.Active;
 
+    /// <summary>Describes <paramref name="unit"/> for a tile whose second press does nothing.</summary>
     public void LoadPanel(StorageUnit unit)
     {
         ArgumentNullException.ThrowIfNull(unit);
+        SecondPress.Withdraw();
+        _panel.At(Left, Top, Width, Height);
         unitName.Text = unit.Name;
         GameNumbers numbers = _mainSceneLanguageSystem.Numbers;
         effectValue.Text = numbers.Percent(numbers.Shortest(unit.EffectCoefficientValue * 100f));
@@ -90,6 +103,17 @@ public sealed class UnitDescriptionPanel : IUnitDescriptionPanel
         _resultImg.Color = color;
         _resultImg.Active = icon != null;
         _panel.Active = true;
+    }
+
+    /// <summary>
+    /// Describes <paramref name="unit"/> for a tile whose second press runs <paramref name="run"/>: the box says so
+    /// and carries a button that does the same while <paramref name="usable"/> holds.
+    /// </summary>
+    public void LoadPanel(StorageUnit unit, string hint, string caption, Func<bool> usable, Action run)
+    {
+        LoadPanel(unit);
+        _panel.At(Left, Top, Width, Height + ActionHeight);
+        SecondPress.Offer(hint, caption, usable, run);
     }
 
     public void Close() => _panel.Active = false;

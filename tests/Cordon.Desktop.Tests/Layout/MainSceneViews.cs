@@ -39,6 +39,12 @@ public static class MainSceneViews
             Press(game, FirstMode + "/BoostButton");
         },
         ["supplies picker"] = game => { PressSector(game, 0); Press(game, Sector + "/AddUnitButton"); },
+        ["supplies picker, row described"] = game =>
+        {
+            PressSector(game, 0);
+            Press(game, Sector + "/AddUnitButton");
+            Press(game, FirstButton(game, "Panels/CommonStoragePanel", "Row"));
+        },
         ["common storage"] = game => Press(game, "TopBar/StorageButton"),
         ["research, section 0"] = game => OpenResearch(game, 0),
         ["research, section 1"] = game => OpenResearch(game, 1),
@@ -56,6 +62,7 @@ public static class MainSceneViews
         ["world summary"] = game => Press(game, "TopBar/WorldButton"),
         ["world summary, end"] = game => game.MainScene.PanelsGameManager.TotalGameInfoPanelProporties.OpenThenEndGame(),
         ["legend"] = game => Press(game, "TopBar/LegendButton"),
+        ["legend, colour-blind map"] = game => { game.MainScene.Screen.Colours.Set(true); Press(game, "TopBar/LegendButton"); },
         ["sound panel"] = game => Press(game, "TopBar/SoundButton"),
         ["feedback prompt"] = game => Press(game, "TopBar/FeedbackButton"),
         ["language question"] = game => Press(game, "TopBar/LanguageButton"),

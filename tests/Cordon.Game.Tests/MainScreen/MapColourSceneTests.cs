@@ -74,4 +74,33 @@ public sealed class MapColourSceneTests
         again.SoundPanel.OpenSoundPanel();
         Assert.True(again.SoundPanel.ColourBlindToggle.IsOn);
     }
+    [Fact]
+    public void The_legend_explains_every_map_colour_in_the_ramp_the_sound_panel_chose()
+    {
+        TestGame game = TestGame.NewGame();
+        MainScene scene = game.Host.MainScene;
+        const string Legend = "Panels/LegendPanel/MapColours/";
+        Assert.True(scene.Ui.Click("TopBar/LegendButton"));
+        Assert.Equal("Map colours", scene.Ui.Get<Label>(Legend + "MapTable").Text);
+        Assert.Equal(
+            [
+                "Healthy sector",
+                "Hit sector: the deeper the colour, the more infected and dead",
+                "Red flashes: the infection has just broken out here",
+                "Yellow flashes: the sector being shown to you",
+                "Bar under a name: the sector's infection risk",
+            ],
+            Enumerable.Range(0, 5).Select(i => scene.Ui.Get<Label>($"{Legend}MapColour{i}/Meaning").Text));
+        Assert.All(Enumerable.Range(0, 5), i => Assert.True(scene.Ui.Find($"{Legend}MapColour{i}/Swatch")!.ActiveInHierarchy));
+
+        IReadOnlyList<Color> usual = scene.PanelsGameManager.LegendPanel.MapColours.DamageSamples;
+        Assert.Equal(Color.FromHex("#7F0A0AFF"), usual[^1]);
+        Assert.True(usual[0].R > MainScreenTheme.Land(0).R && usual[0].R < usual[1].R, "the samples do not deepen from the land towards red");
+
+        // The sound panel opens over the legend, whose samples follow its switch at once.
+        Assert.True(scene.Ui.Click("TopBar/SoundButton"));
+        Assert.True(scene.Ui.Click("Panels/SoundPanel/ColourBlindToggle"));
+        Assert.True(scene.PanelsGameManager.LegendPanel.IsShown);
+        Assert.Equal(Color.FromHex("#FFE14DFF"), scene.PanelsGameManager.LegendPanel.MapColours.DamageSamples[^1]);
+    }
 }

@@ -24,7 +24,7 @@ internal static class MainScenePanels
         ArgumentNullException.ThrowIfNull(session);
         ArgumentNullException.ThrowIfNull(screen);
         MainScreenLayout layout = screen.Layout;
-        var legend = new LegendPanel(layout.Panels, session.LanguageSystem);
+        var legend = new LegendPanel(layout.Panels, session.LanguageSystem, screen.Colours, content.Simulation.Signalling);
         var panels = new PanelsGameManager(content.Interface.Panels, session, dialogs, dialogs.CommonDescriptionPanel, storagePanel, researchPanel,
             shopWindow, screen.SectorPanel, worldPanel, legend, coinsWindow);
 
