@@ -19,5 +19,8 @@ public interface IScenario
     /// <summary>The text tables and time endpoint the scene sees; null for the shipped tables and a working clock.</summary>
     WebServices? Web => null;
 
+    /// <summary>A canvas the host draws over the scene (its fault panel); null for none.</summary>
+    Cordon.Platform.Ui.UiRoot? Overlay => null;
+
     void Setup(ScenarioContext context);
 }

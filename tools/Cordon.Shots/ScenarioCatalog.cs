@@ -18,5 +18,6 @@ public static class ScenarioCatalog
         .RegisterResearchPanel()
         .RegisterWorldPanel()
         .RegisterBoosts()
+        .RegisterPanels()
         .Register(new UnitIconsScenario());
 }

@@ -47,8 +47,8 @@ public sealed class ShotRunner
             // The first frames make the font atlases this size needs and keep the map's layer; the picture is
             // drawn from them, as the game draws a still screen.
             for (int i = 0; i < WarmFrames; i++)
-                DrawFrame(session, transform, null);
-            DrawFrame(session, transform, path);
+                DrawFrame(session, scenario.Overlay, transform, null);
+            DrawFrame(session, scenario.Overlay, transform, path);
             if (time)
                 Time(scenario, session, transform);
             session.Scenes.Active?.Unload();
@@ -60,10 +60,12 @@ public sealed class ShotRunner
         }
     }
 
-    private void DrawFrame(GameSession session, CanvasTransform transform, string? path)
+    private void DrawFrame(GameSession session, Cordon.Platform.Ui.UiRoot? overlay, CanvasTransform transform, string? path)
     {
         Raylib.BeginDrawing();
         _kit.Renderer.DrawFrame(session.ActiveScene?.Ui, transform);
+        if (overlay != null)
+            _kit.Renderer.Draw(overlay, transform);
         if (path != null)
             ScreenCapture.SavePng(path);
         Raylib.EndDrawing();

@@ -15,6 +15,8 @@ internal static class BoostsCatalog
         }
         return registry
             .Register(new BoostsScenario("boosts-research-strip", "EN", BoostsScenario.View.ResearchStrip))
-            .Register(new BoostsScenario("boosts-mode", "EN", BoostsScenario.View.ModePicker));
+            .Register(new BoostsScenario("boosts-research-strip-ru", "RU", BoostsScenario.View.ResearchStrip))
+            .Register(new BoostsScenario("boosts-mode", "EN", BoostsScenario.View.ModePicker))
+            .Register(new BoostsScenario("boosts-mode-ru", "RU", BoostsScenario.View.ModePicker));
     }
 }

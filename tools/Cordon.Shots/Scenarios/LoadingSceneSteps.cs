@@ -11,11 +11,13 @@ internal static class LoadingSceneSteps
         context.Click($"LngPanel/{code}");
     }
 
-    public static void ChooseDifficulty(ScenarioContext context, string code, string difficulty = "MIDDLE")
+    /// <summary>The language, the tutorial question (declined unless <paramref name="tutorial"/>), then the difficulty.</summary>
+    public static void ChooseDifficulty(ScenarioContext context, string code, string difficulty = "MIDDLE", bool tutorial = false)
     {
         ChooseLanguage(context, code);
-        DeclineTutorial(context);
-        context.Click($"GameDifficultyPanel/GameDifficultyButtonsPool/{difficulty}");
+        context.Click(tutorial ? "ConfirmationPanel/OkButton" : "ConfirmationPanel/CancelButton");
+        if (context.Ui.Root.Find("GameDifficultyPanel")?.ActiveInHierarchy ?? false)
+            context.Click($"GameDifficultyPanel/GameDifficultyButtonsPool/{difficulty}");
     }
 
     /// <summary>A first start asks whether to play the tutorial before the difficulty: the answer is no.</summary>

@@ -8,9 +8,9 @@ namespace Cordon.Shots.Scenarios;
 internal static class MainScreenSteps
 {
     /// <summary>A first start in a language (English unless told) at the middle difficulty, then <paramref name="minutes"/> of play.</summary>
-    public static MainScene NewGame(ScenarioContext context, double minutes, string language = "EN")
+    public static MainScene NewGame(ScenarioContext context, double minutes, string language = "EN", bool tutorial = false)
     {
-        LoadingSceneSteps.ChooseDifficulty(context, language);
+        LoadingSceneSteps.ChooseDifficulty(context, language, tutorial: tutorial);
         context.Advance(1);
         if (context.Scene is not MainScene scene)
             throw new InvalidOperationException($"The main scene did not open: scene {context.Scene.Index} is showing");

@@ -5,7 +5,7 @@ namespace Cordon.Shots.Scenarios;
 /// open over the panel; with <paramref name="improvement"/>, a raised level offered and its box open instead;
 /// with <paramref name="rowsOnly"/>, no box: the rows alone, the third scrolled into view.
 /// </summary>
-public sealed class ModePanelScenario(string name, int width, int height, bool improvement = false, bool rowsOnly = false) : IScenario
+public sealed class ModePanelScenario(string name, int width, int height, bool improvement = false, bool rowsOnly = false, string language = "EN") : IScenario
 {
     private const string Rows = "Panels/SectorPanel/ModesScrollView/Content/";
 
@@ -17,7 +17,7 @@ public sealed class ModePanelScenario(string name, int width, int height, bool i
 
     public void Setup(ScenarioContext context)
     {
-        var scene = MainScreenSteps.NewGame(context, 1);
+        var scene = MainScreenSteps.NewGame(context, 1, language);
         MainScreenSteps.PressSector(context, scene, 0);
         SwitchOn(context, 0);
         context.Advance(125);

@@ -8,7 +8,7 @@ namespace Cordon.Shots.Scenarios;
 /// A running game where the player supplies the sector hit hardest: either the common storage open for the delivery
 /// with the digit pad, or the sector panel after two deliveries with its two unit tiles counting down.
 /// </summary>
-public sealed class StoragePanelScenario(string name, int width, int height, bool picker) : IScenario
+public sealed class StoragePanelScenario(string name, int width, int height, bool picker, string language = "EN") : IScenario
 {
     public string Name => name;
 
@@ -18,7 +18,7 @@ public sealed class StoragePanelScenario(string name, int width, int height, boo
 
     public void Setup(ScenarioContext context)
     {
-        MainScene scene = MainScreenSteps.NewGame(context, 12);
+        MainScene scene = MainScreenSteps.NewGame(context, 12, language);
         int sector = MainScreenSteps.WorstSector(scene).SectorIndex;
         MainScreenSteps.PressSector(context, scene, sector);
         var common = (CommonStorage)scene.GameManager.CommonStorage;
