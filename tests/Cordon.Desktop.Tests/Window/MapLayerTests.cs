@@ -13,25 +13,9 @@ namespace Cordon.Desktop.Tests.Window;
 public sealed class MapLayerTests
 {
     [WindowFact]
-    public void A_kept_map_layer_gives_the_pixels_of_direct_drawing_follows_a_red_change_and_allocates_nothing()
-    {
-        DisplayRequired.Check();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(1280, 720, "map layer test");
-        Assert.True(Raylib.IsWindowReady(), "no window could be opened");
-        try
+    public void A_kept_map_layer_gives_the_pixels_of_direct_drawing_follows_a_red_change_and_allocates_nothing() =>
+        InWindowOnAGame("map layer test", (kit, plain, game, scene, transform) =>
         {
-            GameContent content = ContentLoader.Load(ContentLoader.ShippedFolder);
-            using var kit = RenderKit.Load(content.WorldMap);
-            using var plain = RenderKit.Load(content.WorldMap);
-            plain.Renderer.LayerBoundary = null;
-            var game = new HeadlessGame(HeadlessServices.InMemory(7), content);
-            game.StartNewGame(GAME_DIFFICULTY.MIDDLE);
-            for (int s = 0; s < 20 * 60; s++)
-                game.Scheduler.Advance(1);
-            MainScene scene = game.MainScene;
-            var transform = CanvasTransform.Fit(1280, 720);
             byte[] Frame(bool cached)
             {
                 Raylib.BeginDrawing();
@@ -68,34 +52,12 @@ public sealed class MapLayerTests
                 Frame(cached: true);
             Assert.Equal(changedDirect, Frame(cached: true));
             Assert.True(kit.Renderer.LayerRedraws > redraws, "the layer was not drawn again after the region changed");
-            scene.Unload();
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
-    }
+        });
 
     [WindowFact]
-    public void A_pulsing_region_keeps_the_map_layer_and_gives_the_pixels_of_direct_drawing_at_every_step()
-    {
-        DisplayRequired.Check();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(1280, 720, "map pulse test");
-        Assert.True(Raylib.IsWindowReady(), "no window could be opened");
-        try
+    public void A_pulsing_region_keeps_the_map_layer_and_gives_the_pixels_of_direct_drawing_at_every_step() =>
+        InWindowOnAGame("map pulse test", (kit, plain, game, scene, transform) =>
         {
-            GameContent content = ContentLoader.Load(ContentLoader.ShippedFolder);
-            using var kit = RenderKit.Load(content.WorldMap);
-            using var plain = RenderKit.Load(content.WorldMap);
-            plain.Renderer.LayerBoundary = null;
-            var game = new HeadlessGame(HeadlessServices.InMemory(7), content);
-            game.StartNewGame(GAME_DIFFICULTY.MIDDLE);
-            for (int s = 0; s < 20 * 60; s++)
-                game.Scheduler.Advance(1);
-            MainScene scene = game.MainScene;
-            var transform = CanvasTransform.Fit(1280, 720);
             void Draw(RenderKit which)
             {
                 Raylib.BeginDrawing();
@@ -137,6 +99,31 @@ public sealed class MapLayerTests
             // Once when the pulse starts; the region is drawn over the kept layer while it keeps changing.
             Assert.InRange(kit.Renderer.LayerRedraws - redraws, 0, 2);
             Assert.Equal(1, kit.Renderer.LiveRegions);
+        });
+
+    /// <summary>
+    /// A hidden window, two renderers of the shipped map (one keeping the map's layer, one drawing it directly) and a
+    /// MIDDLE game 20 minutes in; the scene is unloaded and the window closed afterwards.
+    /// </summary>
+    private static void InWindowOnAGame(string title, Action<RenderKit, RenderKit, HeadlessGame, MainScene, CanvasTransform> body)
+    {
+        DisplayRequired.Check();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(1280, 720, title);
+        Assert.True(Raylib.IsWindowReady(), "no window could be opened");
+        try
+        {
+            GameContent content = ContentLoader.Load(ContentLoader.ShippedFolder);
+            using var kit = RenderKit.Load(content.WorldMap);
+            using var plain = RenderKit.Load(content.WorldMap);
+            plain.Renderer.LayerBoundary = null;
+            var game = new HeadlessGame(HeadlessServices.InMemory(7), content);
+            game.StartNewGame(GAME_DIFFICULTY.MIDDLE);
+            for (int s = 0; s < 20 * 60; s++)
+                game.Scheduler.Advance(1);
+            MainScene scene = game.MainScene;
+            body(kit, plain, game, scene, CanvasTransform.Fit(1280, 720));
             scene.Unload();
         }
         finally
