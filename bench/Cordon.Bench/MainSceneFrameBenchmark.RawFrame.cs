@@ -2,6 +2,7 @@ using System.Numerics;
 using Cordon.Desktop.Map;
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.Rendering.Pictures;
+using Cordon.Desktop.Rendering.Text;
 using Cordon.Platform.Ui;
 using Raylib_cs;
 using Image = Cordon.Platform.Ui.Image;
@@ -25,7 +26,7 @@ internal sealed class RawFrame
     private readonly List<(Vector2 A, Vector2 B, Vector2 C, RColor Color)> _triangles = [];
     private readonly List<(Vector2[] Points, RColor Color)> _lines = [];
     private readonly List<(Rectangle Rect, float Roundness, RColor Color)> _boxes = [];
-    private readonly List<(Font Font, string Text, Vector2 At, float Size, RColor Color)> _texts = [];
+    private readonly List<(FontAtlas Atlas, string Text, Vector2 At, float Size, RColor Color)> _texts = [];
     private readonly List<(int Kind, int Index)> _order = [];
     private readonly List<Rectangle> _scissors = [];
 
@@ -77,7 +78,7 @@ internal sealed class RawFrame
                     break;
                 case 4:
                     var text = _texts[i];
-                    Raylib.DrawTextEx(text.Font, text.Text, text.At, text.Size, 0, text.Color);
+                    Raylib.DrawTextEx(text.Atlas.Font, text.Text, text.At, text.Size, 0, text.Color);
                     break;
                 case 5:
                     Rectangle s = _scissors[i];
@@ -107,7 +108,7 @@ internal sealed class RawFrame
             case Label label when label.Text.Length > 0:
                 float size = label.FontSize * t.Scale;
                 _order.Add((4, _texts.Count));
-                _texts.Add((kit.Fonts.Get(label.Bold, size), label.Text, new Vector2(screen.X, screen.Y), size, Rgba(label.Color, alpha)));
+                _texts.Add((kit.Fonts.Get(label.Bold, size, label.Text), label.Text, new Vector2(screen.X, screen.Y), size, Rgba(label.Color, alpha)));
                 break;
             case Image image:
                 AddImage(image, screen, alpha, kit, t);

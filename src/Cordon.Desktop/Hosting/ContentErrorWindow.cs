@@ -58,15 +58,15 @@ public sealed class ContentErrorWindow
 
     private void Run(FontLibrary fonts, RaylibInputSource input)
     {
-        Font title = fonts.Get(bold: true, 28);
-        Font body = fonts.Get(bold: false, 22);
-        Font small = fonts.Get(bold: false, 18);
-        Font button = fonts.Get(bold: true, 24);
         ContentError first = _error.Errors[0];
-        IReadOnlyList<string> sentence = Wrap(body, 22, first.Sentence(), Width - 2 * Margin);
         string hint = _error.Errors.Count == 1
             ? "Mend the file and start the game again."
             : $"Mend the file and start the game again. The console lists all {_error.Errors.Count} errors found.";
+        Font title = fonts.Get(bold: true, 28, Heading).Font;
+        Font body = fonts.Get(bold: false, 22, first.Sentence()).Font;
+        Font small = fonts.Get(bold: false, 18, hint).Font;
+        Font button = fonts.Get(bold: true, 24, "Quit").Font;
+        IReadOnlyList<string> sentence = Wrap(body, 22, first.Sentence(), Width - 2 * Margin);
         bool pressedOnQuit = false;
         bool shown = false;
         while (!Raylib.WindowShouldClose())

@@ -1,3 +1,4 @@
+using Cordon.Desktop.Rendering.Text;
 using Cordon.Platform.Ui;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -25,7 +26,9 @@ public sealed partial class UiRenderer
         if (layout.GlyphCount == 0 || color.A == 0 || pixelSize < 2)
             return;
 
-        Font font = _fonts.Get(label.Bold, pixelSize * _dpi);
+        ReadOnlySpan<int> glyphs = layout.Glyphs;
+        FontAtlas atlas = _fonts.Get(label.Bold, pixelSize * _dpi, glyphs);
+        Font font = atlas.Font;
         // An atlas made for this very size is drawn 1:1 so glyphs stay sharp; a coarser bucket is scaled to fit.
         float glyphScale = MathF.Abs(font.BaseSize - pixelSize * _dpi) < 0.5f ? 1 / _dpi : pixelSize / font.BaseSize;
 
@@ -33,7 +36,6 @@ public sealed partial class UiRenderer
         float top = layout.Top(align, screen.Y, screen.Height, _t.Scale);
         float pitch = layout.LinePitch * _t.Scale;
         WindowRect clip = Clip;
-        ReadOnlySpan<int> glyphs = layout.Glyphs;
         ReadOnlySpan<float> xs = layout.X;
 
         for (int line = 0; line < layout.LineCount; line++)
@@ -43,7 +45,7 @@ public sealed partial class UiRenderer
                 continue;
             float x = MathF.Round(layout.LineLeft(line, align, screen.X, screen.Width, _t.Scale));
             for (int g = layout.LineFirst(line), end = layout.LineEnd(line); g < end; g++)
-                DrawGlyph(font, glyphs[g], x + xs[g] * _t.Scale, y, glyphScale, color);
+                DrawGlyph(font, atlas.Slot(glyphs[g]), x + xs[g] * _t.Scale, y, glyphScale, color);
         }
     }
 

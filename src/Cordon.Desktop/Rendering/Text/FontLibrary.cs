@@ -5,23 +5,30 @@ namespace Cordon.Desktop.Rendering.Text;
 /// <summary>
 /// Font atlases by face and pixel size, made when first asked for. Text is drawn from an atlas rasterised at
 /// (nearly) the size it appears on screen, so it stays sharp at every window size instead of being stretched
-/// from one atlas. Sizes are rounded into buckets (every pixel up to 40, then coarser) to bound their number;
-/// an atlas costs a few milliseconds to make, once. Atlases no frame has used for a while (sizes left behind
-/// by resizing the window) are let go, and so are, a few frames after a scene goes, the atlases only it drew with.
-/// Each glyph's own picture, which raylib keeps beside the atlas, is let go once the atlas is made: text is drawn
-/// from the atlas alone.
+/// from one atlas. Sizes are rounded into buckets (every pixel up to 40, then coarser) to bound their number.
+/// An atlas holds only the glyphs text of its size has asked for: at text sizes, whole script blocks (the ASCII
+/// block from the start, then the block of each new letter, so a language's letters come together); at title
+/// sizes, just the glyphs drawn. A few hundred glyphs of every script at every size would cost tens of
+/// milliseconds per atlas and megabytes of texture for letters the player's language never shows. Atlases no
+/// frame has used for a while (sizes left behind by resizing the window) are let go, and so are, a few frames
+/// after a scene goes, the atlases only it drew with. Glyphs are packed by <see cref="GlyphAtlasImage"/>.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     private const int MinSize = 6;
     private const int MaxSize = 128;
 
+    /// <summary>The largest size whose atlas takes whole script blocks; larger ones take the glyphs drawn.</summary>
+    private const int BlockSizes = 40;
+
     /// <summary>Frames an atlas may go unused before it is unloaded (about ten seconds at 60 frames a second).</summary>
     private const long IdleFrames = 600;
 
     private readonly FontFiles _files;
     private readonly GlyphSet _set;
-    private readonly Dictionary<int, Atlas> _atlases = [];
+    private readonly Dictionary<int, FontAtlas> _atlases = [];
+    private readonly List<int> _glyphs = [];
+    private bool[] _take = [];
     /// <summary>Frames a new scene draws before the atlases it has not asked for are let go.</summary>
     private const long SceneSettleFrames = 3;
 
@@ -48,17 +55,29 @@ public sealed class FontLibrary : IDisposable
         return Math.Min(MaxSize, (int)MathF.Ceiling(px / 4) * 4);
     }
 
-    public Font Get(bool bold, float pixelSize)
+    /// <summary>The atlas of the face and size holding every one of <paramref name="glyphs"/> (glyph set indices).</summary>
+    public FontAtlas Get(bool bold, float pixelSize, ReadOnlySpan<int> glyphs)
     {
         int size = Bucket(pixelSize);
         int key = size * 2 + (bold ? 1 : 0);
-        if (!_atlases.TryGetValue(key, out Atlas? atlas))
+        if (!_atlases.TryGetValue(key, out FontAtlas? atlas))
         {
-            atlas = new Atlas(Load(bold, size));
+            atlas = new FontAtlas(_set.Count);
             _atlases[key] = atlas;
         }
+        if (atlas.GlyphCount == 0 || !atlas.Holds(glyphs))
+            Grow(atlas, bold, size, glyphs);
         atlas.LastUsed = _frame;
-        return atlas.Font;
+        return atlas;
+    }
+
+    /// <summary>The atlas holding the characters of <paramref name="text"/>, for drawing it with raylib's own text calls.</summary>
+    public FontAtlas Get(bool bold, float pixelSize, string text)
+    {
+        int[] glyphs = new int[text.Length];
+        for (int i = 0; i < text.Length; i++)
+            glyphs[i] = _set.IndexOf(text[i]);
+        return Get(bold, pixelSize, glyphs);
     }
 
     /// <summary>Another scene is drawn from now on: the atlases it does not draw with soon go.</summary>
@@ -82,29 +101,58 @@ public sealed class FontLibrary : IDisposable
         _idle.Clear();
     }
 
-    private Font Load(bool bold, int size)
+    /// <summary>Makes the atlas again with what it held, <paramref name="glyphs"/> and, at text sizes, their blocks.</summary>
+    private void Grow(FontAtlas atlas, bool bold, int size, ReadOnlySpan<int> glyphs)
     {
-        byte[] ttf = _files.Of(bold);
+        if (_take.Length != _set.Count)
+            _take = new bool[_set.Count];
+        Array.Clear(_take);
+        for (int i = 0; i < _set.Count; i++)
+            _take[i] = atlas.Slot(i) >= 0;
+        _take[_set.Fallback] = true;
+        if (size <= BlockSizes && atlas.GlyphCount == 0)
+            TakeBlock(_set.Space);
+        foreach (int g in glyphs)
+            if (!_take[g])
+            {
+                _take[g] = true;
+                if (size <= BlockSizes)
+                    TakeBlock(g);
+            }
+        _glyphs.Clear();
+        for (int i = 0; i < _set.Count; i++)
+            if (_take[i])
+                _glyphs.Add(i);
+        int[] codepoints = new int[_glyphs.Count];
+        for (int i = 0; i < codepoints.Length; i++)
+            codepoints[i] = _set.Codepoints[_glyphs[i]];
+        Font made = Load(bold, size, codepoints);
+        if (atlas.GlyphCount > 0)
+        {
+            // Text drawn earlier in this frame from the old texture is still in the batch: draw it before letting go.
+            Rlgl.DrawRenderBatchActive();
+        }
+        Font old = atlas.Replace(made, _glyphs);
+        if (old.GlyphCount > 0)
+            Raylib.UnloadFont(old);
+
+        void TakeBlock(int glyph)
+        {
+            var (first, end) = _set.BlockOf(glyph);
+            for (int i = first; i < end; i++)
+                _take[i] = true;
+        }
+    }
+
+    private Font Load(bool bold, int size, int[] codepoints)
+    {
         // A few tall glyphs (Ĵ, some old Cyrillic letters) overhang the size box and raylib warns for each;
         // they are drawn correctly all the same.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Font font = Raylib.LoadFontFromMemory(".ttf", ttf, size, _set.Codepoints, _set.Count);
+        Font font = GlyphAtlasImage.Make(_files.Of(bold), size, codepoints);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (font.GlyphCount != _set.Count)
-            throw new InvalidDataException($"The font atlas at {size} px holds {font.GlyphCount} glyphs instead of {_set.Count}");
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        ReleaseGlyphImages(font);
         return font;
-    }
-
-    /// <summary>Frees the glyphs' own pictures; unloading the font later skips them.</summary>
-    private static unsafe void ReleaseGlyphImages(Font font)
-    {
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            Raylib.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image.Data = null;
-        }
     }
 
     public void Dispose()
@@ -112,12 +160,5 @@ public sealed class FontLibrary : IDisposable
         foreach (var atlas in _atlases.Values)
             Raylib.UnloadFont(atlas.Font);
         _atlases.Clear();
-    }
-
-    private sealed class Atlas(Font font)
-    {
-        public Font Font { get; } = font;
-
-        public long LastUsed { get; set; }
     }
 }

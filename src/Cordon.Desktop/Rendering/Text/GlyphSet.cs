@@ -11,7 +11,8 @@ public sealed class GlyphSet
         (0x0020, 0x007E), // ASCII
         (0x00A0, 0x00FF), // Latin-1
         (0x0100, 0x017F), // Latin Extended-A
-        (0x0400, 0x04FF), // Cyrillic
+        (0x0400, 0x045F), // Cyrillic (the modern alphabets)
+        (0x0460, 0x04FF), // Cyrillic (historic and extended letters)
         (0x2013, 0x2014), // en and em dash
         (0x2018, 0x201E), // quotation marks
         (0x2022, 0x2022), // bullet
@@ -32,7 +33,12 @@ public sealed class GlyphSet
         (0x2605, 0x2605), // star
     ];
 
+    /// <summary>The ranges that make one block each; the symbols after them make the last block together.</summary>
+    private const int LetterRanges = 5;
+
     private readonly Dictionary<int, int> _indexOf = [];
+    private readonly (int First, int End)[] _blocks;
+    private readonly byte[] _blockOf;
 
     public GlyphSet()
     {
@@ -45,7 +51,27 @@ public sealed class GlyphSet
             _indexOf[Codepoints[i]] = i;
         Fallback = _indexOf['?'];
         Space = _indexOf[' '];
+        var blocks = new List<(int, int)>();
+        int start = 0;
+        for (int r = 0; r < LetterRanges; r++)
+        {
+            int length = Ranges[r].Last - Ranges[r].First + 1;
+            blocks.Add((start, start + length));
+            start += length;
+        }
+        blocks.Add((start, Codepoints.Length));
+        _blocks = [.. blocks];
+        _blockOf = new byte[Codepoints.Length];
+        for (int b = 0; b < _blocks.Length; b++)
+            for (int i = _blocks[b].First; i < _blocks[b].End; i++)
+                _blockOf[i] = (byte)b;
     }
+
+    /// <summary>
+    /// The glyph indices of the script block <paramref name="glyph"/> belongs to (ASCII, Latin-1, Latin Extended-A,
+    /// modern Cyrillic, other Cyrillic, symbols): text that needs one letter of a language soon needs the others.
+    /// </summary>
+    public (int First, int End) BlockOf(int glyph) => _blocks[_blockOf[glyph]];
 
     /// <summary>The codepoints in atlas order; a glyph index is a position in this array.</summary>
     public int[] Codepoints { get; }
