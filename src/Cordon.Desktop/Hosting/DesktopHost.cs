@@ -1,15 +1,11 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Cordon.Desktop.Audio;
 using Cordon.Desktop.Input;
 using Cordon.Desktop.Rendering;
 using Cordon.Desktop.Services;
 using Cordon.Desktop.StandIns;
-using Cordon.Desktop.TimeEndpoint;
 using Cordon.Game.Content;
-using Cordon.Game.Recovery;
-using Cordon.Game.Startup;
 using Cordon.Platform.Services;
 using Raylib_cs;
 
@@ -54,8 +50,10 @@ public sealed class DesktopHost
             _log.Error(why);
             return 3;
         }
-        // Content, fonts and compiled code are made on worker threads while the system opens the window.
+        // Content, fonts, compiled code and the game up to its loading scene are made on worker threads while the
+        // system opens the window: what is left for the first frame is to draw it.
         var load = StartUpLoad.Begin(ContentLoader.ShippedFolder);
+        Task<HostedGame> starting = HostedGame.Begin(load, _options, _log, _scenes);
         JitWarmUp.Begin([typeof(DesktopHost).Assembly, typeof(Platform.Ui.UiRoot).Assembly, typeof(GameContent).Assembly],
             "Cordon.Desktop", "Cordon.Platform", "Cordon.Game.Startup", "Cordon.Game.Scenes", "Cordon.Game.Persistence", "Cordon.Game.Shell", "Cordon.Game.Lifecycle");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -64,12 +62,12 @@ public sealed class DesktopHost
         if (!Raylib.IsWindowReady())
         {
             _log.Error("Could not open a window with OpenGL: the game needs a desktop with OpenGL 3.3 or software rendering");
-            load.Abandon();
+            HostedGame.Abandon(starting);
             return 3;
         }
         try
         {
-            RunWindow(load);
+            RunWindow(load, starting);
             return 0;
         }
         finally
@@ -78,39 +76,25 @@ public sealed class DesktopHost
         }
     }
 
-    private void RunWindow(StartUpLoad load)
+    private void RunWindow(StartUpLoad load, Task<HostedGame> starting)
     {
         Raylib.SetExitKey(KeyboardKey.Null);
-        WindowIcon.Apply();
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetTargetFPS(Fps);
-
-        GameContent content = load.Content;
-        using RenderKit kit = load.Kit;
-        using var audio = new RaylibAudio(_log);
         using var window = new RaylibWindowSignals();
-        var data = new DirectoryDataFolder(_options.DataFolder ?? DataFolderLocation.Default());
-        var preferences = new PreferencesStore(new PreferencesFile(data, _log));
-        FullScreen.Set(preferences.Current.FullScreen);
-        var application = new DesktopApplication(DesktopApplication.BuiltVersion());
-        var machineClock = new MachineWallClock();
-        using var timeServer = TimeServer.Create(content.Platform.TimeServerHost, () => machineClock.Now);
-        var standIns = new LocalStandIns(content.Store.CoinPackages, _log);
-        var services = new SceneServices(_log, data, audio, kit.Measurer, new SystemLinkOpener(_log),
-            SeededRandom.FromEntropy(), application, WebServices.For(WebServices.ShippedStreamingAssets, timeServer), machineClock,
-            standIns.Purchasing, standIns.Adverts, preferences);
-        var session = new GameSession(services, _scenes(content));
-        // A failing routine or control ends in the fault panel, never in a stopped routine while play goes on.
-        // Tests and the screenshot tool have no guard, so a failing routine fails them loudly.
-        WebServices web = services.WebOrLocal;
-        var faults = new FaultGuard(session, _log, new CrashReport(data.Location), application.Version, machineClock,
-            new FaultPanel(new TextTableReader(web.StreamingAssets, web.Requests, _log)));
-        application.QuitRequested += session.Scenes.Quit;
-        var lifecycle = new WindowLifecycle(session.Scenes, _log, () => faults.IsOpen, faults.Record);
-        if (!X11ConnectionWatch.TryInstall(lifecycle.ConnectionLost, out string? noWatch))
-            _log.Info($"A window destroyed from outside is not caught ({noWatch}); the autosave covers it");
         using var input = new RaylibInputSource(_log);
         var dispatcher = new InputDispatcher();
+
+        using HostedGame game = starting.GetAwaiter().GetResult();
+        RenderKit kit = game.Kit;
+        PreferencesStore preferences = game.Preferences;
+        LocalStandIns standIns = game.StandIns;
+        GameSession session = game.Session;
+        FaultGuard faults = game.Faults;
+        WindowLifecycle lifecycle = game.Lifecycle;
+        FullScreen.Set(preferences.Current.FullScreen);
+        if (!X11ConnectionWatch.TryInstall(lifecycle.ConnectionLost, out string? noWatch))
+            _log.Info($"A window destroyed from outside is not caught ({noWatch}); the autosave covers it");
         // Made once: the frame loop allocates nothing.
         // While the test store or the test advert shows, it takes the input the scene would (the fault panel still
         // comes first).
@@ -122,9 +106,7 @@ public sealed class DesktopHost
             preferences.Update(preferences.Current with { FullScreen = FullScreen.IsOn });
         };
         Action standInsFrame = () => standIns.Frame(_step);
-        _log.Info($"Cordon {application.Version}; data folder {data.Location}");
 
-        faults.Run("starting the game", () => session.Scenes.LoadScene(GameScenes.Loading));
         var clock = Stopwatch.StartNew();
         double last = 0;
         long frame = 0;
@@ -168,7 +150,7 @@ public sealed class DesktopHost
                 faults.Frame(dispatch, step);
                 ShowCursor(InputCanvas(faults, standIns), ref hand);
             }
-            audio.Update();
+            game.Audio.Update();
 
             float density = PixelDensity();
             Platform.Ui.UiRoot? ui = session.ActiveScene?.Ui;
@@ -210,13 +192,14 @@ public sealed class DesktopHost
             if (redraw.Drawn == 1)
             {
                 _log.Info($"First frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
-                // The main scene's map is prepared once the loading scene is on screen.
+                // What only the main scene needs is made once the loading scene is on screen.
                 kit.Pictures.AddAll(load.MapPictures);
+                game.Audio.Open();
+                WindowIcon.Apply();
             }
             if (shot)
                 window.RequestClose();
         }
-        session.Scenes.Active?.Unload();
         _log.Info($"Bye: {redraw.Drawn} frames drawn, {redraw.Skipped} left out as unchanged");
     }
 

@@ -40,11 +40,4 @@ internal sealed class StartUpLoad
     public GameContent Content => _content.GetAwaiter().GetResult();
 
     public RenderKit Kit => _kit.GetAwaiter().GetResult();
-
-    /// <summary>Lets go of what was made when the window could not be opened.</summary>
-    public void Abandon()
-    {
-        _kit.ContinueWith(k => k.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
-        _content.ContinueWith(c => _ = c.Exception, TaskContinuationOptions.OnlyOnFaulted);
-    }
 }
