@@ -27,6 +27,9 @@ public sealed class DesktopHost
     private const int Fps = 60;
     private const int BackgroundFps = 10;
 
+    /// <summary>Frames a new scene draws before what its start left behind is given back (<see cref="MemorySettle"/>).</summary>
+    private const long SceneSettleFrames = 6;
+
     private readonly HostOptions _options;
     private readonly RecentLog _log;
     private readonly Func<GameContent, SceneCatalog> _scenes;
@@ -54,8 +57,11 @@ public sealed class DesktopHost
         // system opens the window: what is left for the first frame is to draw it.
         var load = StartUpLoad.Begin(ContentLoader.ShippedFolder);
         Task<HostedGame> starting = HostedGame.Begin(load, _options, _log, _scenes);
+#if !PRECOMPILED
+        // A build compiled ahead of time has nothing to warm up (and would only fill memory with compiled code).
         JitWarmUp.Begin([typeof(DesktopHost).Assembly, typeof(Platform.Ui.UiRoot).Assembly, typeof(GameContent).Assembly],
             "Cordon.Desktop", "Cordon.Platform", "Cordon.Game.Startup", "Cordon.Game.Scenes", "Cordon.Game.Persistence", "Cordon.Game.Shell", "Cordon.Game.Lifecycle");
+#endif
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(WindowWidth, WindowHeight, Title);
@@ -114,6 +120,8 @@ public sealed class DesktopHost
         bool wasFocused = true;
         bool hand = false;
         var redraw = new RedrawPolicy();
+        Platform.Scenes.IScene? drawnScene = null;
+        long sceneFirstFrame = 0;
         Vector2 mouse = default;
         while (lifecycle.Observe(window))
         {
@@ -189,6 +197,13 @@ public sealed class DesktopHost
                 _log.Info($"Saved frame {frame} to {_options.ScreenshotPath}");
             }
             Raylib.EndDrawing();
+            if (!ReferenceEquals(session.ActiveScene, drawnScene))
+            {
+                drawnScene = session.ActiveScene;
+                sceneFirstFrame = redraw.Drawn;
+            }
+            else if (redraw.Drawn - sceneFirstFrame == SceneSettleFrames)
+                MemorySettle.Now();
             if (redraw.Drawn == 1)
             {
                 _log.Info($"First frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");

@@ -25,11 +25,15 @@ public sealed class SeededRandom : IRandomSource
     }
 
     /// <summary>A generator on an unpredictable seed (read <see cref="Seed"/> to log it, so the game can be replayed).</summary>
+    /// <remarks>The seed is the system's random source as a new <see cref="Guid"/> gives it (its two halves mixed,
+    /// which spreads its few fixed version bits): a game needs no cryptographic randomness, and the cryptography
+    /// library costs megabytes of memory to load.</remarks>
     public static SeededRandom FromEntropy()
     {
-        Span<byte> bytes = stackalloc byte[8];
-        System.Security.Cryptography.RandomNumberGenerator.Fill(bytes);
-        return new SeededRandom(BitConverter.ToUInt64(bytes));
+        Span<byte> bytes = stackalloc byte[16];
+        Guid.NewGuid().TryWriteBytes(bytes);
+        ulong low = BitConverter.ToUInt64(bytes[..8]), high = BitConverter.ToUInt64(bytes[8..]);
+        return new SeededRandom(low ^ (high * 0x9E3779B97F4A7C15UL));
     }
 
     /// <summary>A generator that continues from a state read with <see cref="State"/>.</summary>

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Formats.Cbor;
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Cordon.Game.Persistence.Format;
 
@@ -163,8 +164,27 @@ internal static class SaveCodecs
             throw Unexpected(state, "a string");
         }
 
-        return reader.ReadTextString();
+        return ReadText(reader);
     }
+
+    /// <summary>
+    /// A text string, refused unless it is valid UTF-8. The reader runs in its lax mode (see
+    /// <see cref="SaveSerializer"/>), which would read broken text with replacement characters.
+    /// </summary>
+    public static string ReadText(CborReader reader)
+    {
+        byte[] bytes = reader.ReadDefiniteLengthTextStringBytes().ToArray();
+        try
+        {
+            return StrictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new SaveFormatException("a text is not valid UTF-8");
+        }
+    }
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private static void WriteDateTime(CborWriter writer, DateTime value) => writer.WriteUInt64((ulong)value.Ticks);
 

@@ -18,7 +18,7 @@ internal static class SaveRecordHeader
         }
 
         SaveCodecs.Expect(reader, CborReaderState.TextString, "a record type name");
-        string typeName = reader.ReadTextString();
+        string typeName = SaveCodecs.ReadText(reader);
         return typeName.Length <= MaxNameLength
             ? typeName
             : throw new SaveFormatException($"a record type name of {typeName.Length} characters is not a save record of this game");

@@ -80,10 +80,16 @@ internal sealed class SaveRecordSchema<TRecord> : ISaveRecordSchema
         SaveCodecs.Expect(reader, CborReaderState.StartMap, $"the members of {TypeName}");
         int count = reader.ReadStartMap() ?? throw new SaveFormatException("a record must state its member count");
         TRecord record = _create();
+        var names = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < count; i++)
         {
             SaveCodecs.Expect(reader, CborReaderState.TextString, "a member name");
-            string name = reader.ReadTextString();
+            string name = SaveCodecs.ReadText(reader);
+            if (!names.Add(name))
+            {
+                throw new SaveFormatException($"{TypeName} has a duplicate member \"{SaveRecordHeader.Printable(name)}\"");
+            }
+
             try
             {
                 if (_membersByName.TryGetValue(name, out SaveMember<TRecord>? member))

@@ -55,7 +55,10 @@ public sealed class SaveSerializer
     /// <exception cref="SaveFormatException">The data is not a whole, valid save of a known type.</exception>
     public object Deserialize(ReadOnlyMemory<byte> data)
     {
-        var reader = new CborReader(data, CborConformanceMode.Strict, allowMultipleRootLevelValues: false);
+        // Lax: the record readers check themselves what the strict mode would (each member named once, text valid
+        // UTF-8). The strict mode's check of unique keys hashes them with a seed from the cryptography library,
+        // which costs the game megabytes of memory to load for nothing else.
+        var reader = new CborReader(data, CborConformanceMode.Lax, allowMultipleRootLevelValues: false);
         try
         {
             object value = ReadRoot(reader);
