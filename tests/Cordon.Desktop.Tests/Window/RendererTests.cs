@@ -106,7 +106,7 @@ public sealed class RendererTests
 
             Assert.Equal(0, allocated);
             Assert.Equal(layouts, kit.Renderer.LayoutCount);
-            Assert.Equal(2, kit.Renderer.ScissorChanges);
+            Assert.Equal(0, kit.Renderer.ScissorChanges);
 
             scene.Ui.Click(Centre(scene.Ui.Find("Controls/PressButton")!));
             Frame();
