@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Desktop.Rendering.Atlas;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
@@ -99,9 +100,19 @@ public sealed partial class Shapes
         Vertex(p3, c3);
     }
 
-    /// <summary>Starts a run of untextured quads (the plain white texture, not whatever a text left bound).</summary>
-    internal static void BeginQuads()
+    /// <summary>
+    /// Starts a run of untextured quads: on the atlas's white pixels when there is one, so shapes and icons share a
+    /// texture and join into one draw call, else on Raylib's plain white texture (not whatever a text left bound).
+    /// </summary>
+    internal void BeginQuads()
     {
+        if (Atlas is { HasWhite: true } atlas)
+        {
+            Rlgl.SetTexture(atlas.TextureId);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.TexCoord2f(ShapeAtlas.WhiteU, ShapeAtlas.WhiteV);
+            return;
+        }
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
     }

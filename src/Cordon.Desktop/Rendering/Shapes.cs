@@ -37,6 +37,17 @@ public sealed partial class Shapes
             if (r.IsEmpty)
                 return;
         }
+        if (Atlas is { HasWhite: true })
+        {
+            BeginQuads();
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.Vertex2f(r.X, r.Y);
+            Rlgl.Vertex2f(r.X, r.Bottom);
+            Rlgl.Vertex2f(r.Right, r.Bottom);
+            Rlgl.Vertex2f(r.Right, r.Y);
+            EndQuads();
+            return;
+        }
         Raylib.DrawRectangleRec(r.ToRaylib(), color);
     }
 
@@ -182,8 +193,23 @@ public sealed partial class Shapes
         EndQuads();
     }
 
-    private static unsafe void Fan(ReadOnlySpan<Vector2> points, RColor color)
+    private unsafe void Fan(ReadOnlySpan<Vector2> points, RColor color)
     {
+        if (Atlas is { HasWhite: true })
+        {
+            // The quads Raylib's fan is made of, on the atlas's white.
+            BeginQuads();
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            for (int i = 1; i + 1 < points.Length; i++)
+            {
+                Rlgl.Vertex2f(points[0].X, points[0].Y);
+                Rlgl.Vertex2f(points[i].X, points[i].Y);
+                Rlgl.Vertex2f(points[i + 1].X, points[i + 1].Y);
+                Rlgl.Vertex2f(points[i + 1].X, points[i + 1].Y);
+            }
+            EndQuads();
+            return;
+        }
         fixed (Vector2* p = points)
             Raylib.DrawTriangleFan(p, points.Length, color);
     }
@@ -192,7 +218,7 @@ public sealed partial class Shapes
     /// A band one pixel wide around a convex counter-clockwise outline, from the shape's colour to transparent.
     /// Each vertex moves out along the mean of its two edge normals.
     /// </summary>
-    private static void Fringe(ReadOnlySpan<Vector2> points, RColor color)
+    private void Fringe(ReadOnlySpan<Vector2> points, RColor color)
     {
         int n = points.Length;
         // Quads sample the bound texture: bind the plain white one, or a fringe right after a text samples the font.

@@ -136,7 +136,8 @@ public sealed class MapLayerTests
         }
     }
 
-    private static byte[] Pixels()
+    /// <summary>The window's pixels as RGB bytes, after sending what is batched.</summary>
+    internal static byte[] Pixels()
     {
         Rlgl.DrawRenderBatchActive();
         Raylib_cs.Image image = Raylib.LoadImageFromScreen();

@@ -29,6 +29,12 @@ internal sealed class ShapeAtlas : IDisposable
     private const int GlOne = 1;
     private const int GlFuncAdd = 0x8006;
 
+    /// <summary>Side of the block of opaque white at the atlas's top-left that plain shapes are drawn with.</summary>
+    private const int WhiteSide = 4;
+
+    /// <summary>Texture coordinates inside the white block (the texture is upside down).</summary>
+    public const float WhiteU = 2f / Side, WhiteV = (Side - 2f) / Side;
+
     private static readonly Node PictureNode = new("AtlasPicture");
     private static readonly RColor White = new(255, 255, 255, 255);
 
@@ -41,8 +47,15 @@ internal sealed class ShapeAtlas : IDisposable
     private bool _clear = true;
     private bool _full;
 
+    public ShapeAtlas() => _packer.TryPlace(WhiteSide, WhiteSide, out _, out _);
+
     /// <summary>Window pixels to the atlas's (device) pixels; a change starts the atlas again.</summary>
     public float Density { get; private set; } = 1;
+
+    /// <summary>True once the texture exists with its white block: plain shapes may sample it and share its draw calls.</summary>
+    public bool HasWhite { get; private set; }
+
+    public uint TextureId => _texture.Texture.Id;
 
     /// <summary>How many drawings the atlas holds or is about to make.</summary>
     public int Count => _slots.Count;
@@ -150,7 +163,11 @@ internal sealed class ShapeAtlas : IDisposable
         }
         Raylib.BeginTextureMode(_texture);
         if (_clear)
+        {
             Raylib.ClearBackground(new RColor(255, 255, 255, 0));
+            Raylib.DrawRectangle(0, 0, WhiteSide, WhiteSide, White);
+            HasWhite = true;
+        }
         _clear = false;
         // Colours stay white while alpha adds up as coverage does, so a tinted quad blends as the drawing would.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
@@ -173,6 +190,7 @@ internal sealed class ShapeAtlas : IDisposable
         if (_loaded)
             Raylib.UnloadRenderTexture(_texture);
         _loaded = false;
+        HasWhite = false;
     }
 
     private void Paint(in AtlasJob job)
@@ -203,6 +221,7 @@ internal sealed class ShapeAtlas : IDisposable
         _slots.Clear();
         _pending.Clear();
         _packer.Clear();
+        _packer.TryPlace(WhiteSide, WhiteSide, out _, out _);
         _full = false;
         _clear = true;
     }

@@ -68,7 +68,7 @@ public static partial class Icons
             }
 
             RColor clear = new(_color.R, _color.G, _color.B, (byte)0);
-            Shapes.BeginQuads();
+            _shapes.BeginQuads();
             int segments = closed ? n : n - 1;
             for (int i = 0; i < segments; i++)
             {
@@ -102,7 +102,7 @@ public static partial class Icons
             RColor clear = new(_color.R, _color.G, _color.B, (byte)0);
             // One run of quads: the band itself and a one-pixel fringe fading out on each side of it.
             // The white texture of shapes: a run of quads straight after text would otherwise sample the font.
-            Shapes.BeginQuads();
+            _shapes.BeginQuads();
             for (int i = 0; i < segments; i++)
             {
                 float a0 = (fromDegrees + sweep * i / segments) * MathF.PI / 180;
@@ -158,7 +158,7 @@ public static partial class Icons
             int sides = Math.Clamp((int)MathF.Ceiling(r * 1.6f), 6, 20);
             RColor clear = new(_color.R, _color.G, _color.B, (byte)0);
             // The white texture of shapes: a run of quads straight after text would otherwise sample the font.
-            Shapes.BeginQuads();
+            _shapes.BeginQuads();
             for (int i = 0; i < sides; i++)
             {
                 float a0 = 2 * MathF.PI * i / sides, a1 = 2 * MathF.PI * (i + 1) / sides;
