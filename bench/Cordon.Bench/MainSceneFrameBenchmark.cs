@@ -100,6 +100,7 @@ public static class MainSceneFrameBenchmark
             Console.WriteLine($"  raw Raylib     CPU before EndDrawing {plain.Cpu}, whole frame {plain.Whole}, {plain.BytesPerFrame} B allocated per frame");
             Console.WriteLine($"  empty frame    CPU before EndDrawing {empty.Cpu}, whole frame {empty.Whole}");
             Console.WriteLine($"  ratio ours/raw CPU min {ours.MinCpu / plain.MinCpu:0.00} median {ours.MedianCpu / plain.MedianCpu:0.00}, whole frame median {ours.MedianWhole / plain.MedianWhole:0.00}");
+            Console.WriteLine($"  atlas of icons and corners: {kit.Renderer.AtlasCount} drawings, {kit.Renderer.AtlasDrawingsMade} made in the whole run");
             Console.WriteLine($"  batch sent before EndDrawing: ours {oursBatch.Flushes} times ({oursBatch.DrawCalls} draw calls after the last), raw {rawBatch.Flushes} times ({rawBatch.DrawCalls} after the last)");
             Console.WriteLine($"  labels laid out during the run: {layouts} ({(double)layouts / frames:0.00} per frame); map pictures made at load in {mapPictures.TotalMilliseconds:0.0} ms");
         }

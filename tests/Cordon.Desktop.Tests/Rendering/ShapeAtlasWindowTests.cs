@@ -76,6 +76,48 @@ public sealed class ShapeAtlasWindowTests
         }
     }
 
+    [WindowFact]
+    public void A_full_atlas_draws_the_rest_directly_then_starts_again_empty_and_makes_what_is_asked_next()
+    {
+        DisplayRequired.Check();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "full atlas test");
+        Assert.True(Raylib.IsWindowReady(), "no window could be opened");
+        try
+        {
+            using var atlas = new ShapeAtlas();
+            static WindowRect Disc(int radius) => new(10, 10, 2 * radius, 2 * radius);
+            Raylib.BeginDrawing();
+            // Ever bigger circles until the atlas takes no more: the one refused is to be drawn directly.
+            int radius = 10;
+            for (; radius < 150; radius++)
+            {
+                int before = atlas.Count;
+                if (atlas.TryGet(AtlasShape.Circle, null, 0, Disc(radius), 2, out _, out _, out _) || atlas.Count == before)
+                    break;
+            }
+            Assert.True(radius < 150, "a thousand pixels square took every circle");
+            int full = atlas.Count;
+            atlas.MakePending();
+            Raylib.EndDrawing();
+
+            Assert.Equal(0, atlas.Count);
+            Assert.Equal(1, atlas.Restarts);
+            Raylib.BeginDrawing();
+            Assert.False(atlas.TryGet(AtlasShape.Circle, null, 0, Disc(radius), 2, out _, out _, out _));
+            atlas.MakePending();
+            Assert.True(atlas.TryGet(AtlasShape.Circle, null, 0, Disc(radius), 2, out AtlasSlot slot, out _, out _));
+            Raylib.EndDrawing();
+            Assert.True(full > 20, $"only {full} circles fitted");
+            Assert.True(slot.Ready);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     /// <summary>Boxes, pills, circles and an icon inside the list and across each of its sides, on eighths of a pixel.</summary>
     private static void Scene(Shapes shapes, IPicture icon, ShapeAtlas? atlas)
     {
