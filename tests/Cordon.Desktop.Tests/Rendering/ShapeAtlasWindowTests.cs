@@ -20,12 +20,7 @@ public sealed class ShapeAtlasWindowTests
     [WindowFact]
     public void Shapes_and_icons_from_the_atlas_cut_to_a_list_give_the_pixels_of_drawing_them_point_by_point_in_a_scissor()
     {
-        DisplayRequired.Check();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, "shape atlas test");
-        Assert.True(Raylib.IsWindowReady(), "no window could be opened");
-        try
+        InWindow("shape atlas test", () =>
         {
             var pictures = PictureRegistry.WithBuiltIns();
             Icons.AddTo(pictures);
@@ -69,22 +64,13 @@ public sealed class ShapeAtlasWindowTests
             // Coverage is kept in the atlas as 8 bits and tinted after: a level or two on fringe pixels, no more.
             Assert.True(worst <= 3, $"a pixel differs by {worst} levels");
             Assert.True(differing < 200, $"{differing} channels differ");
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     [WindowFact]
     public void A_full_atlas_draws_the_rest_directly_then_starts_again_empty_and_makes_what_is_asked_next()
     {
-        DisplayRequired.Check();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, "full atlas test");
-        Assert.True(Raylib.IsWindowReady(), "no window could be opened");
-        try
+        InWindow("full atlas test", () =>
         {
             using var atlas = new ShapeAtlas();
             static WindowRect Disc(int radius) => new(10, 10, 2 * radius, 2 * radius);
@@ -111,6 +97,19 @@ public sealed class ShapeAtlasWindowTests
             Raylib.EndDrawing();
             Assert.True(full > 20, $"only {full} circles fitted");
             Assert.True(slot.Ready);
+        });
+    }
+
+    private static void InWindow(string title, Action body)
+    {
+        DisplayRequired.Check();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, title);
+        Assert.True(Raylib.IsWindowReady(), "no window could be opened");
+        try
+        {
+            body();
         }
         finally
         {
