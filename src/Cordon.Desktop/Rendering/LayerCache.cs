@@ -7,8 +7,7 @@ namespace Cordon.Desktop.Rendering;
 /// kept in a texture of the window's pixel size, so frames where only what lies above it changes draw it with a
 /// single quad. It is drawn with the same coordinates as the window, and its alpha stays opaque (colours blend
 /// as usual while alpha only adds up), so copying it back gives the very pixels drawing it directly would.
-/// The texture has no depth buffer: flat drawing never tests depth, and raylib's own render textures carry one
-/// of the window's size for nothing.
+/// The texture has no depth buffer (<see cref="ColourTarget"/>).
 /// </summary>
 internal sealed class LayerCache : IDisposable
 {
@@ -36,7 +35,7 @@ internal sealed class LayerCache : IDisposable
             Release();
         if (!_loaded)
         {
-            _texture = LoadColourOnly(width, height);
+            _texture = ColourTarget.Load(width, height);
             _loaded = _texture.Id != 0;
             if (!_loaded)
                 throw new InvalidOperationException($"A {width}x{height} render texture could not be made for the map");
@@ -47,29 +46,6 @@ internal sealed class LayerCache : IDisposable
             Rlgl.Scalef(pixelDensity, pixelDensity, 1);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-    }
-
-    private static unsafe RenderTexture2D LoadColourOnly(int width, int height)
-    {
-        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
-        if (target.Id == 0)
-            return target;
-        Rlgl.EnableFramebuffer(target.Id);
-        target.Texture = new Texture2D
-        {
-            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
-            Width = width,
-            Height = height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        bool complete = Rlgl.FramebufferComplete(target.Id);
-        Rlgl.DisableFramebuffer();
-        if (complete && target.Texture.Id != 0)
-            return target;
-        Raylib.UnloadRenderTexture(target);
-        return default;
     }
 
     public void End(ulong signature)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cordon.Desktop.Rendering.Atlas;
 using Cordon.Platform.Ui;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -10,9 +11,10 @@ namespace Cordon.Desktop.Rendering;
 /// A partial fill cuts the outline by a straight line on the CPU instead of clipping with a scissor, so it
 /// costs no batch flush. Outlines go counter-clockwise on screen: Raylib culls the other winding.
 /// Curved outlines get a one-pixel fringe that fades to transparent, so corners and circles are smooth without
-/// multisampling (which doubles the cost of a frame in software rendering).
+/// multisampling (which doubles the cost of a frame in software rendering). With an <see cref="Atlas"/>, whole
+/// rounded rectangles and circles take their curved parts from it as single textured quads.
 /// </summary>
-public sealed class Shapes
+public sealed partial class Shapes
 {
     private const int MaxCornerSegments = 10;
 
@@ -22,10 +24,31 @@ public sealed class Shapes
     private readonly Vector2[] _outline = new Vector2[MaxCircleSegments + 8];
     private readonly Vector2[] _clipped = new Vector2[MaxCircleSegments + 16];
 
+    /// <summary>Where whole rounded rectangles and circles are kept once drawn; null draws them point by point.</summary>
+    internal ShapeAtlas? Atlas { get; set; }
+
     public void Rect(WindowRect r, RColor color)
     {
-        if (!r.IsEmpty && color.A > 0)
-            Raylib.DrawRectangleRec(r.ToRaylib(), color);
+        if (r.IsEmpty || color.A == 0)
+            return;
+        if (_clipping)
+        {
+            r = r.Intersect(_clip);
+            if (r.IsEmpty)
+                return;
+        }
+        if (Atlas is { HasWhite: true })
+        {
+            BeginQuads();
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.Vertex2f(r.X, r.Y);
+            Rlgl.Vertex2f(r.X, r.Bottom);
+            Rlgl.Vertex2f(r.Right, r.Bottom);
+            Rlgl.Vertex2f(r.Right, r.Y);
+            EndQuads();
+            return;
+        }
+        Raylib.DrawRectangleRec(r.ToRaylib(), color);
     }
 
     /// <summary>A rectangle with rounded corners of <paramref name="radius"/> window pixels.</summary>
@@ -47,17 +70,20 @@ public sealed class Shapes
             Rect(Cut(r, amount, from), color);
             return;
         }
+        if (amount >= 1 && Atlas != null && RoundedFromAtlas(Atlas, r, radius, color))
+            return;
         int count = RoundedOutline(r, radius, _outline);
         ReadOnlySpan<Vector2> points = _outline.AsSpan(0, count);
         if (amount < 1)
             points = _clipped.AsSpan(0, ClipOutline(points, r, amount, from, _clipped));
-        Fan(points, color);
-        Fringe(points, color);
+        FanAndFringe(points, color);
     }
 
     public void Circle(Vector2 centre, float radius, RColor color)
     {
         if (radius <= 0 || color.A == 0)
+            return;
+        if (Atlas != null && CircleFromAtlas(Atlas, centre, radius, color))
             return;
         int segments = Math.Clamp((int)MathF.Ceiling(radius * 1.2f), 12, MaxCircleSegments);
         for (int i = 0; i < segments; i++)
@@ -66,15 +92,32 @@ public sealed class Shapes
             float a = -2 * MathF.PI * i / segments;
             _outline[i] = new Vector2(centre.X + MathF.Cos(a) * radius, centre.Y + MathF.Sin(a) * radius);
         }
-        ReadOnlySpan<Vector2> points = _outline.AsSpan(0, segments);
-        Fan(points, color);
-        Fringe(points, color);
+        FanAndFringe(_outline.AsSpan(0, segments), color);
     }
 
     public void Ring(Vector2 centre, float inner, float outer, RColor color)
     {
-        if (outer > inner && color.A > 0)
-            Raylib.DrawRing(centre, inner, outer, 0, 360, Segments(outer) * 4, color);
+        if (outer <= inner || color.A == 0)
+            return;
+        int segments = Segments(outer) * 4;
+        switch (Test(centre.X - outer, centre.Y - outer, centre.X + outer, centre.Y + outer))
+        {
+            case Cover.Outside:
+                return;
+            case Cover.Inside:
+                Raylib.DrawRing(centre, inner, outer, 0, 360, segments, color);
+                return;
+        }
+        // The quads Raylib's ring is made of, cut to the clip.
+        BeginQuads();
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = 2 * MathF.PI * i / segments, a1 = 2 * MathF.PI * (i + 1) / segments;
+            var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0));
+            var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1));
+            Quad(centre + d0 * inner, centre + d0 * outer, centre + d1 * outer, centre + d1 * inner, color, color, color, color);
+        }
+        EndQuads();
     }
 
     /// <summary>A straight stroke with square ends.</summary>
@@ -105,8 +148,7 @@ public sealed class Shapes
                 _clipped[i] = points[n - 1 - i];
             points = _clipped.AsSpan(0, n);
         }
-        Fan(points, color);
-        Fringe(points, color);
+        FanAndFringe(points, color);
     }
 
     /// <summary>The rectangle cut down to <paramref name="amount"/> from the side <paramref name="from"/> names.</summary>
@@ -119,10 +161,55 @@ public sealed class Shapes
         _ => r,
     };
 
-    private static unsafe void Fan(ReadOnlySpan<Vector2> points, RColor color)
+    /// <summary>A convex counter-clockwise outline filled, with its fringe: as it is, skipped, or cut to the clip.</summary>
+    private void FanAndFringe(ReadOnlySpan<Vector2> points, RColor color)
     {
         if (points.Length < 3)
             return;
+        switch (Test(points, Feather + 0.01f))
+        {
+            case Cover.Outside:
+                return;
+            case Cover.Inside:
+                Fan(points, color);
+                Fringe(points, color);
+                return;
+        }
+        RColor clear = new(color.R, color.G, color.B, (byte)0);
+        BeginQuads();
+        for (int i = 1; i + 1 < points.Length; i++)
+            ClippedTriangle(points[0], points[i], points[i + 1], color, color, color);
+        int n = points.Length;
+        Vector2 first = Outward(points, 0);
+        Vector2 outA = first;
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 a = points[i];
+            Vector2 b = points[(i + 1) % n];
+            Vector2 outB = i == n - 1 ? first : Outward(points, i + 1);
+            Quad(b, a, a + outA, b + outB, color, color, clear, clear);
+            outA = outB;
+        }
+        EndQuads();
+    }
+
+    private unsafe void Fan(ReadOnlySpan<Vector2> points, RColor color)
+    {
+        if (Atlas is { HasWhite: true })
+        {
+            // The quads Raylib's fan is made of, on the atlas's white.
+            BeginQuads();
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            for (int i = 1; i + 1 < points.Length; i++)
+            {
+                Rlgl.Vertex2f(points[0].X, points[0].Y);
+                Rlgl.Vertex2f(points[i].X, points[i].Y);
+                Rlgl.Vertex2f(points[i + 1].X, points[i + 1].Y);
+                Rlgl.Vertex2f(points[i + 1].X, points[i + 1].Y);
+            }
+            EndQuads();
+            return;
+        }
         fixed (Vector2* p = points)
             Raylib.DrawTriangleFan(p, points.Length, color);
     }
@@ -131,14 +218,11 @@ public sealed class Shapes
     /// A band one pixel wide around a convex counter-clockwise outline, from the shape's colour to transparent.
     /// Each vertex moves out along the mean of its two edge normals.
     /// </summary>
-    private static void Fringe(ReadOnlySpan<Vector2> points, RColor color)
+    private void Fringe(ReadOnlySpan<Vector2> points, RColor color)
     {
         int n = points.Length;
-        if (n < 3)
-            return;
         // Quads sample the bound texture: bind the plain white one, or a fringe right after a text samples the font.
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Quads);
+        BeginQuads();
         Vector2 first = Outward(points, 0);
         Vector2 outA = first;
         for (int i = 0; i < n; i++)
@@ -156,15 +240,18 @@ public sealed class Shapes
             Rlgl.Vertex2f(b.X + outB.X, b.Y + outB.Y);
             outA = outB;
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        EndQuads();
     }
 
     private static Vector2 Outward(ReadOnlySpan<Vector2> p, int i)
     {
         int n = p.Length;
-        Vector2 e0 = p[i] - p[(i + n - 1) % n];
-        Vector2 e1 = p[(i + 1) % n] - p[i];
+        return Outward(p[i] - p[(i + n - 1) % n], p[(i + 1) % n] - p[i]);
+    }
+
+    /// <summary>The fringe's step out at a vertex between the edges <paramref name="e0"/> (in) and <paramref name="e1"/> (out).</summary>
+    private static Vector2 Outward(Vector2 e0, Vector2 e1)
+    {
         // Going counter-clockwise on a y-down screen the outside is on the left: an edge (x, y) turns to (-y, x).
         Vector2 n0 = e0.LengthSquared() > 1e-8f ? Vector2.Normalize(new Vector2(-e0.Y, e0.X)) : Vector2.Zero;
         Vector2 n1 = e1.LengthSquared() > 1e-8f ? Vector2.Normalize(new Vector2(-e1.Y, e1.X)) : Vector2.Zero;
@@ -192,16 +279,21 @@ public sealed class Shapes
         // each arc sweeps a quarter turn with the angle decreasing (y points down).
         for (int corner = 0; corner < 4; corner++)
         {
-            float cx = corner is 0 or 1 ? r.X + radius : r.Right - radius;
-            float cy = corner is 0 or 3 ? r.Y + radius : r.Bottom - radius;
-            float start = MathF.PI * (1.5f - 0.5f * corner);
+            Vector2 c = CornerCentre(r.X, r.Y, r.Right, r.Bottom, radius, corner);
             for (int s = 0; s <= segments; s++)
-            {
-                float a = start - MathF.PI / 2 * s / segments;
-                into[n++] = new Vector2(cx + MathF.Cos(a) * radius, cy + MathF.Sin(a) * radius);
-            }
+                into[n++] = ArcPoint(c, radius, corner, s, segments);
         }
         return n;
+    }
+
+    /// <summary>The centre of the arc of a corner (0 top-left, 1 bottom-left, 2 bottom-right, 3 top-right).</summary>
+    private static Vector2 CornerCentre(float left, float top, float right, float bottom, float radius, int corner) =>
+        new(corner is 0 or 1 ? left + radius : right - radius, corner is 0 or 3 ? top + radius : bottom - radius);
+
+    private static Vector2 ArcPoint(Vector2 centre, float radius, int corner, int step, int segments)
+    {
+        float a = MathF.PI * (1.5f - 0.5f * corner) - MathF.PI / 2 * step / segments;
+        return new Vector2(centre.X + MathF.Cos(a) * radius, centre.Y + MathF.Sin(a) * radius);
     }
 
     /// <summary>Keeps the part of a convex outline on the filled side of the cut line (one Sutherland-Hodgman pass).</summary>

@@ -49,7 +49,7 @@ public sealed partial class UiRenderer
         }
     }
 
-    private static unsafe void DrawGlyph(Font font, int index, float x, float y, float scale, RColor color)
+    private unsafe void DrawGlyph(Font font, int index, float x, float y, float scale, RColor color)
     {
         Rectangle rec = font.Recs[index];
         if (rec.Width <= 0 || rec.Height <= 0)
@@ -62,6 +62,6 @@ public sealed partial class UiRenderer
             y + (glyph.OffsetY - pad) * scale,
             source.Width * scale,
             source.Height * scale);
-        Raylib.DrawTexturePro(font.Texture, source, target, default, 0, color);
+        DrawTextureQuad(font.Texture, source, target, color);
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class UiRenderer
         }
         if (_pictures.TryGet(image.Picture, out IPicture picture))
         {
-            picture.Draw(new PictureContext(image, screen, color, image.FillAmount, image.FillDirection, _t.Scale,
+            DrawPicture(picture, new PictureContext(image, screen, color, image.FillAmount, image.FillDirection, _t.Scale,
                 image.CornerRadius * _t.Scale, _shapes));
             return;
         }
@@ -53,7 +53,7 @@ public sealed partial class UiRenderer
         {
             float side = MathF.Min(body.Width, body.Height) * 0.62f;
             var icon = new WindowRect(body.X + (body.Width - side) / 2, body.Y + (body.Height - side) / 2, side, side);
-            picture.Draw(new PictureContext(button, icon, Fade(_theme.Knob, alpha), 1, FillDirection.None, _t.Scale, 0, _shapes));
+            DrawPicture(picture, new PictureContext(button, icon, Fade(_theme.Knob, alpha), 1, FillDirection.None, _t.Scale, 0, _shapes));
         }
     }
 
@@ -65,8 +65,14 @@ public sealed partial class UiRenderer
         var ring = new Raylib_cs.Rectangle(screen.X - gap, screen.Y - gap, screen.Width + 2 * gap, screen.Height + 2 * gap);
         float radius = ((control as Button)?.CornerRadius ?? 6) * _t.Scale + gap;
         float roundness = Math.Clamp(2 * radius / MathF.Max(1, MathF.Min(ring.Width, ring.Height)), 0, 1);
+        var extent = new WindowRect(ring.X - width - 1, ring.Y - width - 1, ring.Width + 2 * width + 2, ring.Height + 2 * width + 2);
+        if (_clipDepth > 0 && _shapes.Test(extent, 0) == Cover.Outside)
+            return;
+        bool own = BeginOwnClip(extent);
         // Raylib draws the rounded outline outside the rectangle it is given.
         Raylib_cs.Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 8, width, Fade(_theme.FocusRing, alpha));
+        if (own)
+            EndOwnClip();
     }
 
     /// <summary>A switch at the left of the toggle's rectangle; the scene puts its caption beside it.</summary>

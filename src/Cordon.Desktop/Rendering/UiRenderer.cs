@@ -1,3 +1,4 @@
+using Cordon.Desktop.Rendering.Atlas;
 using Cordon.Desktop.Rendering.Pictures;
 using Cordon.Desktop.Rendering.Text;
 using Cordon.Platform.Ui;
@@ -10,8 +11,10 @@ namespace Cordon.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene's node tree into the window: depth first, children after their parent, so later siblings lie
-/// on top. Group opacity multiplies down the tree. Only nodes that clip their children (scroll views) change the
-/// scissor; everything else is culled against the current clip on the CPU. Per frame it allocates nothing:
+/// on top. Group opacity multiplies down the tree. Nodes that clip their children (scroll views) set the clip
+/// that everything inside is cut to on the CPU (no scissor, so the batch is not flushed per list); whatever lies
+/// wholly outside it is skipped. Icons, circles and the corners of rounded rectangles are drawn once into an atlas
+/// and then as single quads from it. Per frame it allocates nothing:
 /// text is laid out only when a label changes and kept in the label's render cache. Everything drawn up to the
 /// end of the map's filled layers (see <see cref="LayerBoundary"/>) is kept in a texture and drawn again only when its
 /// fingerprint changes (a region's fill or colour, a highlight, the window's size).
@@ -28,6 +31,7 @@ public sealed partial class UiRenderer : IDisposable
     private readonly PictureRegistry _pictures;
     private readonly Theme _theme;
     private readonly Shapes _shapes = new();
+    private readonly ShapeAtlas _atlas = new();
     private readonly WindowRect[] _clips = new WindowRect[MaxClipDepth];
     private readonly LayerCache _layer = new();
     private readonly Map.MapLiveRegions _liveRegions = new();
@@ -41,7 +45,6 @@ public sealed partial class UiRenderer : IDisposable
     private bool _drawing = true;
     private bool _stop;
     private bool _prefix;
-    private bool _scissorOn;
     private ulong? _lastPrefix;
     private Node? _lastRoot;
     private int _stableFrames;
@@ -53,6 +56,7 @@ public sealed partial class UiRenderer : IDisposable
         _pictures = pictures;
         _theme = theme;
         _drawLive = DrawLiveRegion;
+        _shapes.Atlas = _atlas;
     }
 
     public Theme Theme => _theme;
@@ -66,6 +70,15 @@ public sealed partial class UiRenderer : IDisposable
 
     /// <summary>How many times the last frame set or cleared the scissor (each costs a batch flush).</summary>
     public int ScissorChanges { get; private set; }
+
+    /// <summary>How many drawings were made into the atlas of icons and corners (it should only move on first use).</summary>
+    public long AtlasDrawingsMade => _atlas.Made;
+
+    /// <summary>How many drawings the atlas of icons and corners holds.</summary>
+    public int AtlasCount => _atlas.Count;
+
+    /// <summary>How many rows of the atlas's texture its drawings fill, of <see cref="Atlas.ShapeAtlas.Side"/>.</summary>
+    public int AtlasRowsUsed => _atlas.RowsUsed;
 
     /// <summary>How many times the cached bottom layer (the map) was drawn again.</summary>
     public long LayerRedraws { get; private set; }
@@ -83,6 +96,8 @@ public sealed partial class UiRenderer : IDisposable
     public void DrawFrame(UiRoot? ui, CanvasTransform transform, float dpiScale = 1)
     {
         dpiScale = dpiScale > 0 ? dpiScale : 1;
+        _atlas.SetDensity(dpiScale);
+        ScissorChanges = 0;
         if (!ReferenceEquals(ui?.Root, _lastRoot))
         {
             _lastRoot = ui?.Root;
@@ -127,16 +142,24 @@ public sealed partial class UiRenderer : IDisposable
                 DrawPart(ui, transform, dpiScale, null, prefix: false);
         }
         _fonts.EndFrame();
+        _atlas.MakePending();
     }
 
     /// <summary>Draws the tree over whatever is in the window.</summary>
     public void Draw(UiRoot ui, CanvasTransform transform, float dpiScale = 1)
     {
-        DrawPart(ui, transform, dpiScale > 0 ? dpiScale : 1, null, prefix: false);
+        dpiScale = dpiScale > 0 ? dpiScale : 1;
+        _atlas.SetDensity(dpiScale);
+        DrawPart(ui, transform, dpiScale, null, prefix: false);
         _fonts.EndFrame();
+        _atlas.MakePending();
     }
 
-    public void Dispose() => _layer.Dispose();
+    public void Dispose()
+    {
+        _layer.Dispose();
+        _atlas.Dispose();
+    }
 
     private void DrawBackground(CanvasTransform transform)
     {
@@ -152,19 +175,16 @@ public sealed partial class UiRenderer : IDisposable
     {
         _t = transform;
         _dpi = dpi;
-        _clipDepth = 0;
-        ScissorChanges = 0;
+        SetClipDepth(0);
         _boundary = boundary;
         _prefix = prefix;
         _drawing = boundary == null || prefix;
         _stop = false;
-        _scissorOn = false;
         // Nothing is drawn outside the canvas: the letterbox bars stay clean without a scissor.
         _clips[0] = transform.CanvasArea;
         _ring = ui.Keyboard.Ring;
         DrawNode(ui.Root, 1f);
-        if (_scissorOn)
-            EndScissor();
+        SetClipDepth(0);
         _boundary = null;
         _drawing = true;
     }
@@ -176,7 +196,7 @@ public sealed partial class UiRenderer : IDisposable
             return;
         _t = transform;
         _dpi = dpi;
-        _clipDepth = 0;
+        SetClipDepth(0);
         _clips[0] = transform.CanvasArea;
         _boundary = null;
         _drawing = true;
@@ -298,11 +318,7 @@ public sealed partial class UiRenderer : IDisposable
             _drawing = false;
         }
         else
-        {
             _drawing = true;
-            if (_clipDepth > 0)
-                Scissor(Clip);
-        }
     }
 
     private bool PushClip(WindowRect area)
@@ -310,35 +326,18 @@ public sealed partial class UiRenderer : IDisposable
         WindowRect clip = Clip.Intersect(area.Snapped());
         if (clip.IsEmpty || _clipDepth + 1 >= MaxClipDepth)
             return false;
-        _clips[++_clipDepth] = clip;
-        if (_drawing)
-            Scissor(clip);
+        _clips[_clipDepth + 1] = clip;
+        SetClipDepth(_clipDepth + 1);
         return true;
     }
 
-    private void PopClip()
-    {
-        _clipDepth--;
-        if (!_drawing)
-            return;
-        if (_clipDepth == 0)
-            EndScissor();
-        else
-            Scissor(Clip);
-    }
+    private void PopClip() => SetClipDepth(_clipDepth - 1);
 
-    private void Scissor(WindowRect r)
+    /// <summary>The canvas itself cuts nothing (nothing is drawn outside it); a list cuts what lies across its edge.</summary>
+    private void SetClipDepth(int depth)
     {
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
-        ScissorChanges++;
-        _scissorOn = true;
-    }
-
-    private void EndScissor()
-    {
-        Raylib.EndScissorMode();
-        ScissorChanges++;
-        _scissorOn = false;
+        _clipDepth = depth;
+        _shapes.ClipRect = depth > 0 ? _clips[depth] : null;
     }
 
     private static RColor ToRaylib(PColor c, float alpha) => new(

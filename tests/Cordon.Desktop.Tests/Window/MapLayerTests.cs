@@ -25,6 +25,9 @@ public sealed class MapLayerTests
                 return pixels;
             }
 
+            // Both renderers draw a few frames first, so both draw their icons from their atlases.
+            for (int i = 0; i < 3; i++)
+                Frame(cached: false);
             byte[] direct = Frame(cached: false);
             for (int i = 0; i < 3; i++)
                 Frame(cached: true);
@@ -83,11 +86,12 @@ public sealed class MapLayerTests
                 game.Scheduler.Advance(1 / 60.0);
                 alphas.Add(pulsing.Color.A);
                 Draw(kit);
-                if (frame % 15 == 7)
+                byte[]? cached = frame % 15 == 7 ? Pixels() : null;
+                Raylib.EndDrawing();
+                // The direct renderer draws every frame too, so both have made the same icons in their atlases.
+                Draw(plain);
+                if (cached != null)
                 {
-                    byte[] cached = Pixels();
-                    Raylib.EndDrawing();
-                    Draw(plain);
                     differing += cached.AsSpan().SequenceEqual(Pixels()) ? 0 : 1;
                     compared++;
                 }
@@ -132,7 +136,8 @@ public sealed class MapLayerTests
         }
     }
 
-    private static byte[] Pixels()
+    /// <summary>The window's pixels as RGB bytes, after sending what is batched.</summary>
+    internal static byte[] Pixels()
     {
         Rlgl.DrawRenderBatchActive();
         Raylib_cs.Image image = Raylib.LoadImageFromScreen();

@@ -72,7 +72,7 @@ public sealed class RendererTests
     }
 
     [WindowFact]
-    public void Drawing_the_placeholder_allocates_nothing_lays_text_out_only_when_a_label_changes_and_clips_only_the_list()
+    public void Drawing_the_placeholder_allocates_nothing_lays_text_out_only_when_a_label_changes_and_cuts_its_list_without_a_scissor()
     {
         DisplayRequired.Check();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -98,6 +98,8 @@ public sealed class RendererTests
             Frame();
             long layouts = kit.Renderer.LayoutCount;
             Assert.True(layouts > 10, $"only {layouts} labels were laid out");
+            long made = kit.Renderer.AtlasDrawingsMade;
+            Assert.True(made > 4, $"only {made} corners and icons were kept in the atlas");
 
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 30; i++)
@@ -106,7 +108,8 @@ public sealed class RendererTests
 
             Assert.Equal(0, allocated);
             Assert.Equal(layouts, kit.Renderer.LayoutCount);
-            Assert.Equal(2, kit.Renderer.ScissorChanges);
+            Assert.Equal(0, kit.Renderer.ScissorChanges);
+            Assert.Equal(made, kit.Renderer.AtlasDrawingsMade);
 
             scene.Ui.Click(Centre(scene.Ui.Find("Controls/PressButton")!));
             Frame();

@@ -7,4 +7,10 @@ namespace Cordon.Desktop.Rendering.Pictures;
 public interface IPicture
 {
     void Draw(in PictureContext context);
+
+    /// <summary>
+    /// True for a picture that looks the same wherever a box of one size is, in its colour alone (an icon): it is
+    /// drawn once per size into the atlas and then as a single quad, tinted.
+    /// </summary>
+    bool Cacheable => false;
 }

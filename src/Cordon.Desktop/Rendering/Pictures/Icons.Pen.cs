@@ -68,8 +68,7 @@ public static partial class Icons
             }
 
             RColor clear = new(_color.R, _color.G, _color.B, (byte)0);
-            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-            Rlgl.Begin(DrawMode.Quads);
+            _shapes.BeginQuads();
             int segments = closed ? n : n - 1;
             for (int i = 0; i < segments; i++)
             {
@@ -81,8 +80,7 @@ public static partial class Icons
                 Quad(p[i] + oi + fi, p[j] + oj + fj, p[j] + oj, p[i] + oi, clear, clear, _color, _color);
                 Quad(p[i] - oi, p[j] - oj, p[j] - oj - fj, p[i] - oi - fi, _color, _color, clear, clear);
             }
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            Shapes.EndQuads();
             for (int i = 0; i < n; i++)
                 if (round[i])
                     Dot(p[i], half);
@@ -104,8 +102,7 @@ public static partial class Icons
             RColor clear = new(_color.R, _color.G, _color.B, (byte)0);
             // One run of quads: the band itself and a one-pixel fringe fading out on each side of it.
             // The white texture of shapes: a run of quads straight after text would otherwise sample the font.
-            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-            Rlgl.Begin(DrawMode.Quads);
+            _shapes.BeginQuads();
             for (int i = 0; i < segments; i++)
             {
                 float a0 = (fromDegrees + sweep * i / segments) * MathF.PI / 180;
@@ -116,8 +113,7 @@ public static partial class Icons
                 Quad(centre + d0 * (outer + 1), centre + d1 * (outer + 1), centre + d1 * outer, centre + d0 * outer, clear, clear, _color, _color);
                 Quad(centre + d0 * inner, centre + d1 * inner, centre + d1 * (inner - 1), centre + d0 * (inner - 1), _color, _color, clear, clear);
             }
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            Shapes.EndQuads();
             if (caps)
             {
                 float s = fromDegrees * MathF.PI / 180, e = toDegrees * MathF.PI / 180;
@@ -162,8 +158,7 @@ public static partial class Icons
             int sides = Math.Clamp((int)MathF.Ceiling(r * 1.6f), 6, 20);
             RColor clear = new(_color.R, _color.G, _color.B, (byte)0);
             // The white texture of shapes: a run of quads straight after text would otherwise sample the font.
-            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-            Rlgl.Begin(DrawMode.Quads);
+            _shapes.BeginQuads();
             for (int i = 0; i < sides; i++)
             {
                 float a0 = 2 * MathF.PI * i / sides, a1 = 2 * MathF.PI * (i + 1) / sides;
@@ -173,8 +168,7 @@ public static partial class Icons
                 Quad(centre, centre, centre + d1 * r, centre + d0 * r, _color, _color, _color, _color);
                 Quad(centre + d0 * r, centre + d1 * r, centre + d1 * (r + 1), centre + d0 * (r + 1), _color, _color, clear, clear);
             }
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            Shapes.EndQuads();
         }
 
         /// <summary>The unit normal on the left of the way from a to b (zero for a point).</summary>
@@ -185,7 +179,7 @@ public static partial class Icons
         }
 
         /// <summary>One quad with a colour per corner, turned to face the screen (Raylib culls the other winding).</summary>
-        private static void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, RColor c0, RColor c1, RColor c2, RColor c3)
+        private void Quad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, RColor c0, RColor c1, RColor c2, RColor c3)
         {
             // Counter-clockwise on a y-down screen has a negative cross product.
             if ((p1.X - p0.X) * (p2.Y - p0.Y) - (p1.Y - p0.Y) * (p2.X - p0.X) > 0)
@@ -193,16 +187,7 @@ public static partial class Icons
                 (p1, p3) = (p3, p1);
                 (c1, c3) = (c3, c1);
             }
-            Vertex(p0, c0);
-            Vertex(p1, c1);
-            Vertex(p2, c2);
-            Vertex(p3, c3);
-        }
-
-        private static void Vertex(Vector2 p, RColor c)
-        {
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Rlgl.Vertex2f(p.X, p.Y);
+            _shapes.Quad(p0, p1, p2, p3, c0, c1, c2, c3);
         }
     }
 }
