@@ -43,6 +43,16 @@ public sealed class FontAtlas
     /// <summary>The character the glyph of <paramref name="slot"/> draws.</summary>
     public unsafe int Codepoint(int slot) => Font.Glyphs[slot].Value;
 
+    /// <summary>Empties the atlas, which keeps its place for the next use of its size; returns the font to unload.</summary>
+    internal Font Release()
+    {
+        Font old = Font;
+        Array.Fill(_slot, -1);
+        Font = default;
+        GlyphCount = 0;
+        return old;
+    }
+
     /// <summary>Takes a newly made font whose glyphs are <paramref name="glyphs"/> in slot order; returns the font it replaces.</summary>
     internal Font Replace(Font font, IReadOnlyList<int> glyphs)
     {

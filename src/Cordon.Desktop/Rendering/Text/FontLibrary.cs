@@ -29,10 +29,11 @@ public sealed class FontLibrary : IDisposable
     private readonly Dictionary<int, FontAtlas> _atlases = [];
     private readonly List<int> _glyphs = [];
     private bool[] _take = [];
+    private int[] _codepoints = [];
+    private int[] _scratch = [];
     /// <summary>Frames a new scene draws before the atlases it has not asked for are let go.</summary>
     private const long SceneSettleFrames = 3;
 
-    private readonly List<int> _idle = [];
     private long _frame;
     private long _sceneStart = -1;
 
@@ -42,7 +43,17 @@ public sealed class FontLibrary : IDisposable
         _set = set;
     }
 
-    public int AtlasCount => _atlases.Count;
+    /// <summary>How many atlases are made (hold a texture).</summary>
+    public int AtlasCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (FontAtlas atlas in _atlases.Values)
+                count += atlas.GlyphCount > 0 ? 1 : 0;
+            return count;
+        }
+    }
 
     /// <summary>The atlas size used for text of <paramref name="pixelSize"/> screen pixels.</summary>
     public static int Bucket(float pixelSize)
@@ -90,22 +101,21 @@ public sealed class FontLibrary : IDisposable
         bool sceneSettled = _sceneStart >= 0 && _frame - _sceneStart == SceneSettleFrames;
         if (_frame % 120 != 0 && !sceneSettled)
             return;
-        foreach (var (key, atlas) in _atlases)
-            if (_frame - atlas.LastUsed > IdleFrames || (sceneSettled && atlas.LastUsed < _sceneStart))
-                _idle.Add(key);
-        foreach (int key in _idle)
-        {
-            Raylib.UnloadFont(_atlases[key].Font);
-            _atlases.Remove(key);
-        }
-        _idle.Clear();
+        // The atlas objects stay for their size's next use; only their textures go.
+        foreach (FontAtlas atlas in _atlases.Values)
+            if (atlas.GlyphCount > 0 && (_frame - atlas.LastUsed > IdleFrames || (sceneSettled && atlas.LastUsed < _sceneStart)))
+                Raylib.UnloadFont(atlas.Release());
     }
 
     /// <summary>Makes the atlas again with what it held, <paramref name="glyphs"/> and, at text sizes, their blocks.</summary>
     private void Grow(FontAtlas atlas, bool bold, int size, ReadOnlySpan<int> glyphs)
     {
         if (_take.Length != _set.Count)
+        {
             _take = new bool[_set.Count];
+            _codepoints = new int[_set.Count];
+            _scratch = new int[_set.Count];
+        }
         Array.Clear(_take);
         for (int i = 0; i < _set.Count; i++)
             _take[i] = atlas.Slot(i) >= 0;
@@ -123,7 +133,7 @@ public sealed class FontLibrary : IDisposable
         for (int i = 0; i < _set.Count; i++)
             if (_take[i])
                 _glyphs.Add(i);
-        int[] codepoints = new int[_glyphs.Count];
+        Span<int> codepoints = _codepoints.AsSpan(0, _glyphs.Count);
         for (int i = 0; i < codepoints.Length; i++)
             codepoints[i] = _set.Codepoints[_glyphs[i]];
         Font made = Load(bold, size, codepoints);
@@ -144,12 +154,12 @@ public sealed class FontLibrary : IDisposable
         }
     }
 
-    private Font Load(bool bold, int size, int[] codepoints)
+    private Font Load(bool bold, int size, ReadOnlySpan<int> codepoints)
     {
         // A few tall glyphs (Ĵ, some old Cyrillic letters) overhang the size box and raylib warns for each;
         // they are drawn correctly all the same.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Font font = GlyphAtlasImage.Make(_files.Of(bold), size, codepoints);
+        Font font = GlyphAtlasImage.Make(_files.Of(bold), size, codepoints, _scratch);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
@@ -157,8 +167,9 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var atlas in _atlases.Values)
-            Raylib.UnloadFont(atlas.Font);
+        foreach (FontAtlas atlas in _atlases.Values)
+            if (atlas.GlyphCount > 0)
+                Raylib.UnloadFont(atlas.Release());
         _atlases.Clear();
     }
 }

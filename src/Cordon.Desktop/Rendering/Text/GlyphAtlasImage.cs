@@ -15,25 +15,34 @@ internal static unsafe class GlyphAtlasImage
 
     private const int MinWidth = 64;
 
-    /// <summary>A font (atlas, rectangles and glyph metrics) holding <paramref name="codepoints"/>, in that order.</summary>
-    public static Font Make(byte[] ttf, int size, int[] codepoints)
+    /// <summary>
+    /// A font (atlas, rectangles and glyph metrics) holding <paramref name="codepoints"/>, in that order.
+    /// <paramref name="scratch"/> (at least as long as the codepoints) is used for sorting, so nothing is allocated.
+    /// </summary>
+    public static Font Make(byte[] ttf, int size, ReadOnlySpan<int> codepoints, Span<int> scratch)
     {
+        int count = codepoints.Length;
         GlyphInfo* glyphs;
         fixed (byte* data = ttf)
         fixed (int* points = codepoints)
-            glyphs = Raylib.LoadFontData(data, ttf.Length, size, points, codepoints.Length, FontType.Default);
+            glyphs = Raylib.LoadFontData(data, ttf.Length, size, points, count, FontType.Default);
         if (glyphs == null)
             throw new InvalidDataException($"The font could not be rasterised at {size} px");
-        int count = codepoints.Length;
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
-        int[] order = new int[count];
+        Span<int> order = scratch[..count];
         long area = 0;
+        int tallest = 0;
         for (int i = 0; i < count; i++)
         {
-            order[i] = i;
             area += (long)(glyphs[i].Image.Width + 2 * Padding) * (glyphs[i].Image.Height + 2 * Padding);
+            tallest = Math.Max(tallest, glyphs[i].Image.Height);
         }
-        Array.Sort(order, (a, b) => glyphs[b].Image.Height.CompareTo(glyphs[a].Image.Height));
+        // Tallest first: glyph heights are small whole numbers, so the order is counted out height by height.
+        int next = 0;
+        for (int h = tallest; h >= 0 && next < count; h--)
+            for (int i = 0; i < count; i++)
+                if (glyphs[i].Image.Height == h)
+                    order[next++] = i;
         int width = MinWidth;
         while ((long)width * width < area)
             width *= 2;
