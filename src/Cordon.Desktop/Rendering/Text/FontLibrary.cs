@@ -49,7 +49,7 @@ public sealed class FontLibrary : IDisposable
         get
         {
             int count = 0;
-            foreach (FontAtlas atlas in _atlases.Values)
+            foreach (var (_, atlas) in _atlases)
                 count += atlas.GlyphCount > 0 ? 1 : 0;
             return count;
         }
@@ -102,7 +102,7 @@ public sealed class FontLibrary : IDisposable
         if (_frame % 120 != 0 && !sceneSettled)
             return;
         // The atlas objects stay for their size's next use; only their textures go.
-        foreach (FontAtlas atlas in _atlases.Values)
+        foreach (var (_, atlas) in _atlases)
             if (atlas.GlyphCount > 0 && (_frame - atlas.LastUsed > IdleFrames || (sceneSettled && atlas.LastUsed < _sceneStart)))
                 Raylib.UnloadFont(atlas.Release());
     }
