@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Cordon.Desktop.Hosting;
 using Cordon.Desktop.Map;
 using Cordon.Desktop.Rendering;
-using Cordon.Desktop.Rendering.Atlas;
 using Cordon.Game.Content;
 using Cordon.Game.Lifecycle;
 using Cordon.Game.Scenes;
@@ -101,7 +100,7 @@ public static class MainSceneFrameBenchmark
             Console.WriteLine($"  raw Raylib     CPU before EndDrawing {plain.Cpu}, whole frame {plain.Whole}, {plain.BytesPerFrame} B allocated per frame");
             Console.WriteLine($"  empty frame    CPU before EndDrawing {empty.Cpu}, whole frame {empty.Whole}");
             Console.WriteLine($"  ratio ours/raw CPU min {ours.MinCpu / plain.MinCpu:0.00} median {ours.MedianCpu / plain.MedianCpu:0.00}, whole frame median {ours.MedianWhole / plain.MedianWhole:0.00}");
-            Console.WriteLine($"  atlas of icons and corners: {kit.Renderer.AtlasCount} drawings, {kit.Renderer.AtlasDrawingsMade} made in the whole run, filling {kit.Renderer.AtlasRowsUsed} of its {ShapeAtlas.Side} rows");
+            Console.WriteLine($"  atlas of icons and corners: {kit.Renderer.AtlasCount} drawings, {kit.Renderer.AtlasDrawingsMade} made in the whole run, filling {kit.Renderer.AtlasRowsUsed} of its {kit.Renderer.AtlasHeight} rows");
             Console.WriteLine($"  batch sent before EndDrawing: ours {oursBatch.Flushes} times ({oursBatch.DrawCalls} draw calls after the last), raw {rawBatch.Flushes} times ({rawBatch.DrawCalls} after the last)");
             Console.WriteLine($"  labels laid out during the run: {layouts} ({(double)layouts / frames:0.00} per frame); map pictures made at load in {mapPictures.TotalMilliseconds:0.0} ms");
         }

@@ -110,7 +110,7 @@ public sealed partial class Shapes
         {
             Rlgl.SetTexture(atlas.TextureId);
             Rlgl.Begin(DrawMode.Quads);
-            Rlgl.TexCoord2f(ShapeAtlas.WhiteU, ShapeAtlas.WhiteV);
+            Rlgl.TexCoord2f(ShapeAtlas.WhiteU, atlas.WhiteV);
             return;
         }
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());

@@ -77,8 +77,11 @@ public sealed partial class UiRenderer : IDisposable
     /// <summary>How many drawings the atlas of icons and corners holds.</summary>
     public int AtlasCount => _atlas.Count;
 
-    /// <summary>How many rows of the atlas's texture its drawings fill, of <see cref="Atlas.ShapeAtlas.Side"/>.</summary>
+    /// <summary>How many rows of the atlas's texture its drawings fill, of <see cref="AtlasHeight"/>.</summary>
     public int AtlasRowsUsed => _atlas.RowsUsed;
+
+    /// <summary>The height of the atlas's texture, which grows when a screen needs more.</summary>
+    public int AtlasHeight => _atlas.Height;
 
     /// <summary>How many times the cached bottom layer (the map) was drawn again.</summary>
     public long LayerRedraws { get; private set; }
@@ -97,6 +100,9 @@ public sealed partial class UiRenderer : IDisposable
     {
         dpiScale = dpiScale > 0 ? dpiScale : 1;
         _atlas.SetDensity(dpiScale);
+        // What the last frame asked of the atlas is made before this one draws (not after it): the first frame of
+        // the game, drawn directly, reaches the screen without waiting for the atlas to be made.
+        _atlas.MakePending();
         ScissorChanges = 0;
         if (!ReferenceEquals(ui?.Root, _lastRoot))
         {
@@ -142,7 +148,6 @@ public sealed partial class UiRenderer : IDisposable
                 DrawPart(ui, transform, dpiScale, null, prefix: false);
         }
         _fonts.EndFrame();
-        _atlas.MakePending();
     }
 
     /// <summary>Draws the tree over whatever is in the window.</summary>

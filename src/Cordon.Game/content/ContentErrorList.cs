@@ -7,7 +7,11 @@ namespace Cordon.Game.Content;
 internal sealed class ContentErrorList
 {
     private readonly List<ContentError> _errors = [];
-    private readonly List<(string File, string Path)> _missing = [];
+    private readonly List<(string File, string Path)> _missing;
+
+    public ContentErrorList() => _missing = [];
+
+    private ContentErrorList(List<(string File, string Path)> missing) => _missing = missing;
 
     public IReadOnlyList<ContentError> Errors => _errors;
 
@@ -31,6 +35,21 @@ internal sealed class ContentErrorList
     {
         if (!_missing.Contains((file, path)))
             _missing.Add((file, path));
+    }
+
+    /// <summary>
+    /// A list for rules run beside others on other threads: it reads this list's missing parts (which nothing
+    /// marks while rules run) and keeps its own faults, for <see cref="Merge"/>.
+    /// </summary>
+    public ContentErrorList ForRules() => new(_missing);
+
+    /// <summary>Takes the faults and missing parts of a list kept apart (a file read on another thread, rules run beside others).</summary>
+    public void Merge(ContentErrorList other)
+    {
+        _errors.AddRange(other._errors);
+        if (!ReferenceEquals(other._missing, _missing))
+            foreach (var part in other._missing)
+                MarkMissing(part.File, part.Path);
     }
 
     /// <summary>Whether a part of the file is missing, so that rules reading the file would only see stand-ins.</summary>

@@ -31,13 +31,17 @@ public static class ContentLoader
         var tunables = new List<TunableValue>();
         var usedOverrides = new HashSet<string>();
 
-        T ReadFile<T>(string file, Func<ContentNode, T> read, string? inFolder = null)
+        T ReadFile<T>(string file, Func<ContentNode, T> read, string? inFolder = null) =>
+            ReadInto(file, read, inFolder, errors, tunables, usedOverrides);
+
+        T ReadInto<T>(string file, Func<ContentNode, T> read, string? inFolder, ContentErrorList fileErrors,
+            List<TunableValue> fileTunables, HashSet<string> fileOverrides)
         {
-            var context = new ContentFileContext(file, errors, tunables, overrides, usedOverrides);
+            var context = new ContentFileContext(file, fileErrors, fileTunables, overrides, fileOverrides);
             string path = Path.Combine(inFolder ?? folder, file);
             if (!File.Exists(path))
             {
-                errors.AddUnreadable(file, $"the file is missing (looked for '{path}')");
+                fileErrors.AddUnreadable(file, $"the file is missing (looked for '{path}')");
                 return read(ContentFallback.EmptyObject());
             }
             try
@@ -47,11 +51,16 @@ public static class ContentLoader
             }
             catch (JsonException e)
             {
-                errors.AddUnreadable(file, $"the file is not valid JSON (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}): {FirstSentence(e.Message)}");
+                fileErrors.AddUnreadable(file, $"the file is not valid JSON (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}): {FirstSentence(e.Message)}");
                 return read(ContentFallback.EmptyObject());
             }
         }
 
+        // The map, the largest file by far, is read on another thread while the others are read here.
+        var mapErrors = new ContentErrorList();
+        var mapTunables = new List<TunableValue>();
+        var mapOverrides = new HashSet<string>();
+        Task<WorldMap> map = Task.Run(() => ReadInto(WorldMapFile.Name, WorldMapFile.Read, mapFolder, mapErrors, mapTunables, mapOverrides));
         var content = new GameContent
         {
             Sectors = ReadFile(SectorsFile.Name, SectorsFile.Read),
@@ -64,9 +73,12 @@ public static class ContentLoader
             Store = ReadFile(StoreFile.Name, StoreFile.Read),
             Interface = ReadFile(InterfaceFile.Name, InterfaceFile.Read),
             Platform = ReadFile(PlatformFile.Name, PlatformFile.Read),
-            WorldMap = ReadFile(WorldMapFile.Name, WorldMapFile.Read, mapFolder),
+            WorldMap = map.GetAwaiter().GetResult(),
             Tunables = tunables,
         };
+        errors.Merge(mapErrors);
+        tunables.AddRange(mapTunables);
+        usedOverrides.UnionWith(mapOverrides);
         content = ResolveStockQuantities(content);
 
         foreach (string key in overrides.Keys.Where(k => !usedOverrides.Contains(k)))

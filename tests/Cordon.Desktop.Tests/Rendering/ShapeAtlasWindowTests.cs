@@ -68,7 +68,7 @@ public sealed class ShapeAtlasWindowTests
     }
 
     [WindowFact]
-    public void A_full_atlas_draws_the_rest_directly_then_starts_again_empty_and_makes_what_is_asked_next()
+    public void A_full_atlas_draws_the_rest_directly_then_starts_again_empty_twice_as_tall_and_makes_what_is_asked_next()
     {
         InWindow("full atlas test", () =>
         {
@@ -83,19 +83,21 @@ public sealed class ShapeAtlasWindowTests
                 if (atlas.TryGet(AtlasShape.Circle, null, 0, Disc(radius), 2, out _, out _, out _) || atlas.Count == before)
                     break;
             }
-            Assert.True(radius < 150, "a thousand pixels square took every circle");
+            Assert.True(radius < 150, "the atlas took every circle");
             int full = atlas.Count;
+            int height = atlas.Height;
             atlas.MakePending();
             Raylib.EndDrawing();
 
             Assert.Equal(0, atlas.Count);
             Assert.Equal(1, atlas.Restarts);
+            Assert.Equal(2 * height, atlas.Height);
             Raylib.BeginDrawing();
             Assert.False(atlas.TryGet(AtlasShape.Circle, null, 0, Disc(radius), 2, out _, out _, out _));
             atlas.MakePending();
             Assert.True(atlas.TryGet(AtlasShape.Circle, null, 0, Disc(radius), 2, out AtlasSlot slot, out _, out _));
             Raylib.EndDrawing();
-            Assert.True(full > 20, $"only {full} circles fitted");
+            Assert.True(full > 5, $"only {full} circles fitted");
             Assert.True(slot.Ready);
         });
     }

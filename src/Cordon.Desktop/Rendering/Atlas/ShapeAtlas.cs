@@ -10,13 +10,17 @@ namespace Cordon.Desktop.Rendering.Atlas;
 /// circles, and the corners of rounded rectangles. Each is drawn in white with its fringe's alpha, at the fraction
 /// of a pixel where it will stand (to an eighth), so tinting the quad with the colour gives the pixels the
 /// drawing would have made there. A drawing asked for the first time is drawn directly that frame and made in the
-/// atlas after it (<see cref="MakePending"/>): nothing interrupts the frame's batch. When the atlas is full it
-/// starts again empty on the next frame.
+/// atlas after it (<see cref="MakePending"/>): nothing interrupts the frame's batch. The texture starts a quarter
+/// as tall as it is wide, which holds the busiest screen at 1280x720; when it runs full it starts again empty on
+/// the next frame, twice as tall (up to square), so a larger window costs one restart and a small one no memory.
 /// </summary>
 internal sealed class ShapeAtlas : IDisposable
 {
-    /// <summary>The side of the texture in pixels.</summary>
+    /// <summary>The width of the texture in pixels, and the most it grows to in height.</summary>
     public const int Side = 1024;
+
+    /// <summary>The height the texture starts at.</summary>
+    private const int FirstHeight = Side / 4;
 
     /// <summary>Steps of a pixel a drawing's position is kept to: it stands at most half a step from where it was asked for.</summary>
     public const int Steps = 8;
@@ -33,14 +37,14 @@ internal sealed class ShapeAtlas : IDisposable
     private const int WhiteSide = 4;
 
     /// <summary>Texture coordinates inside the white block (the texture is upside down).</summary>
-    public const float WhiteU = 2f / Side, WhiteV = (Side - 2f) / Side;
+    public const float WhiteU = 2f / Side;
 
     private static readonly Node PictureNode = new("AtlasPicture");
     private static readonly RColor White = new(255, 255, 255, 255);
 
     private readonly Dictionary<AtlasKey, AtlasSlot> _slots = [];
     private readonly List<AtlasJob> _pending = [];
-    private readonly ShelfPacker _packer = new(Side, Side);
+    private ShelfPacker _packer = new(Side, FirstHeight);
     private readonly Shapes _painter = new();
     private RenderTexture2D _texture;
     private bool _loaded;
@@ -65,6 +69,12 @@ internal sealed class ShapeAtlas : IDisposable
 
     /// <summary>How many of the texture's rows the drawings fill.</summary>
     public int RowsUsed => _packer.UsedHeight;
+
+    /// <summary>The height of the texture in pixels.</summary>
+    public int Height => _packer.Height;
+
+    /// <summary>The texture coordinate of the white block's middle row.</summary>
+    public float WhiteV => (Height - 2f) / Height;
 
     /// <summary>How many times the atlas filled and started again.</summary>
     public int Restarts { get; private set; }
@@ -117,7 +127,7 @@ internal sealed class ShapeAtlas : IDisposable
         var dest = new WindowRect(left, top, slot.Width / d, slot.Height / d);
         float u0 = (float)slot.X / Side, u1 = (float)(slot.X + slot.Width) / Side;
         // The texture holds the drawing upside down, as GL keeps a render target.
-        float v0 = (float)(Side - slot.Y) / Side, v1 = (float)(Side - slot.Y - slot.Height) / Side;
+        float v0 = (float)(Height - slot.Y) / Height, v1 = (float)(Height - slot.Y - slot.Height) / Height;
         switch (clip.Test(dest, 0))
         {
             case Cover.Outside:
@@ -158,10 +168,10 @@ internal sealed class ShapeAtlas : IDisposable
             return;
         if (!_loaded)
         {
-            _texture = ColourTarget.Load(Side, Side);
+            _texture = ColourTarget.Load(Side, Height);
             _loaded = _texture.Id != 0;
             if (!_loaded)
-                throw new InvalidOperationException($"A {Side}x{Side} render texture could not be made for the icons");
+                throw new InvalidOperationException($"A {Side}x{Height} render texture could not be made for the icons");
             _clear = true;
         }
         Raylib.BeginTextureMode(_texture);
@@ -223,6 +233,12 @@ internal sealed class ShapeAtlas : IDisposable
     {
         _slots.Clear();
         _pending.Clear();
+        if (_full && _packer.Height < Side)
+        {
+            // Too small for what the screen shows: the next texture is twice as tall.
+            _packer = new ShelfPacker(Side, _packer.Height * 2);
+            Dispose();
+        }
         _packer.Clear();
         _packer.TryPlace(WhiteSide, WhiteSide, out _, out _);
         _full = false;
