@@ -27,6 +27,13 @@ public sealed partial class Shapes
     /// <summary>Where whole rounded rectangles and circles are kept once drawn; null draws them point by point.</summary>
     internal ShapeAtlas? Atlas { get; set; }
 
+    /// <summary>
+    /// Whether rounded boxes take their corners from the atlas. Off: at some window sizes (a canvas scaled by a
+    /// fraction such as 0.965) a column of pixels stays open between a right-hand corner and the box's straight
+    /// part; until that is mended, boxes are drawn whole, as they were before the atlas.
+    /// </summary>
+    internal static bool RoundedCornersFromAtlas { get; set; }
+
     public void Rect(WindowRect r, RColor color)
     {
         if (r.IsEmpty || color.A == 0)
@@ -70,7 +77,7 @@ public sealed partial class Shapes
             Rect(Cut(r, amount, from), color);
             return;
         }
-        if (amount >= 1 && Atlas != null && RoundedFromAtlas(Atlas, r, radius, color))
+        if (amount >= 1 && Atlas != null && RoundedCornersFromAtlas && RoundedFromAtlas(Atlas, r, radius, color))
             return;
         int count = RoundedOutline(r, radius, _outline);
         ReadOnlySpan<Vector2> points = _outline.AsSpan(0, count);

@@ -20,6 +20,20 @@ public sealed class ShapeAtlasWindowTests
     [WindowFact]
     public void Shapes_and_icons_from_the_atlas_cut_to_a_list_give_the_pixels_of_drawing_them_point_by_point_in_a_scissor()
     {
+        // The corners of rounded boxes are off in the game for now; their drawing is kept right here.
+        Shapes.RoundedCornersFromAtlas = true;
+        try
+        {
+            AtlasMatchesPointByPoint();
+        }
+        finally
+        {
+            Shapes.RoundedCornersFromAtlas = false;
+        }
+    }
+
+    private static void AtlasMatchesPointByPoint()
+    {
         InWindow("shape atlas test", () =>
         {
             var pictures = PictureRegistry.WithBuiltIns();

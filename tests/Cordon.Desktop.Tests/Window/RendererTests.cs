@@ -99,7 +99,7 @@ public sealed class RendererTests
             long layouts = kit.Renderer.LayoutCount;
             Assert.True(layouts > 10, $"only {layouts} labels were laid out");
             long made = kit.Renderer.AtlasDrawingsMade;
-            Assert.True(made > 4, $"only {made} corners and icons were kept in the atlas");
+            Assert.True(made > 2, $"only {made} icons and circles were kept in the atlas");
 
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 30; i++)
