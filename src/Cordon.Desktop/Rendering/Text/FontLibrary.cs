@@ -26,7 +26,12 @@ public sealed class FontLibrary : IDisposable
 
     private readonly FontFiles _files;
     private readonly GlyphSet _set;
-    private readonly Dictionary<int, FontAtlas> _atlases = [];
+    /// <summary>Atlases made ready before the first frame, so that a size first drawn in play (a notice's title)
+    /// allocates nothing then.</summary>
+    private const int SpareAtlases = 24;
+
+    private readonly Dictionary<int, FontAtlas> _atlases = new(2 * SpareAtlases);
+    private readonly Stack<FontAtlas> _spare = new(SpareAtlases);
     private readonly List<int> _glyphs = [];
     private bool[] _take = [];
     private int[] _codepoints = [];
@@ -41,6 +46,8 @@ public sealed class FontLibrary : IDisposable
     {
         _files = files;
         _set = set;
+        for (int i = 0; i < SpareAtlases; i++)
+            _spare.Push(new FontAtlas(set.Count));
     }
 
     /// <summary>How many atlases are made (hold a texture).</summary>
@@ -73,7 +80,7 @@ public sealed class FontLibrary : IDisposable
         int key = size * 2 + (bold ? 1 : 0);
         if (!_atlases.TryGetValue(key, out FontAtlas? atlas))
         {
-            atlas = new FontAtlas(_set.Count);
+            atlas = _spare.Count > 0 ? _spare.Pop() : new FontAtlas(_set.Count);
             _atlases[key] = atlas;
         }
         if (atlas.GlyphCount == 0 || !atlas.Holds(glyphs))
