@@ -173,10 +173,10 @@ internal static class SaveCodecs
     /// </summary>
     public static string ReadText(CborReader reader)
     {
-        byte[] bytes = reader.ReadDefiniteLengthTextStringBytes().ToArray();
+        ReadOnlyMemory<byte> bytes = reader.ReadDefiniteLengthTextStringBytes();
         try
         {
-            return StrictUtf8.GetString(bytes);
+            return StrictUtf8.GetString(bytes.Span);
         }
         catch (DecoderFallbackException)
         {

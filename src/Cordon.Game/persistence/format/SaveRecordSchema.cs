@@ -15,6 +15,7 @@ internal sealed class SaveRecordSchema<TRecord> : ISaveRecordSchema
     private readonly Func<TRecord> _create;
     private readonly SaveMember<TRecord>[] _members;
     private readonly FrozenDictionary<string, SaveMember<TRecord>> _membersByName;
+    private readonly FrozenDictionary<string, int> _positionByName;
 
     public SaveRecordSchema(string typeName, Func<TRecord> create, params SaveMember<TRecord>[] members)
     {
@@ -22,6 +23,8 @@ internal sealed class SaveRecordSchema<TRecord> : ISaveRecordSchema
         _create = create;
         _members = members;
         _membersByName = members.ToFrozenDictionary(m => m.Name, StringComparer.Ordinal);
+        _positionByName = members.Select((m, i) => (m.Name, i)).DistinctBy(p => p.Name, StringComparer.Ordinal)
+            .ToFrozenDictionary(p => p.Name, p => p.i, StringComparer.Ordinal);
         if (_membersByName.Count != members.Length)
         {
             throw new ArgumentException($"{typeName} lists a member twice.", nameof(members));
@@ -80,12 +83,17 @@ internal sealed class SaveRecordSchema<TRecord> : ISaveRecordSchema
         SaveCodecs.Expect(reader, CborReaderState.StartMap, $"the members of {TypeName}");
         int count = reader.ReadStartMap() ?? throw new SaveFormatException("a record must state its member count");
         TRecord record = _create();
-        var names = new HashSet<string>(StringComparer.Ordinal);
+        // Each member may be named once: known ones are ticked off by position, unknown ones (rare) kept by name.
+        Span<bool> seen = _members.Length <= 256 ? stackalloc bool[_members.Length] : new bool[_members.Length];
+        HashSet<string>? unknown = null;
         for (int i = 0; i < count; i++)
         {
             SaveCodecs.Expect(reader, CborReaderState.TextString, "a member name");
             string name = SaveCodecs.ReadText(reader);
-            if (!names.Add(name))
+            bool again = _positionByName.TryGetValue(name, out int position)
+                ? !Tick(seen, position)
+                : !(unknown ??= new HashSet<string>(StringComparer.Ordinal)).Add(name);
+            if (again)
             {
                 throw new SaveFormatException($"{TypeName} has a duplicate member \"{SaveRecordHeader.Printable(name)}\"");
             }
@@ -110,5 +118,12 @@ internal sealed class SaveRecordSchema<TRecord> : ISaveRecordSchema
         reader.ReadEndMap();
         reader.ReadEndArray();
         return record;
+    }
+
+    private static bool Tick(Span<bool> seen, int position)
+    {
+        bool first = !seen[position];
+        seen[position] = true;
+        return first;
     }
 }
