@@ -14,7 +14,6 @@ internal sealed class SaveRecordSchema<TRecord> : ISaveRecordSchema
 {
     private readonly Func<TRecord> _create;
     private readonly SaveMember<TRecord>[] _members;
-    private readonly FrozenDictionary<string, SaveMember<TRecord>> _membersByName;
     private readonly FrozenDictionary<string, int> _positionByName;
 
     public SaveRecordSchema(string typeName, Func<TRecord> create, params SaveMember<TRecord>[] members)
@@ -22,10 +21,9 @@ internal sealed class SaveRecordSchema<TRecord> : ISaveRecordSchema
         TypeName = typeName;
         _create = create;
         _members = members;
-        _membersByName = members.ToFrozenDictionary(m => m.Name, StringComparer.Ordinal);
         _positionByName = members.Select((m, i) => (m.Name, i)).DistinctBy(p => p.Name, StringComparer.Ordinal)
             .ToFrozenDictionary(p => p.Name, p => p.i, StringComparer.Ordinal);
-        if (_membersByName.Count != members.Length)
+        if (_positionByName.Count != members.Length)
         {
             throw new ArgumentException($"{typeName} lists a member twice.", nameof(members));
         }
@@ -90,7 +88,8 @@ internal sealed class SaveRecordSchema<TRecord> : ISaveRecordSchema
         {
             SaveCodecs.Expect(reader, CborReaderState.TextString, "a member name");
             string name = SaveCodecs.ReadText(reader);
-            bool again = _positionByName.TryGetValue(name, out int position)
+            bool known = _positionByName.TryGetValue(name, out int position);
+            bool again = known
                 ? !Tick(seen, position)
                 : !(unknown ??= new HashSet<string>(StringComparer.Ordinal)).Add(name);
             if (again)
@@ -100,9 +99,9 @@ internal sealed class SaveRecordSchema<TRecord> : ISaveRecordSchema
 
             try
             {
-                if (_membersByName.TryGetValue(name, out SaveMember<TRecord>? member))
+                if (known)
                 {
-                    member.Read(reader, record);
+                    _members[position].Read(reader, record);
                 }
                 else
                 {
