@@ -27,9 +27,6 @@ public sealed class DesktopHost
     private const int Fps = 60;
     private const int BackgroundFps = 10;
 
-    /// <summary>Frames a new scene draws before what its start left behind is given back (<see cref="MemorySettle"/>).</summary>
-    private const long SceneSettleFrames = 6;
-
     private readonly HostOptions _options;
     private readonly RecentLog _log;
     private readonly Func<GameContent, SceneCatalog> _scenes;
@@ -120,8 +117,6 @@ public sealed class DesktopHost
         bool wasFocused = true;
         bool hand = false;
         var redraw = new RedrawPolicy();
-        Platform.Scenes.IScene? drawnScene = null;
-        long sceneFirstFrame = 0;
         Vector2 mouse = default;
         while (lifecycle.Observe(window))
         {
@@ -197,12 +192,8 @@ public sealed class DesktopHost
                 _log.Info($"Saved frame {frame} to {_options.ScreenshotPath}");
             }
             Raylib.EndDrawing();
-            if (!ReferenceEquals(session.ActiveScene, drawnScene))
-            {
-                drawnScene = session.ActiveScene;
-                sceneFirstFrame = redraw.Drawn;
-            }
-            else if (redraw.Drawn - sceneFirstFrame == SceneSettleFrames)
+            // Once a new scene has settled, what its start left behind is given back.
+            if (kit.Fonts.TakeSceneSettled())
                 MemorySettle.Now();
             if (redraw.Drawn == 1)
             {

@@ -5,8 +5,9 @@ namespace Cordon.Desktop.Hosting;
 /// <summary>
 /// Gives back to the system what starting a scene left behind: the garbage of reading and building it, which the
 /// collector would otherwise keep for later allocations, and the pages the native heap freed (the old scene's
-/// textures, the graphics driver's scratch memory). The host calls it once a new scene has drawn a few frames,
-/// after the old scene's font atlases have gone; it costs a few milliseconds, once per scene.
+/// textures, the graphics driver's scratch memory). The host calls it once a new scene has settled (the old
+/// scene's font atlases have just gone, <see cref="Rendering.Text.FontLibrary.TakeSceneSettled"/>); it costs a
+/// few milliseconds, once per scene.
 /// </summary>
 internal static partial class MemorySettle
 {

@@ -60,6 +60,9 @@ public sealed class RendererTests
             Assert.Equal(3, kit.Fonts.AtlasCount);
             Color32 text = Frames(Scene((16, false)), 5);
             Assert.Equal(1, kit.Fonts.AtlasCount);
+            // The host gives memory back once at that moment, not at every frame after.
+            Assert.True(kit.Fonts.TakeSceneSettled());
+            Assert.False(kit.Fonts.TakeSceneSettled());
             Assert.True(text.R > 200, "the text of the new scene is not drawn");
             // A size let go is made again when a later scene asks for it.
             Frames(Scene((72, true)), 5);

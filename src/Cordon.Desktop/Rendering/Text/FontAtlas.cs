@@ -5,8 +5,8 @@ namespace Cordon.Desktop.Rendering.Text;
 /// <summary>
 /// One face at one pixel size, holding only the glyphs text of that size has needed so far (see
 /// <see cref="FontLibrary"/>). A glyph is found by its index in the game's <see cref="GlyphSet"/>; the atlas maps it
-/// to its own slot. When text needs a glyph the atlas lacks, the atlas is made again with it; the texture it
-/// replaces may still be in the frame's batch and is let go only after the frame.
+/// to its own slot. When text needs a glyph the atlas lacks, the atlas is made again with it (the library draws
+/// the frame's batch first, as it may still hold the texture being replaced).
 /// </summary>
 public sealed class FontAtlas
 {

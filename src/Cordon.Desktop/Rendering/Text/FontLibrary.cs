@@ -24,28 +24,33 @@ public sealed class FontLibrary : IDisposable
     /// <summary>Frames an atlas may go unused before it is unloaded (about ten seconds at 60 frames a second).</summary>
     private const long IdleFrames = 600;
 
-    private readonly FontFiles _files;
-    private readonly GlyphSet _set;
+    /// <summary>Frames a new scene draws before the atlases it has not asked for are let go.</summary>
+    private const long SceneSettleFrames = 3;
+
     /// <summary>Atlases made ready before the first frame, so that a size first drawn in play (a notice's title)
     /// allocates nothing then.</summary>
     private const int SpareAtlases = 24;
 
+    private readonly FontFiles _files;
+    private readonly GlyphSet _set;
     private readonly Dictionary<int, FontAtlas> _atlases = new(2 * SpareAtlases);
     private readonly Stack<FontAtlas> _spare = new(SpareAtlases);
+    // What making an atlas works with, made once.
     private readonly List<int> _glyphs = [];
-    private bool[] _take = [];
-    private int[] _codepoints = [];
-    private int[] _scratch = [];
-    /// <summary>Frames a new scene draws before the atlases it has not asked for are let go.</summary>
-    private const long SceneSettleFrames = 3;
-
+    private readonly bool[] _take;
+    private readonly int[] _codepoints;
+    private readonly int[] _scratch;
     private long _frame;
     private long _sceneStart = -1;
+    private bool _sceneSettled;
 
     public FontLibrary(FontFiles files, GlyphSet set)
     {
         _files = files;
         _set = set;
+        _take = new bool[set.Count];
+        _codepoints = new int[set.Count];
+        _scratch = new int[set.Count];
         for (int i = 0; i < SpareAtlases; i++)
             _spare.Push(new FontAtlas(set.Count));
     }
@@ -98,6 +103,17 @@ public sealed class FontLibrary : IDisposable
         return Get(bold, pixelSize, glyphs);
     }
 
+    /// <summary>
+    /// True once after the atlases only the previous scene drew with have gone: the moment the new scene has
+    /// settled, when the host gives back what the change left behind.
+    /// </summary>
+    public bool TakeSceneSettled()
+    {
+        bool settled = _sceneSettled;
+        _sceneSettled = false;
+        return settled;
+    }
+
     /// <summary>Another scene is drawn from now on: the atlases it does not draw with soon go.</summary>
     public void SceneChanged() => _sceneStart = _frame;
 
@@ -106,6 +122,7 @@ public sealed class FontLibrary : IDisposable
     {
         _frame++;
         bool sceneSettled = _sceneStart >= 0 && _frame - _sceneStart == SceneSettleFrames;
+        _sceneSettled |= sceneSettled;
         if (_frame % 120 != 0 && !sceneSettled)
             return;
         // The atlas objects stay for their size's next use; only their textures go.
@@ -117,13 +134,6 @@ public sealed class FontLibrary : IDisposable
     /// <summary>Makes the atlas again with what it held, <paramref name="glyphs"/> and, at text sizes, their blocks.</summary>
     private void Grow(FontAtlas atlas, bool bold, int size, ReadOnlySpan<int> glyphs)
     {
-        if (_take.Length != _set.Count)
-        {
-            _take = new bool[_set.Count];
-            _codepoints = new int[_set.Count];
-            _scratch = new int[_set.Count];
-        }
-        Array.Clear(_take);
         for (int i = 0; i < _set.Count; i++)
             _take[i] = atlas.Slot(i) >= 0;
         _take[_set.Fallback] = true;
